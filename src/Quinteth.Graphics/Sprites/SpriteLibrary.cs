@@ -1,0 +1,72 @@
+using Quinteth.Engine.Platform;
+using SkiaSharp;
+
+namespace Quinteth.Graphics.Sprites;
+
+/// <summary>Paints every picture of the game from a recipe, at whatever size it is wanted.</summary>
+public sealed class SpriteLibrary : ISpriteLibrary
+{
+    private const string Root = "Sprites/";
+
+    private readonly Dictionary<string, ElementStyle> _elements =
+        ArtData.Read<ElementStyle>("elements.json").ToDictionary(element => element.Name);
+
+    private readonly Dictionary<string, Action<Easel>> _recipes = [];
+
+    public SpriteLibrary()
+    {
+        foreach (var (name, element) in _elements)
+        {
+            Add($"Grounds/{name}", easel => CardArt.Ground(easel, element, variant: ""));
+            Add($"CardHeadBackground/{name}", easel => CardArt.Head(easel, element));
+            Add($"CardBackground/{name}", easel => CardArt.Body(easel, element));
+            Add($"Elements/Original/{name}", easel => Badges.Element(easel, element, element.Emblem));
+            Add($"Elements/Alt/{name}", easel => Badges.Element(easel, element, element.AltEmblem));
+            foreach (var other in _elements.Values)
+            {
+                Add($"CardImages/Pendulum/{name}/{other.Name}", easel => CardArt.Pendulum(easel, element, other));
+            }
+        }
+
+        foreach (var badge in ArtData.Read<BadgeStyle>("badges.json"))
+        {
+            Add(badge.Path, easel => Badges.Badge(easel, badge));
+        }
+    }
+
+    /// <summary>Every path but the icons and card pictures, of which there is one for each silhouette.</summary>
+    public IEnumerable<string> Paths => _recipes.Keys;
+
+    public bool Has(string path) => Find(path) is not null;
+
+    public IReadOnlyList<string> List(string folder) =>
+    [
+        .. Paths
+            .Where(path => path.StartsWith(folder, StringComparison.Ordinal) && path.IndexOf('/', folder.Length) < 0)
+            .Order(StringComparer.Ordinal),
+    ];
+
+    /// <summary>
+    /// Paints a sprite from the origin of a transparent canvas, and always the same way. Grounds fill the rectangle; emblems
+    /// keep their proportions in the middle of it.
+    /// </summary>
+    /// <exception cref="ArgumentException">No sprite has this path.</exception>
+    public void Paint(SKCanvas canvas, string path, int width, int height)
+    {
+        var recipe = Find(path) ?? throw new ArgumentException($"There is no sprite at \"{path}\".", nameof(path));
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.ClipRect(SKRect.Create(width, height));
+        recipe(new Easel(canvas, width, height));
+    }
+
+    private void Add(string path, Action<Easel> recipe) => _recipes.Add(Root + path, recipe);
+
+    private Action<Easel>? Find(string path) => _recipes.GetValueOrDefault(path) ?? path.Split('/') switch
+    {
+        ["Sprites", "Icons", var shape] when Silhouettes.Has(shape) =>
+            easel => easel.Silhouette(shape, Geometry.Middle, 200, Pigments.White),
+        ["Sprites", "CardImages", var name, var shape] when _elements.TryGetValue(name, out var element) && Silhouettes.Has(shape) =>
+            easel => CardArt.Picture(easel, element, shape),
+        _ => null,
+    };
+}
