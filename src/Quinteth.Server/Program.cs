@@ -1,1 +1,33 @@
-WebApplication.Create(args).Run();
+using Microsoft.Data.Sqlite;
+
+namespace Quinteth.Server;
+
+/// <summary>Runs the server alone, for several players. See docs/server.md.</summary>
+internal static class Program
+{
+    private static async Task<int> Main(string[] args)
+    {
+        var builder = WebApplication.CreateSlimBuilder(args);
+        builder.WebHost.UseKestrelHttpsConfiguration();
+        builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+
+        try
+        {
+            await using var app = GameServer.Build(builder, HomeFolder(), TimeProvider.System);
+            await app.RunAsync();
+            return 0;
+        }
+        catch (Exception problem) when (problem is IOException or InvalidDataException or UnauthorizedAccessException or SqliteException)
+        {
+            await Console.Error.WriteLineAsync($"The server cannot start: {problem.Message}");
+            return 1;
+        }
+    }
+
+    private static string HomeFolder() =>
+        Environment.GetEnvironmentVariable("QUINTETH_HOME") is { Length: > 0 } home
+            ? home
+            : Path.Combine(
+                Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
+                "Quinteth");
+}

@@ -1,0 +1,122 @@
+using System.Net;
+using Quinteth.Server.Rules;
+using Quinteth.Server.Storage;
+using static Microsoft.AspNetCore.Http.StatusCodes;
+
+namespace Quinteth.Server.Api;
+
+/// <summary>Registration, login, logout and changes of name and password.</summary>
+internal sealed class AccountEndpoints(
+    Database database, AccountStore accounts, TokenStore tokens, PasswordGuard passwords, TimeProvider time)
+{
+    private static readonly Answer WrongCredentials = Answer.Refusal(Status401Unauthorized, ResultCode.IncorrectPassword);
+
+    public Answer RegisterNew(RegisterRequest request)
+    {
+        // The Oracle goes by the player's calendar, which may be a day off the server's.
+        var fresh = Profile.Fresh(time.GetLocalNow());
+        return Register(request, fresh with { OracleLastPlayed = request.DataToLink?.OracleLastPlayed ?? fresh.OracleLastPlayed });
+    }
+
+    public Answer RegisterLinked(RegisterRequest request) =>
+        request.DataToLink is { } profile ? Register(request, profile) : Answer.Malformed("profile");
+
+    public Answer LogIn(CredentialLoginRequest request, IPAddress? from)
+    {
+        var account = accounts.Find(request.Username);
+        var verdict = passwords.Check(request.Username, from, account?.PasswordHash, request.Password);
+        if (verdict == PasswordVerdict.TooManyGuesses)
+        {
+            return Answer.Refusal(Status429TooManyRequests, ResultCode.UnknownError);
+        }
+
+        return account is not null && verdict == PasswordVerdict.Right
+            ? database.InTransaction(() => KeepsPassword(account) ? Welcome(tokens.StartLogin(account.Id)) : WrongCredentials)
+            : WrongCredentials;
+    }
+
+    public Answer Resume(LoginTokenRequest request) => database.InTransaction(() =>
+        tokens.ResumeLogin(request.AccessToken) is { } login
+            ? Welcome(login)
+            : Answer.Refusal(Status401Unauthorized, ResultCode.UserMismatch));
+
+    /// <summary>The login token is its own proof, so it can be revoked even after the bearer token has expired.</summary>
+    public Answer LogOut(LoginTokenRequest request) => Answer.Ok(new Receipt(tokens.EndLogin(request.AccessToken)));
+
+    public Answer Refresh(Caller caller) => database.InTransaction(() =>
+        tokens.ReplaceBearer(caller) is { } token ? Answer.Ok(new SaveAnswer(token)) : Answer.Unauthorised);
+
+    public Answer Update(Caller caller, UpdateUserRequest request, IPAddress? from)
+    {
+        var account = accounts.Get(caller.AccountId);
+        var verdict = passwords.Check(account.Profile.Username, from, account.PasswordHash, request.Password);
+        if (verdict == PasswordVerdict.TooManyGuesses)
+        {
+            return new Answer(Status429TooManyRequests, new { wasSuccess = false });
+        }
+
+        return Answer.Ok(new { wasSuccess = verdict == PasswordVerdict.Right && TryChange(caller, account, request) });
+    }
+
+    private bool TryChange(Caller caller, Account account, UpdateUserRequest request)
+    {
+        var name = request.NewUsername is { Length: > 0 } newName ? newName : account.Profile.Username;
+        var password = request.NewPassword is { Length: > 0 } newPassword ? newPassword : null;
+        if (!Credentials.IsValidName(name) || (password is not null && !Credentials.IsValidPassword(password)))
+        {
+            return false;
+        }
+
+        var hash = password is null ? account.PasswordHash : passwords.Hash(password);
+        return database.InTransaction(() =>
+        {
+            var changed = KeepsPassword(account) && accounts.SetCredentials(account.Id, name, hash);
+            if (changed && password is not null)
+            {
+                tokens.EndOtherLogins(caller);
+            }
+
+            return changed;
+        });
+    }
+
+    private Answer Register(RegisterRequest request, Profile profile)
+    {
+        var email = request.Email ?? "";
+        if (!Credentials.IsValidName(request.Username))
+        {
+            return Answer.Refusal(Status400BadRequest, ResultCode.UsernameInvalid);
+        }
+
+        if (!Credentials.IsValidPassword(request.Password))
+        {
+            return Answer.Refusal(Status400BadRequest, ResultCode.PasswordInvalid);
+        }
+
+        if (email.Length > Credentials.MaxEmailLength)
+        {
+            return Answer.Refusal(Status400BadRequest, ResultCode.IncorrectEmail);
+        }
+
+        if (!profile.IsWellFormed())
+        {
+            return Answer.Malformed("profile");
+        }
+
+        var hash = passwords.Hash(request.Password);
+        return database.InTransaction(() => accounts.Create(request.Username, email, hash, profile) is { } account
+            ? Welcome(tokens.StartLogin(account.Id))
+            : Answer.Refusal(Status409Conflict, ResultCode.UserNameInUse));
+    }
+
+    // A password is checked outside the transaction, since that is slow, and may have been changed in the meantime.
+    private bool KeepsPassword(Account account) => accounts.Get(account.Id).PasswordHash == account.PasswordHash;
+
+    private Answer Welcome(Login login)
+    {
+        var profile = accounts.Get(login.AccountId).Profile;
+        return Answer.Ok(new LoginAnswer(
+            profile.Username, login.Token, profile.Email, profile, ResultCode.AllGood, tokens.IssueBearer(login),
+            login.AccountId.ToString()));
+    }
+}

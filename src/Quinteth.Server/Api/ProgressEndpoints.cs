@@ -1,0 +1,69 @@
+using Quinteth.Server.Content;
+using Quinteth.Server.Rules;
+using Quinteth.Server.Storage;
+
+namespace Quinteth.Server.Api;
+
+/// <summary>Saves, statistics, redeem codes, achievements and the arena.</summary>
+internal sealed class ProgressEndpoints(
+    Database database, AccountStore accounts, TokenStore tokens, ProgressStore progress, Arena arena, OperatorFile content,
+    TimeProvider time)
+{
+    public Answer Save(Caller caller, SavedProfile request)
+    {
+        if (!request.SavedData.IsWellFormed())
+        {
+            return Answer.Malformed("profile");
+        }
+
+        return database.InTransaction(() =>
+        {
+            if (tokens.ReplaceBearer(caller) is not { } token)
+            {
+                return Answer.Unauthorised;
+            }
+
+            accounts.SaveProfile(caller.AccountId, request.SavedData);
+            return Answer.Ok(new SaveAnswer(token));
+        });
+    }
+
+    /// <summary>Wipes the progress. The arena record stays, and so do the codes redeemed, lest they pay again.</summary>
+    public Answer Reset(Caller caller, SavedProfile request)
+    {
+        var old = request.SavedData;
+        if (!old.IsWellFormed())
+        {
+            return Answer.Malformed("profile");
+        }
+
+        var fresh = Profile.Fresh(time.GetLocalNow()) with { ArenaWins = old.ArenaWins, ArenaLosses = old.ArenaLosses };
+        return database.InTransaction(() =>
+        {
+            accounts.SaveProfile(caller.AccountId, fresh);
+            progress.ForgetDuels(caller.AccountId);
+            return Answer.Ok(new SavedProfile(accounts.Get(caller.AccountId).Profile));
+        });
+    }
+
+    public Answer Redeem(Caller caller, RedeemRequest request) => Answer.Ok(
+        content.FindCode(request.RedeemCode) is { } code && progress.TrySpend(code, caller.AccountId) ? code : RedeemCode.NotValid);
+
+    public Answer CountDuel(Caller caller, DuelReport report)
+    {
+        if (report.AiLevel is < 0 or > LevelRecord.ArenaLevel)
+        {
+            return Answer.Malformed("level");
+        }
+
+        progress.CountDuel(caller.AccountId, report.AiLevel, report.IsWin);
+        return Answer.Ok(new Receipt(true));
+    }
+
+    public Answer Achievements(Caller caller) => Answer.Ok(new
+    {
+        achievements = Rules.Achievements.Of(accounts.Get(caller.AccountId).Profile, progress.Duels(caller.AccountId)),
+    });
+
+    public Answer ArenaOpponent(Caller? caller) => Answer.Ok(arena.Draw(caller?.AccountId));
+}

@@ -1,0 +1,94 @@
+using System.Net;
+using System.Text.Json;
+using Quinteth.Server.Storage;
+
+namespace Quinteth.Server.Api;
+
+/// <summary>The table of endpoints, and what they share: reading the body, knowing the caller, writing the answer.</summary>
+internal sealed class Routes(WebApplication app, TokenStore tokens)
+{
+    private const string Scheme = "Bearer";
+
+    private delegate Task<Answer> Handler(HttpRequest request);
+
+    public static void Map(WebApplication app) => new Routes(app, app.Services.GetRequiredService<TokenStore>()).Map(
+        app.Services.GetRequiredService<AccountEndpoints>(),
+        app.Services.GetRequiredService<ProgressEndpoints>(),
+        app.Services.GetRequiredService<NewsEndpoints>());
+
+    private void Map(AccountEndpoints accounts, ProgressEndpoints progress, NewsEndpoints news)
+    {
+        Add("GET", "login/app-info", Open(request => news.AppInfo(request.Headers["AppVersion"])));
+        Add("GET", "game-news/all", Open(_ => news.All()));
+        Add("POST", "register/new", Open<RegisterRequest>((body, _) => accounts.RegisterNew(body)));
+        Add("POST", "register/link", Open<RegisterRequest>((body, _) => accounts.RegisterLinked(body)));
+        Add("POST", "login/credential", Open<CredentialLoginRequest>(accounts.LogIn));
+        Add("POST", "login/token", Open<LoginTokenRequest>((body, _) => accounts.Resume(body)));
+        Add("POST", "logout", Open<LoginTokenRequest>((body, _) => accounts.LogOut(body)));
+
+        Add("POST", "refresh", SignedIn(accounts.Refresh));
+        Add("PUT", "user-data/update", SignedIn(caller => Open<UpdateUserRequest>((body, from) => accounts.Update(caller, body, from))));
+        Add("PUT", "save-data/update", SignedIn<SavedProfile>(progress.Save));
+        Add("PUT", "save-data/reset", SignedIn<SavedProfile>(progress.Reset));
+        Add("PUT", "save-data/redeem", SignedIn<RedeemRequest>(progress.Redeem));
+        Add("PUT", "game-stats/update", SignedIn<DuelReport>(progress.CountDuel));
+        Add("GET", "achievements", SignedIn(progress.Achievements));
+        Add("POST", "viewed-news/has-seen", SignedIn(news.HasSeenLatest));
+        Add("POST", "viewed-news/update", SignedIn<ViewedNewsRequest>(news.MarkSeen));
+
+        var guestDraw = Open(_ => progress.ArenaOpponent(null));
+        var playerDraw = SignedIn(progress.ArenaOpponent);
+        Add("GET", "arena/t50opponent", request => BearerToken(request) is "" ? guestDraw(request) : playerDraw(request));
+    }
+
+    private void Add(string verb, string path, Handler handler) => app.MapMethods(path, [verb], async context =>
+    {
+        var answer = await handler(context.Request);
+        context.Response.StatusCode = answer.Status;
+        context.Response.Headers.CacheControl = "no-store";
+        if (answer.Status == StatusCodes.Status401Unauthorized)
+        {
+            context.Response.Headers.WWWAuthenticate = Scheme;
+        }
+
+        await context.Response.WriteAsJsonAsync(answer.Body, ServerJson.Options);
+    });
+
+    private static Handler Open(Func<HttpRequest, Answer> endpoint) => request => Task.FromResult(endpoint(request));
+
+    private static Handler Open<TBody>(Func<TBody, IPAddress?, Answer> endpoint) => async request =>
+    {
+        TBody? body;
+        try
+        {
+            body = await JsonSerializer.DeserializeAsync<TBody>(request.Body, ServerJson.Options);
+        }
+        catch (JsonException)
+        {
+            // The reader's message may quote the body, and with it a password.
+            return Answer.Malformed("request");
+        }
+        catch (BadHttpRequestException problem)
+        {
+            return Answer.Error(problem.StatusCode, problem.Message);
+        }
+
+        return body is null ? Answer.Malformed("request") : endpoint(body, request.HttpContext.Connection.RemoteIpAddress);
+    };
+
+    private Handler SignedIn(Func<Caller, Answer> endpoint) => SignedIn(caller => Open(_ => endpoint(caller)));
+
+    private Handler SignedIn<TBody>(Func<Caller, TBody, Answer> endpoint) =>
+        SignedIn(caller => Open<TBody>((body, _) => endpoint(caller, body)));
+
+    private Handler SignedIn(Func<Caller, Handler> handlerFor) => request =>
+        tokens.Identify(BearerToken(request)) is { } caller && request.Headers["Account"] == caller.AccountId.ToString()
+            ? handlerFor(caller)(request)
+            : Task.FromResult(Answer.Unauthorised);
+
+    private static string BearerToken(HttpRequest request)
+    {
+        var header = request.Headers.Authorization.ToString();
+        return header.StartsWith(Scheme, StringComparison.OrdinalIgnoreCase) ? header[Scheme.Length..].Trim() : "";
+    }
+}

@@ -1,0 +1,92 @@
+using Quinteth.Server.Api;
+using Quinteth.Server.Content;
+using Quinteth.Server.Rules;
+using Quinteth.Server.Storage;
+
+namespace Quinteth.Server;
+
+/// <summary>The web API running inside another program: the game itself, or a test.</summary>
+public sealed class GameServer : IAsyncDisposable
+{
+    public const string FreeLoopbackPort = "http://127.0.0.1:0";
+
+    // A profile that holds every card of the catalogue is a few kilobytes.
+    private const int MaxBodyBytes = 256 * 1024;
+
+    private readonly WebApplication _app;
+
+    private GameServer(WebApplication app)
+    {
+        _app = app;
+        Uri = new Uri(app.Urls.First());
+    }
+
+    /// <summary>The base address of the API, ending in a slash.</summary>
+    public Uri Uri { get; }
+
+    /// <summary>Starts a server that writes nothing to the console and leaves the process's signals alone.</summary>
+    /// <param name="home">The folder of server.db, and of operator.json when that replaces the one shipped.</param>
+    /// <param name="logging">Receives the server's log; without it nothing is logged.</param>
+    public static async Task<GameServer> StartAsync(
+        string home, string urls = FreeLoopbackPort, TimeProvider? time = null, ILoggerProvider? logging = null)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
+        builder.WebHost.UseKestrelCore().UseUrls(urls);
+        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, EmbeddedLifetime>();
+        if (logging is not null)
+        {
+            builder.Logging.AddProvider(logging);
+        }
+
+        var app = Build(builder, home, time ?? TimeProvider.System);
+        try
+        {
+            await app.StartAsync().ConfigureAwait(false);
+            return new GameServer(app);
+        }
+        catch
+        {
+            await app.DisposeAsync().ConfigureAwait(false);
+            throw;
+        }
+    }
+
+    /// <summary>Gives the requests in flight a moment to finish, then closes the port and the database.</summary>
+    public async ValueTask DisposeAsync()
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(2));
+        await _app.StopAsync(patience.Token).ConfigureAwait(false);
+        await _app.DisposeAsync().ConfigureAwait(false);
+    }
+
+    internal static WebApplication Build(WebApplicationBuilder builder, string home, TimeProvider time)
+    {
+        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxBodyBytes);
+        builder.Services
+            .AddSingleton(time)
+            .AddSingleton(OperatorFile.Load(home))
+            .AddSingleton(HouseDeck.LoadAll())
+            .AddSingleton(CardList.Load())
+            .AddSingleton(_ => new Database(Path.Combine(home, "server.db")))
+            .AddSingleton<AccountStore>()
+            .AddSingleton<TokenStore>()
+            .AddSingleton<ProgressStore>()
+            .AddSingleton<PasswordGuard>()
+            .AddSingleton<Arena>()
+            .AddSingleton<AccountEndpoints>()
+            .AddSingleton<ProgressEndpoints>()
+            .AddSingleton<NewsEndpoints>();
+
+        var app = builder.Build();
+        Routes.Map(app);
+        return app;
+    }
+
+    /// <summary>Stands in for the console lifetime, which would take Ctrl+C away from the hosting program.</summary>
+    private sealed class EmbeddedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,19 @@
+namespace Quinteth.Server.Rules;
+
+/// <summary>The game's elements, which travel as these numbers.</summary>
+internal enum Element
+{
+    Aether,
+    Air,
+    Darkness,
+    Light,
+    Death,
+    Earth,
+    Entropy,
+    Time,
+    Fire,
+    Gravity,
+    Life,
+    Water,
+    Other,
+}

@@ -1,0 +1,60 @@
+namespace Quinteth.Server.Rules;
+
+/// <summary>The player's profile as the game sends it. The required keys keep a stray empty object from wiping a save.</summary>
+internal sealed record Profile
+{
+    private const int MaxTextLength = 1024;
+    private const int MaxSavedDecks = 200;
+
+    public long Id { get; init; }
+    public Element MarkElement { get; init; }
+    public required string CurrentDeck { get; init; }
+    public Element ArenaT50Mark { get; init; }
+    public string ArenaT50Deck { get; init; } = "";
+    public required string InventoryCards { get; init; }
+    public required int Electrum { get; init; }
+    public int GamesWon { get; init; }
+    public int GamesLost { get; init; }
+    public int ArenaWins { get; init; }
+    public int ArenaLosses { get; init; }
+    public int PlayerScore { get; init; }
+    public string Username { get; init; } = "";
+    public string Email { get; init; } = "";
+    public string CompletedQuests { get; init; } = "";
+    public int CurrentQuestIndex { get; init; }
+    public string[] SavedDecks { get; init; } = [];
+    public string NextFalseGod { get; init; } = "";
+    public string PetName { get; init; } = "";
+    public int PetCount { get; init; }
+    public bool PlayedOracleToday { get; init; }
+    public string OracleLastPlayed { get; init; } = "";
+    public int LastOracleDay { get; init; }
+    public bool HasDefeatedLevel0 { get; init; }
+    public bool RemovedCardFromDeck { get; init; }
+    public bool HasBoughtCardBazaar { get; init; }
+    public bool HasSoldCardBazaar { get; init; }
+    public bool HasDefeatedLevel1 { get; init; }
+    public bool HasDefeatedLevel2 { get; init; }
+
+    /// <summary>A profile without progress, whose first Oracle visit is the day after <paramref name="now"/>.</summary>
+    public static Profile Fresh(DateTimeOffset now) => new()
+    {
+        CurrentDeck = CardCode.Empty,
+        InventoryCards = CardCode.Empty,
+        Electrum = 0,
+        OracleLastPlayed = new DateTimeOffset(now.Date, now.Offset).ToString("O"),
+    };
+
+    public bool IsWellFormed()
+    {
+        string[] cardCodes = [CurrentDeck, ArenaT50Deck, InventoryCards];
+        int[] counts = [Electrum, GamesWon, GamesLost, ArenaWins, ArenaLosses, PlayerScore, CurrentQuestIndex, PetCount];
+        string[] texts = [CompletedQuests, NextFalseGod, PetName, OracleLastPlayed, .. SavedDecks];
+        return Enum.IsDefined(MarkElement)
+            && Enum.IsDefined(ArenaT50Mark)
+            && cardCodes.All(CardCode.IsWellFormed)
+            && counts.All(count => count >= 0)
+            && SavedDecks.Length <= MaxSavedDecks
+            && texts.All(text => text is { Length: <= MaxTextLength });
+    }
+}

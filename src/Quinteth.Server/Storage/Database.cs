@@ -1,0 +1,119 @@
+using Microsoft.Data.Sqlite;
+
+namespace Quinteth.Server.Storage;
+
+/// <summary>
+/// The SQLite file, used by one thread at a time. Every hole of an interpolated statement becomes a parameter, so no
+/// value is ever part of the SQL. A change is on the disk when the call that made it returns.
+/// </summary>
+internal sealed class Database : IDisposable
+{
+    private readonly Lock _lock = new();
+    private readonly SqliteConnection _connection;
+
+    public Database(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        _connection = new(new SqliteConnectionStringBuilder { DataSource = path, ForeignKeys = true, Pooling = false }.ToString());
+        _connection.Open();
+        Execute($"""
+            PRAGMA journal_mode = WAL;
+            PRAGMA synchronous = FULL;
+
+            CREATE TABLE IF NOT EXISTS accounts (
+                id INTEGER PRIMARY KEY AUTOINCREMENT,
+                username TEXT NOT NULL UNIQUE COLLATE NOCASE,
+                email TEXT NOT NULL,
+                password_hash TEXT NOT NULL,
+                profile TEXT NOT NULL,
+                arena_score INTEGER, -- null without a legal arena deck
+                last_seen_news INTEGER NOT NULL DEFAULT 0);
+            CREATE INDEX IF NOT EXISTS accounts_by_arena_score ON accounts (arena_score DESC, id);
+
+            CREATE TABLE IF NOT EXISTS logins (
+                id INTEGER PRIMARY KEY AUTOINCREMENT,
+                account_id INTEGER NOT NULL REFERENCES accounts,
+                token_hash BLOB NOT NULL UNIQUE,
+                expires_at INTEGER NOT NULL);
+
+            CREATE TABLE IF NOT EXISTS bearer_tokens (
+                id INTEGER PRIMARY KEY AUTOINCREMENT,
+                login_id INTEGER NOT NULL REFERENCES logins ON DELETE CASCADE,
+                token_hash BLOB NOT NULL UNIQUE,
+                replaces_id INTEGER NOT NULL, -- 0 for the token that came with the login
+                expires_at INTEGER NOT NULL);
+            CREATE INDEX IF NOT EXISTS bearer_tokens_by_login ON bearer_tokens (login_id);
+
+            CREATE TABLE IF NOT EXISTS duel_results (
+                account_id INTEGER NOT NULL REFERENCES accounts,
+                level INTEGER NOT NULL,
+                wins INTEGER NOT NULL,
+                losses INTEGER NOT NULL,
+                PRIMARY KEY (account_id, level));
+
+            CREATE TABLE IF NOT EXISTS redemptions (
+                code TEXT NOT NULL COLLATE NOCASE,
+                account_id INTEGER NOT NULL REFERENCES accounts,
+                PRIMARY KEY (code, account_id));
+            """);
+    }
+
+    /// <returns>The number of rows changed.</returns>
+    public int Execute(FormattableString statement)
+    {
+        lock (_lock)
+        {
+            using var command = Command(statement);
+            return command.ExecuteNonQuery();
+        }
+    }
+
+    public List<T> Query<T>(FormattableString statement, Func<SqliteDataReader, T> readRow)
+    {
+        lock (_lock)
+        {
+            using var command = Command(statement);
+            using var reader = command.ExecuteReader();
+            List<T> rows = [];
+            while (reader.Read())
+            {
+                rows.Add(readRow(reader));
+            }
+
+            return rows;
+        }
+    }
+
+    /// <summary>Commits all the statements of <paramref name="work"/> or, when it throws, none. Does not nest.</summary>
+    public T InTransaction<T>(Func<T> work)
+    {
+        lock (_lock)
+        {
+            using var transaction = _connection.BeginTransaction();
+            var result = work();
+            transaction.Commit();
+            return result;
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (_lock)
+        {
+            _connection.Dispose();
+        }
+    }
+
+    private SqliteCommand Command(FormattableString statement)
+    {
+        var command = _connection.CreateCommand();
+        var names = new object[statement.ArgumentCount];
+        for (var i = 0; i < names.Length; i++)
+        {
+            names[i] = command.Parameters.AddWithValue($"$p{i}", statement.GetArgument(i) ?? DBNull.Value).ParameterName;
+        }
+
+        command.CommandText = string.Format(statement.Format, names);
+        return command;
+    }
+}

@@ -1,0 +1,94 @@
+using System.Buffers.Text;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Quinteth.Server.Storage;
+
+/// <summary>One sign-in on one device. Its login token and every bearer token issued under it are revoked together.</summary>
+internal sealed record Login(long Id, long AccountId, string Token);
+
+/// <summary>Whom a valid bearer token stands for.</summary>
+/// <param name="ReplacedTokenId">The token that this one was issued in place of, or 0.</param>
+internal sealed record Caller(long AccountId, long LoginId, long TokenId, long ReplacedTokenId);
+
+/// <summary>Issues and checks tokens. Only their hashes are stored, so a copy of the database opens no account.</summary>
+internal sealed class TokenStore(Database database, TimeProvider time)
+{
+    private static readonly TimeSpan LoginLifetime = TimeSpan.FromDays(90);
+    private static readonly TimeSpan BearerLifetime = TimeSpan.FromDays(7);
+    private static readonly TimeSpan ReplacedGrace = TimeSpan.FromMinutes(10);
+
+    private long Now => time.GetUtcNow().ToUnixTimeSeconds();
+
+    public Login StartLogin(long accountId)
+    {
+        database.Execute($"DELETE FROM logins WHERE expires_at <= {Now}");
+        var token = NewToken();
+        return database.Query(
+            $"""
+            INSERT INTO logins (account_id, token_hash, expires_at) VALUES ({accountId}, {Hash(token)}, {After(LoginLifetime)})
+            RETURNING id
+            """,
+            row => new Login(row.GetInt64(0), accountId, token)).Single();
+    }
+
+    /// <summary>Gives a live login a full lifetime again. It keeps its token, so a lost answer costs nothing.</summary>
+    public Login? ResumeLogin(string token) => database.Query(
+        $"""
+        UPDATE logins SET expires_at = {After(LoginLifetime)} WHERE token_hash = {Hash(token)} AND expires_at > {Now}
+        RETURNING id, account_id
+        """,
+        row => new Login(row.GetInt64(0), row.GetInt64(1), token)).SingleOrDefault();
+
+    public bool EndLogin(string token) => database.Execute($"DELETE FROM logins WHERE token_hash = {Hash(token)}") > 0;
+
+    public void EndOtherLogins(Caller caller) =>
+        database.Execute($"DELETE FROM logins WHERE account_id = {caller.AccountId} AND id <> {caller.LoginId}");
+
+    public string IssueBearer(Login login) => IssueBearer(login.Id, 0);
+
+    /// <summary>
+    /// Issues the token that follows the caller's. The caller's own is not cut short yet, because the answer that carries
+    /// its successor may be lost. Its use does prove that its predecessor is no longer needed, bar requests in flight.
+    /// </summary>
+    /// <returns>Null when the login has ended since the caller was identified.</returns>
+    public string? ReplaceBearer(Caller caller)
+    {
+        if (database.Execute($"UPDATE logins SET expires_at = {After(LoginLifetime)} WHERE id = {caller.LoginId}") == 0)
+        {
+            return null;
+        }
+
+        database.Execute($"""
+            UPDATE bearer_tokens SET expires_at = {After(ReplacedGrace)}
+            WHERE login_id = {caller.LoginId} AND id <= {caller.ReplacedTokenId} AND expires_at > {After(ReplacedGrace)}
+            """);
+        return IssueBearer(caller.LoginId, caller.TokenId);
+    }
+
+    public Caller? Identify(string bearerToken) => database.Query(
+        $"""
+        SELECT logins.account_id, logins.id, bearer.id, bearer.replaces_id
+        FROM bearer_tokens AS bearer JOIN logins ON logins.id = bearer.login_id
+        WHERE bearer.token_hash = {Hash(bearerToken)} AND bearer.expires_at > {Now}
+        """,
+        row => new Caller(row.GetInt64(0), row.GetInt64(1), row.GetInt64(2), row.GetInt64(3))).SingleOrDefault();
+
+    private string IssueBearer(long loginId, long replacesId)
+    {
+        var token = NewToken();
+        database.Execute($"""
+            DELETE FROM bearer_tokens WHERE login_id = {loginId} AND expires_at <= {Now};
+            INSERT INTO bearer_tokens (login_id, token_hash, replaces_id, expires_at)
+            VALUES ({loginId}, {Hash(token)}, {replacesId}, {After(BearerLifetime)})
+            """);
+        return token;
+    }
+
+    private long After(TimeSpan span) => Now + (long)span.TotalSeconds;
+
+    private static string NewToken() => Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(32));
+
+    // 256 random bits cannot be guessed, so the hash needs neither salt nor stretching.
+    private static byte[] Hash(string token) => SHA256.HashData(Encoding.UTF8.GetBytes(token));
+}
