@@ -31,7 +31,7 @@ internal static class CardArt
         SKPoint[] corner = [new(area.Right, area.Top), new(76, area.Top), new(10, area.Bottom), new(area.Right, area.Bottom)];
         using (easel.Place(Middle))
         {
-            using var clip = Geometry.Path(corner);
+            using var clip = ToPath(corner);
             easel.Canvas.ClipPath(clip, antialias: true);
             Ground(easel, other, "pendulum");
         }
@@ -70,9 +70,9 @@ internal static class CardArt
 
     private static void Leather(Easel easel, ElementStyle element, float grain)
     {
-        var tone = element.IsPale ? element.Shadow.Darken(0.18f) : element.Body.Mix(element.Shadow, 0.3f);
+        var tone = element.IsPale ? element.Shadow.Darken(0.25f) : element.Body.Mix(element.Shadow, 0.48f);
         easel.Wash(tone);
-        easel.Wash(Clouds.Of(element, new(element.Name), grain).Fade(element.IsPale ? 0.1f : 0.28f));
+        easel.Wash(Clouds.Of(element, new(element.Name), grain).Fade(element.IsPale ? 0.08f : 0.24f));
     }
 
     private static void Figure(Easel easel, ElementStyle element, string silhouette, float size)

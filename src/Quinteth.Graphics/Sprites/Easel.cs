@@ -66,7 +66,7 @@ internal sealed class Easel
 
     public void Polygon(SKPoint[] points, Ink ink, bool closed = true)
     {
-        using var path = Geometry.Path(points, closed);
+        using var path = Geometry.ToPath(points, closed);
         Shape(path, ink);
     }
 

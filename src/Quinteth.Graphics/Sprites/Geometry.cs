@@ -18,6 +18,10 @@ internal static class Geometry
 
     public static SKRect Inset(this SKRect box, float margin) => SKRect.Inflate(box, -margin, -margin);
 
+    /// <summary>Clockwise from the top left.</summary>
+    public static SKPoint[] Corners(this SKRect box) =>
+        [box.Location, new(box.Right, box.Top), new(box.Right, box.Bottom), new(box.Left, box.Bottom)];
+
     /// <summary>Samples a curve from 0 to 1.</summary>
     public static SKPoint[] Curve(int steps, Func<float, SKPoint> at) =>
         [.. Enumerable.Range(0, steps + 1).Select(step => at((float)step / steps))];
@@ -51,7 +55,7 @@ internal static class Geometry
         return [.. Bolt(from, kink, scatter, depth - 1), .. Bolt(kink, to, scatter, depth - 1)[1..]];
     }
 
-    public static SKPath Path(SKPoint[] points, bool closed = true)
+    public static SKPath ToPath(SKPoint[] points, bool closed = true)
     {
         using var builder = new SKPathBuilder();
         builder.AddPoly(points, closed);

@@ -12,6 +12,8 @@ internal static class Pigments
     public static readonly SKColor Gold = new(0xFFD9B86C);
     public static readonly SKColor PaleGold = new(0xFFFFF2C6);
     public static readonly SKColor DarkGold = new(0xFF8A6526);
+    public static readonly SKColor Silver = new(0xFFB9C3D6);
+    public static readonly SKColor Bronze = new(0xFFB9773F);
 
     public static SKColor Fade(this SKColor colour, float opacity) =>
         colour.WithAlpha((byte)(colour.Alpha * Math.Clamp(opacity, 0, 1)));

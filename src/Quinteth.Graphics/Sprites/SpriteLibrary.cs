@@ -15,23 +15,9 @@ public sealed class SpriteLibrary : ISpriteLibrary
 
     public SpriteLibrary()
     {
-        foreach (var (name, element) in _elements)
-        {
-            Add($"Grounds/{name}", easel => CardArt.Ground(easel, element, variant: ""));
-            Add($"CardHeadBackground/{name}", easel => CardArt.Head(easel, element));
-            Add($"CardBackground/{name}", easel => CardArt.Body(easel, element));
-            Add($"Elements/Original/{name}", easel => Badges.Element(easel, element, element.Emblem));
-            Add($"Elements/Alt/{name}", easel => Badges.Element(easel, element, element.AltEmblem));
-            foreach (var other in _elements.Values)
-            {
-                Add($"CardImages/Pendulum/{name}/{other.Name}", easel => CardArt.Pendulum(easel, element, other));
-            }
-        }
-
-        foreach (var badge in ArtData.Read<BadgeStyle>("badges.json"))
-        {
-            Add(badge.Path, easel => Badges.Badge(easel, badge));
-        }
+        AddElements();
+        AddFurnishings();
+        AddAnimations();
     }
 
     /// <summary>Every path but the icons and card pictures, of which there is one for each silhouette.</summary>
@@ -57,6 +43,67 @@ public sealed class SpriteLibrary : ISpriteLibrary
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.ClipRect(SKRect.Create(width, height));
         recipe(new Easel(canvas, width, height));
+    }
+
+    private void AddElements()
+    {
+        foreach (var (name, element) in _elements)
+        {
+            Add($"Grounds/{name}", easel => CardArt.Ground(easel, element, variant: ""));
+            Add($"CardHeadBackground/{name}", easel => CardArt.Head(easel, element));
+            Add($"CardBackground/{name}", easel => CardArt.Body(easel, element));
+            Add($"Elements/Original/{name}", easel => Badges.Element(easel, element, element.Emblem));
+            Add($"Elements/Alt/{name}", easel => Badges.Element(easel, element, element.AltEmblem));
+            foreach (var other in _elements.Values)
+            {
+                Add($"CardImages/Pendulum/{name}/{other.Name}", easel => CardArt.Pendulum(easel, element, other));
+            }
+        }
+    }
+
+    private void AddFurnishings()
+    {
+        foreach (var badge in ArtData.Read<BadgeStyle>("badges.json"))
+        {
+            Add(badge.Path, easel => Badges.Badge(easel, badge));
+        }
+
+        Add("Backdrops/Duel", Backdrops.Duel);
+        Add("Backdrops/Menu", Backdrops.Menu);
+        Add("Backdrops/Title", easel => Backdrops.Title(easel, [.. _elements.Values.Where(element => element.Name != "Other")]));
+        Add("Backdrops/Oracle", Backdrops.Oracle);
+        Add("Logo", Regalia.Logo);
+        Add("Sigil", Regalia.Sigil);
+        Add("AppIcon", Regalia.AppIcon);
+        Add("Divider", Regalia.Divider);
+        Add("CardBack", Regalia.CardBack);
+        Add("Electrum", easel => Regalia.Coin(easel, Pigments.Gold));
+        Add("Coin/Heads", easel => Regalia.Coin(easel, Pigments.Gold, "queen-crown"));
+        Add("Coin/Tails", easel => Regalia.Coin(easel, Pigments.Silver, "sea-dragon"));
+        Add("AchievementFrame/Normal", easel => Overlays.AchievementFrame(easel, Pigments.Bronze));
+        Add("AchievementFrame/Medium", easel => Overlays.AchievementFrame(easel, Pigments.Silver));
+        Add("AchievementFrame/Hard", easel => Overlays.AchievementFrame(easel, Pigments.Gold));
+        Add("UpgradeShine", Overlays.UpgradeShine);
+        Add("Glow", Overlays.Glow);
+        Add("Flood", easel => Overlays.Flood(easel, _elements["Water"]));
+        Add("Cloak", easel => Overlays.Cloak(easel, _elements["Darkness"]));
+    }
+
+    private void AddAnimations()
+    {
+        AddFrames("Banner", Overlays.BannerFrames, Overlays.Banner);
+        foreach (var name in SpellEffects.Names)
+        {
+            AddFrames(name, SpellEffects.Frames, (easel, frame) => SpellEffects.Paint(easel, name, frame));
+        }
+    }
+
+    private void AddFrames(string name, int count, Action<Easel, int> recipe)
+    {
+        foreach (var frame in Enumerable.Range(0, count))
+        {
+            Add($"Animations/{name}/{frame:00}", easel => recipe(easel, frame));
+        }
     }
 
     private void Add(string path, Action<Easel> recipe) => _recipes.Add(Root + path, recipe);
