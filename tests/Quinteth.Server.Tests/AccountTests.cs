@@ -1,0 +1,120 @@
+using System.Text;
+using static Quinteth.Server.Tests.ApiClient;
+
+namespace Quinteth.Server.Tests;
+
+public sealed class AccountTests : ApiFixture
+{
+    private const string NewPassword = "An0ther-pass";
+
+    [Fact]
+    public async Task Registration_applies_the_rules_of_the_game()
+    {
+        await Guest.Register("Maren");
+        (string Name, string Password, int Code)[] refusals =
+        [
+            ("mAREN", Password, 0), ("ab", Password, 12), (new string('a', 21), Password, 12), ("Maren\n", Password, 12),
+            ("x'; DROP TABLE a;--", Password, 12), ("Odile", "Sh0rt-p", 13), ("Odile", "n0-capitals", 13), ("Odile", "N0signsAtAll", 13),
+        ];
+
+        foreach (var (username, password, code) in refusals)
+        {
+            var reply = await Guest.Send("POST", "register/new", new { username, password });
+            Assert.Equal((username, 4, code), (username, reply.Status / 100, (int)reply["errorMessage"]));
+        }
+    }
+
+    [Fact]
+    public async Task Only_a_linked_registration_keeps_the_profile_sent()
+    {
+        var linked = await Guest.Register("Maren", Profile(("electrum", 70), ("username", "Impostor"), ("id", 99)));
+        var plain = await Guest.Send(
+            "POST", "register/new", new { username = "Odile", password = Password, dataToLink = Profile(("electrum", 70)) });
+
+        var stored = await linked.StoredProfile();
+        Assert.Equal(("70", "Maren", linked.AccountId), ($"{stored["electrum"]}", $"{stored["username"]}", $"{stored["id"]}"));
+        Assert.Equal(0, (int?)plain["savedData"]["electrum"]);
+    }
+
+    [Fact]
+    public async Task A_wrong_name_and_a_wrong_password_get_the_same_answer()
+    {
+        await Guest.Register("Maren");
+
+        var wrongPassword = await Guest.TryLogIn("Maren", NewPassword);
+
+        Assert.Equal(2, (int)wrongPassword["errorMessage"]);
+        Assert.Equal(wrongPassword, await Guest.TryLogIn("Nobody"));
+        Assert.Equal(wrongPassword, await Guest.TryLogIn("' OR ''='"));
+        Assert.Equal("Maren", (string?)(await Guest.TryLogIn("MAREN"))["username"]);
+    }
+
+    [Fact]
+    public async Task Guesses_at_one_name_are_limited_even_when_sent_at_once()
+    {
+        var maren = await Guest.Register("Maren");
+        await Guest.Register("Odile");
+
+        var guesses = await Task.WhenAll(Enumerable.Range(0, 16).Select(i => Guest.TryLogIn(i % 2 == 0 ? "maren" : "MAREN", $"{i}")));
+
+        Assert.Equal((10, 6), (guesses.Count(reply => reply.Status == 401), guesses.Count(reply => reply.Status == 429)));
+        Assert.Equal(429, (await Guest.TryLogIn("Maren")).Status);
+        Assert.Equal(429, (await maren.Send("PUT", "user-data/update", new { password = Password })).Status);
+        Assert.Equal(200, (await Guest.TryLogIn("Odile")).Status);
+    }
+
+    [Fact]
+    public async Task One_address_cannot_try_a_password_on_name_after_name()
+    {
+        await Task.WhenAll(Enumerable.Range(0, 30).Select(i => Guest.TryLogIn($"name{i}")));
+
+        Assert.Equal(429, (await Guest.TryLogIn("one-more")).Status);
+    }
+
+    [Fact]
+    public async Task A_password_change_ends_the_other_logins_of_that_account_only()
+    {
+        var here = await Guest.Register("Maren");
+        var elsewhere = await Guest.LogIn("Maren");
+        var odile = await Guest.Register("Odile");
+
+        var reply = await here.Send("PUT", "user-data/update", new { password = Password, newUsername = "", newPassword = NewPassword });
+
+        Assert.True((bool)reply["wasSuccess"]);
+        Assert.Equal((true, false, true), (await here.IsAdmitted(), await elsewhere.IsAdmitted(), await odile.IsAdmitted()));
+        Assert.Equal((200, 401), ((await here.Resume()).Status, (await elsewhere.Resume()).Status));
+        Assert.Equal((401, 200), ((await Guest.TryLogIn("Maren")).Status, (await Guest.TryLogIn("Maren", NewPassword)).Status));
+    }
+
+    [Fact]
+    public async Task A_refused_account_change_changes_neither_name_nor_password()
+    {
+        var maren = await Guest.Register("Maren");
+        await Guest.Register("Odile");
+        (string Password, string Name, string NewPassword)[] refusals =
+            [("Wr0ng-pass", "Renamed", NewPassword), (Password, "ODILE", NewPassword), (Password, "a b", NewPassword), (Password, "Renamed", "weak")];
+
+        foreach (var (password, newUsername, newPassword) in refusals)
+        {
+            Assert.False((bool)(await maren.Send("PUT", "user-data/update", new { password, newUsername, newPassword }))["wasSuccess"]);
+        }
+
+        Assert.Equal(200, (await Guest.TryLogIn("Maren")).Status);
+    }
+
+    [Fact]
+    public async Task No_secret_reaches_the_disk_or_the_log()
+    {
+        var maren = await Guest.Register("Maren");
+        var saved = await maren.Save(Profile());
+        await maren.Resume();
+        await Guest.Send("POST", "login/credential", $$"""{"username":"Maren","password":"{{Password}}",""");
+        await Stop();
+
+        var disk = string.Concat(Directory.GetFiles(Home).Select(file => File.ReadAllText(file, Encoding.Latin1)));
+        var log = string.Concat(LogLines);
+        Assert.Contains("Maren", disk);
+        Assert.Contains("login/credential", log);
+        Assert.All([Password, maren.Token, maren.LoginToken, $"{saved["newToken"]}"], secret => Assert.DoesNotContain(secret, disk + log));
+    }
+}

@@ -1,0 +1,59 @@
+using System.Text.Json.Nodes;
+using static Quinteth.Server.Tests.ApiClient;
+
+namespace Quinteth.Server.Tests;
+
+public sealed class ArenaTests : ApiFixture
+{
+    // In card codes, 1i0 is the Fire pillar, 1i1 a Fire creature and 3gh its upgrade.
+    private const string LegalDeck = "Xo1i0X41i1X23ghX";
+
+    [Fact]
+    public async Task Only_other_players_with_a_legal_deck_are_drawn_beside_the_house()
+    {
+        var me = await Guest.Register("player-me", Entry(LegalDeck, score: 50));
+        await Guest.Register("player-fair", Entry(LegalDeck, score: 10));
+        JsonObject[] illegal =
+        [
+            Entry("Xt1i0X"), Entry("X1t1i0X"), Entry("Xu1i0X1vvvX"), Entry("Xu1i0X14sjX"), Entry("Xu1i0X1101X"), Entry("Xo1i0X41i1X33ghX"),
+            Entry(LegalDeck, mark: 12),
+        ];
+        await Task.WhenAll(illegal.Select((profile, i) => Guest.Register($"player-{i}", profile)));
+
+        var field = await Field(me, draws: 400);
+        var guestField = await Field(Guest, draws: 400);
+
+        Assert.Equal(["player-fair"], field.Keys.Except(guestField.Keys));
+        Assert.Equal(12, guestField.Count);
+        Assert.DoesNotContain(guestField.Keys, name => name.StartsWith("player-"));
+        Assert.Equal(
+            $$"""{"arenaT50Deck":"{{LegalDeck}}","arenaT50Mark":8,"username":"player-fair","playerScore":10,"arenaWins":3,"arenaLoses":4,"arenaRank":2}""",
+            field["player-fair"].Text);
+    }
+
+    [Fact]
+    public async Task A_full_ladder_holds_the_fifty_best_others_and_no_house_deck()
+    {
+        var players = await Task.WhenAll(Enumerable.Range(0, 52).Select(score => Guest.Register($"player-{score}", Entry(LegalDeck, score))));
+
+        var field = await Field(players[^1], draws: 1200);
+
+        Assert.Equal(Enumerable.Range(1, 50).Select(score => $"player-{score}").Order(), field.Keys.Order());
+    }
+
+    private static JsonObject Entry(string deck, int score = 99, int mark = 8) =>
+        Profile(("arenaT50Deck", deck), ("arenaT50Mark", mark), ("playerScore", score), ("arenaWins", 3), ("arenaLosses", 4));
+
+    /// <summary>The opponents met. The draws are so many that the odds of missing one are below one in a hundred million.</summary>
+    private static async Task<Dictionary<string, Reply>> Field(ApiClient player, int draws)
+    {
+        Dictionary<string, Reply> field = [];
+        for (var i = 0; i < draws; i++)
+        {
+            var reply = await player.Send("GET", "arena/t50opponent");
+            field[$"{reply["username"]}"] = reply;
+        }
+
+        return field;
+    }
+}

@@ -1,0 +1,67 @@
+using System.Text.Json.Nodes;
+using static Quinteth.Server.Tests.ApiClient;
+
+namespace Quinteth.Server.Tests;
+
+public sealed class ContentTests : ApiFixture
+{
+    [Fact]
+    public async Task A_single_use_code_pays_once_and_any_other_once_per_account_even_to_requests_at_once()
+    {
+        await RestartWith("""
+            { "appInfo": {}, "news": [], "codes": [
+                { "codeName": "ONCE", "electrumRewards": 5, "isSingleUse": true }, { "codeName": "EACH", "electrumRewards": 7 } ] }
+            """);
+        ApiClient[] players = [await Guest.Register("Maren"), await Guest.Register("Odile")];
+
+        async Task<int> Paid(string redeemCode) =>
+            (await Task.WhenAll(Enumerable.Range(0, 12).Select(i => players[i % 2].Send("PUT", "save-data/redeem", new { redeemCode }))))
+            .Sum(reply => (int)reply["electrumRewards"]);
+
+        Assert.Equal((5, 14, 0), (await Paid("ONCE"), await Paid(" each "), await Paid("UNKNOWN")));
+
+        await players[0].Send("PUT", "save-data/reset", new { savedData = Profile() });
+        Assert.Equal(0, await Paid("EACH"));
+    }
+
+    [Theory]
+    [InlineData("1.2.0", false)]
+    [InlineData("1.10.0", true)]
+    public async Task Only_a_game_older_than_the_minimum_is_told_to_update(string minimum, bool shouldUpdate)
+    {
+        await RestartWith($$"""{ "appInfo": { "minimumVersion": "{{minimum}}", "isMaintenance": true }, "news": [], "codes": [] }""");
+
+        var info = await Guest.Send("GET", "login/app-info");
+
+        Assert.Equal((shouldUpdate, true), ((bool)info["shouldUpdate"], (bool)info["isMaintenance"]));
+    }
+
+    [Fact]
+    public async Task A_damaged_operator_file_stops_the_start_with_its_name()
+    {
+        var problem = await Assert.ThrowsAsync<InvalidDataException>(() => RestartWith("""{ "news": [ { "id": 1 } ] }"""));
+
+        Assert.Contains(Path.Combine(Home, "operator.json"), problem.Message);
+    }
+
+    [Fact]
+    public async Task Achievements_follow_the_statistics_and_the_profile_until_a_reset()
+    {
+        var maren = await Guest.Register("Maren", Profile(("electrum", int.MaxValue), ("playerScore", 250)));
+        foreach (var (aiLevel, isWin, status) in new[] { (1, true, 200), (1, true, 200), (1, false, 200), (6, false, 200), (7, true, 400) })
+        {
+            Assert.Equal(status, (await maren.Send("PUT", "game-stats/update", new { aiLevel, aiName = "Fire", isWin })).Status);
+        }
+
+        var list = (await maren.Send("GET", "achievements"))["achievements"].AsArray().OfType<JsonNode>().ToList();
+        var percent = list.ToDictionary(item => $"{item["name"]}", item => (int?)item["completionPercent"]);
+
+        Assert.InRange(list.Count, 13, int.MaxValue);
+        Assert.Equal([0, 1, 2], list.Select(item => (int?)item["tierAchieved"]).Distinct().Order());
+        string[] names = ["First Spark", "Well Travelled", "Sure Footing", "Onto the Sand", "Deep Vault", "Rising Name"];
+        Assert.Equal([100, 40, 40, 0, 100, 25], names.Select(name => percent[name]));
+
+        await maren.Send("PUT", "save-data/reset", new { savedData = Profile() });
+        Assert.All((await maren.Send("GET", "achievements"))["achievements"].AsArray(), item => Assert.Equal(0, (int?)item?["completionPercent"]));
+    }
+}

@@ -1,0 +1,86 @@
+using static Quinteth.Server.Tests.ApiClient;
+
+namespace Quinteth.Server.Tests;
+
+public sealed class TokenTests : ApiFixture
+{
+    [Fact]
+    public async Task One_account_can_neither_read_nor_write_another()
+    {
+        var victim = await Guest.Register("Maren", Profile(("electrum", 70)));
+        var thief = await Guest.Register("Odile");
+        ApiClient[] intruders =
+        [
+            thief with { AccountId = victim.AccountId }, Guest with { AccountId = victim.AccountId }, victim with { Token = "guess" },
+            victim with { Token = victim.LoginToken }, victim with { AccountId = "" },
+        ];
+        (string Verb, string Path)[] guarded =
+        [
+            ("PUT", "save-data/update"), ("PUT", "save-data/reset"), ("PUT", "save-data/redeem"), ("PUT", "game-stats/update"),
+            ("PUT", "user-data/update"), ("GET", "achievements"), ("POST", "viewed-news/has-seen"), ("POST", "viewed-news/update"),
+            ("POST", "refresh"),
+        ];
+
+        foreach (var (verb, path) in guarded)
+        {
+            foreach (var intruder in intruders)
+            {
+                Assert.Equal((path, 401), (path, (await intruder.Send(verb, path, new { savedData = Profile() })).Status));
+            }
+        }
+
+        // Nor does it help to name the victim inside a request of one's own.
+        await thief.Save(Profile(("id", int.Parse(victim.AccountId)), ("username", "Maren")));
+        await thief.Send("PUT", "user-data/update", new { username = "Maren", password = Password, newUsername = "Robbed" });
+
+        var stored = await victim.StoredProfile();
+        Assert.Equal(("Maren", 70), ((string?)stored["username"], (int?)stored["electrum"]));
+        Assert.Equal(401, (await intruders[0].Send("GET", "arena/t50opponent")).Status);
+        Assert.Equal(401, (await (victim with { LoginToken = victim.Token }).Resume()).Status);
+    }
+
+    [Fact]
+    public async Task A_replaced_token_lapses_only_some_time_after_its_successor_has_saved()
+    {
+        var first = await Guest.Register("Maren");
+        await first.Save(Profile());
+        Wait(TimeSpan.FromHours(5));
+
+        // That answer was lost, so the game still holds the first token, and now sends two saves at once.
+        var second = first with { Token = $"{(await first.Save(Profile()))["newToken"]}" };
+        var twin = first with { Token = $"{(await first.Save(Profile()))["newToken"]}" };
+        await twin.Save(Profile());
+        Assert.True(await first.IsAdmitted());
+
+        Wait(TimeSpan.FromMinutes(11));
+        Assert.Equal((false, true, true), (await first.IsAdmitted(), await second.IsAdmitted(), await twin.IsAdmitted()));
+    }
+
+    [Fact]
+    public async Task Tokens_expire_unless_they_are_renewed()
+    {
+        var maren = await Guest.Register("Maren");
+        Wait(TimeSpan.FromDays(6));
+        var refreshed = maren with { Token = $"{(await maren.Send("POST", "refresh"))["newToken"]}" };
+        Wait(TimeSpan.FromDays(2));
+        Assert.Equal((false, true), (await maren.IsAdmitted(), await refreshed.IsAdmitted()));
+
+        foreach (var (days, status) in new[] { (80, 200), (80, 200), (91, 401) })
+        {
+            Wait(TimeSpan.FromDays(days));
+            Assert.Equal(status, (await maren.Resume()).Status);
+        }
+    }
+
+    [Fact]
+    public async Task Logout_revokes_the_tokens_of_that_device_only()
+    {
+        var here = await Guest.Register("Maren");
+        var elsewhere = await Guest.LogIn("Maren");
+
+        Assert.True((bool)(await here.Send("POST", "logout", new { AccessToken = here.LoginToken }))["WasSuccess"]);
+
+        Assert.Equal((401, false), ((await here.Resume()).Status, await here.IsAdmitted()));
+        Assert.Equal((200, true), ((await elsewhere.Resume()).Status, await elsewhere.IsAdmitted()));
+    }
+}
