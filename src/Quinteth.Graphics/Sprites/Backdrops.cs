@@ -12,10 +12,10 @@ internal static class Backdrops
     private static readonly SKColor Teal = new(0xFF2492B0);
     private static readonly SKColor Rose = new(0xFFD060A8);
 
-    private static readonly Lazy<SKImage> DuelSky = new(() => Nebula(Dusk, Teal, Violet, 0.13f));
-    private static readonly Lazy<SKImage> MenuSky = new(() => Nebula(Dusk.Darken(0.1f), Teal, Violet, 0.34f));
-    private static readonly Lazy<SKImage> TitleSky = new(() => Nebula(new(0xFF222C58), Teal, Violet.Mix(Rose, 0.3f), 0.85f));
-    private static readonly Lazy<SKImage> OracleSky = new(() => Nebula(new(0xFF30205A), Violet, Rose, 0.55f));
+    private static readonly Lazy<SKImage> DuelSky = new(() => Nebula(Dusk, Teal, Violet, 0.11f, 0));
+    private static readonly Lazy<SKImage> MenuSky = new(() => Nebula(Dusk.Darken(0.1f), Teal, Violet, 0.3f, 0));
+    private static readonly Lazy<SKImage> TitleSky = new(() => Nebula(new(0xFF222C58), Teal, Violet, 1.2f, 0));
+    private static readonly Lazy<SKImage> OracleSky = new(() => Nebula(new(0xFF30205A), Violet, Rose, 0.6f, 0.45f));
 
     public static void Duel(Easel easel)
     {
@@ -33,7 +33,7 @@ internal static class Backdrops
     {
         Sky(easel, TitleSky.Value, stars: 800, brightness: 1);
         Watermark(easel, new(0, 20), 330, 0.05f);
-        easel.Trail(Curve(120, t => OnArch(t * 1.3f - 0.15f)), Ink.Pen(Gold.Fade(0.3f), 1.2f));
+        easel.Trail(Curve(120, t => OnArch((t * 1.3f) - 0.15f)), Ink.Pen(Gold.Fade(0.3f), 1.2f));
         for (var i = 0; i < elements.Count; i++)
         {
             // The crown of the arch stays empty, for the game's name.
@@ -104,28 +104,33 @@ internal static class Backdrops
     /// <summary>A range along the foot of the screen that sinks to a valley in the middle.</summary>
     private static void Mountains(Easel easel, float seed, float height, SKColor colour)
     {
-        var ridge = Curve(200, t =>
+        var ridge = Curve(400, t =>
         {
-            var peak = 1 - (Math.Abs(Noise.Cloud(t * 1.3f, seed) - 0.5f) * 2.4f);
+            var peak = 1.25f - (0.55f * Crag(t * 6.5f)) - (0.2f * Crag(t * 17)) - (0.4f * Noise.Cloud(t * 3, seed));
             return new((t * 1600) - 800, 450 - (height * peak * (1.1f - (0.75f * Swell(t)))));
         });
-        easel.Polygon([.. ridge, new(800, 451), new(-800, 451)], Ink.Vertical(450 - height, 450, colour, colour.Mix(Dusk, 0.25f)));
+        var rock = Ink.Vertical(450 - height, 450, colour, colour.Mix(Night, 0.35f));
+        easel.Polygon([.. ridge, new(800, 451), new(-800, 451)], rock);
         easel.Trail(ridge, Ink.Pen(Starlight.Fade(0.1f), 1));
+
+        float Crag(float x) => Math.Abs(((x + (seed * 7)) % 1 * 2) - 1);
     }
 
     // Gas has no sharp edges, so a small image serves for a screen of any size.
-    private static SKImage Nebula(SKColor heart, SKColor left, SKColor right, float strength)
+    private static SKImage Nebula(SKColor heart, SKColor left, SKColor right, float strength, float drift)
     {
         var grain = new Scatter("grain");
         return Noise.Image(480, 270, (x, y) =>
         {
             var distance = MathF.Sqrt(((x - 0.5f) * (x - 0.5f) * 2.6f) + ((y - 0.47f) * (y - 0.47f) * 1.5f));
             var band = y - 0.5f + ((x - 0.5f) * 0.55f);
-            var gas = Math.Max(0, Noise.Stirred(x * 1.1f, y * 0.62f, 0.16f) - 0.22f + (0.3f * (Noise.Cloud(x * 3, y * 1.7f) - 0.5f)));
+            var billow = Noise.Stirred((x * 1.1f) + drift, y * 0.62f, 0.16f) + (0.3f * Noise.Cloud(x * 3, y * 1.7f));
+            var gas = Math.Max(0, billow - 0.34f);
             var density = gas * gas * 3.4f * strength * (0.25f + MathF.Exp(-band * band * 11)) * (0.35f + distance);
 
             // The grain hides the steps between neighbouring dark shades.
-            return heart.Mix(Night, (distance * 1.15f) + grain.Between(-0.015f, 0.015f)).Mix(left.Mix(right, (x * 2) - 0.5f), density);
+            var sky = heart.Mix(Night, (distance * 1.05f) + grain.Between(-0.015f, 0.015f));
+            return sky.Mix(left.Mix(right, (x * 2) - 0.5f), density / (1 + density));
         });
     }
 }

@@ -13,14 +13,15 @@ internal static class CardArt
         var scatter = new Scatter(element.Name + variant);
         easel.Wash(Clouds.Of(element, scatter, 300));
         var (light, dark) = (element.Body.Mix(element.Glow, 0.4f), element.Shadow);
-        easel.Wash(Ink.Radial(new(0, -12), easel.Reach * 1.05f, light.Fade(0.6f), light.Fade(0.25f), dark.Fade(0.25f), dark.Fade(0.78f)));
+        SKColor[] lighting = [light.Fade(0.6f), light.Fade(0.25f), dark.Fade(0.25f), dark.Fade(0.78f)];
+        easel.Wash(Ink.Radial(new(0, -12), easel.Reach * 1.05f, lighting));
         new Motifs(easel, element, scatter).Paint();
     }
 
     public static void Picture(Easel easel, ElementStyle element, string silhouette)
     {
         Ground(easel, element, silhouette);
-        Figure(easel, element, silhouette, 158);
+        Figure(easel, element, silhouette);
     }
 
     /// <summary>A great bob of the main element, swung away from a small one of the other.</summary>
@@ -29,7 +30,7 @@ internal static class CardArt
         Ground(easel, main, "pendulum");
         var area = easel.Area;
         SKPoint[] corner = [new(area.Right, area.Top), new(76, area.Top), new(10, area.Bottom), new(area.Right, area.Bottom)];
-        using (easel.Place(Middle))
+        using (new SKAutoCanvasRestore(easel.Canvas))
         {
             using var clip = ToPath(corner);
             easel.Canvas.ClipPath(clip, antialias: true);
@@ -75,14 +76,16 @@ internal static class CardArt
         easel.Wash(Clouds.Of(element, new(element.Name), grain).Fade(element.IsPale ? 0.08f : 0.24f));
     }
 
-    private static void Figure(Easel easel, ElementStyle element, string silhouette, float size)
+    private static void Figure(Easel easel, ElementStyle element, string silhouette)
     {
+        const float Size = 162;
         var (shadow, edge, face) = element.IsPale
-            ? (element.Shadow.Fade(0.6f), White, Ink.Vertical(0, Silhouettes.Side, DarkGold, DarkGold.Darken(0.45f), DarkGold.Darken(0.7f)))
+            ? (element.Shadow.Fade(0.6f), White,
+                Ink.Vertical(0, Silhouettes.Side, DarkGold.Mix(Gold, 0.2f), DarkGold.Darken(0.3f), DarkGold.Darken(0.65f)))
             : (element.Shadow.Darken(0.4f), element.Shadow.Mix(element.Body, 0.35f),
                 Ink.Vertical(0, Silhouettes.Side, White, element.Glow.Lighten(0.78f), element.Glow.Lighten(0.15f)));
-        easel.Silhouette(silhouette, new(1.5f, 4.5f), size, Ink.Haze(shadow, 15));
-        easel.Silhouette(silhouette, new(0.8f, 2), size, edge);
-        easel.Silhouette(silhouette, Middle, size, face);
+        easel.Silhouette(silhouette, new(1.5f, 4.5f), Size, Ink.Haze(shadow, 15));
+        easel.Silhouette(silhouette, new(0.8f, 2), Size, edge);
+        easel.Silhouette(silhouette, Middle, Size, face);
     }
 }

@@ -73,8 +73,11 @@ internal sealed class Easel
     public void Trail(SKPoint[] points, Ink ink) => Polygon(points, ink, closed: false);
 
     /// <summary>A round light that dies away towards its edge.</summary>
-    public void Glow(SKPoint centre, float radius, SKColor colour) =>
-        Disc(centre, radius, Ink.Radial(centre, radius, colour, colour.Fade(0.68f), colour.Fade(0.3f), colour.Fade(0.08f), colour.Fade(0)));
+    public void Glow(SKPoint centre, float radius, SKColor colour)
+    {
+        var light = Ink.Radial(centre, radius, colour, colour.Fade(0.68f), colour.Fade(0.3f), colour.Fade(0.08f), colour.Fade(0));
+        Disc(centre, radius, light);
+    }
 
     /// <summary>A bright point with a halo.</summary>
     public void Spark(SKPoint centre, float radius, SKColor colour)

@@ -27,12 +27,14 @@ internal static class Geometry
         [.. Enumerable.Range(0, steps + 1).Select(step => at((float)step / steps))];
 
     public static SKPoint[] Star(SKPoint centre, int points, float outer, float inner, float turns = 0) =>
-        [.. Enumerable.Range(0, points * 2).Select(i => centre + Polar(turns + (0.5f * i / points), i % 2 == 0 ? outer : inner))];
+    [
+        .. Enumerable.Range(0, points * 2).Select(i => centre + Polar(turns + (0.5f * i / points), i % 2 == 0 ? outer : inner)),
+    ];
 
     /// <summary>The outline of a brush stroke along a curve: pointed at both ends and widest in between.</summary>
     public static SKPoint[] Taper(float width, Func<float, SKPoint> at)
     {
-        const int Steps = 24;
+        const int Steps = 48;
         return [.. Curve(Steps, t => Edge(t, 1)), .. Curve(Steps, t => Edge(1 - t, -1))];
 
         SKPoint Edge(float t, float side)

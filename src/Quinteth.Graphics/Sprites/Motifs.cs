@@ -51,9 +51,9 @@ internal sealed class Motifs(Easel easel, ElementStyle element, Scatter scatter)
         for (var i = 0; i < 12; i++)
         {
             var (start, length, phase) = (scatter.Inside(_area), scatter.Between(90, 190), scatter.Next());
-            easel.Polygon(
-                Taper(scatter.Between(1.5f, 4.5f), t => start + new SKPoint((t - 0.5f) * length, (Sin(phase + (t * 0.8f)) * 9) - (t * 22))),
-                White.Fade(scatter.Between(0.15f, 0.45f)));
+            easel.Polygon(Taper(scatter.Between(1.5f, 4.5f), Course), White.Fade(scatter.Between(0.15f, 0.45f)));
+
+            SKPoint Course(float t) => start + new SKPoint((t - 0.5f) * length, (Sin(phase + (t * 0.8f)) * 9) - (t * 22));
         }
 
         for (var x = _area.Left; x < _area.Right + 20; x += 20)
@@ -97,8 +97,8 @@ internal sealed class Motifs(Easel easel, ElementStyle element, Scatter scatter)
         for (var i = 0; i < 7; i++)
         {
             var (head, phase) = (scatter.Around(70, easel.Reach * 0.85f), scatter.Next());
-            easel.Polygon(Taper(4, t => head + new SKPoint(Sin(phase + t) * 6 * t, t * 34)), _glow.Fade(0.28f));
-            easel.Spark(head, 1.7f, _glow);
+            easel.Polygon(Taper(9, t => head + new SKPoint(Sin(phase + t) * 4 * t, 7 - (t * 24))), _glow.Fade(0.22f));
+            easel.Spark(head, 2.2f, _glow);
         }
     }
 
@@ -128,7 +128,7 @@ internal sealed class Motifs(Easel easel, ElementStyle element, Scatter scatter)
         for (var i = 0; i < 22; i++)
         {
             var (centre, size) = (scatter.Around(70, easel.Reach), scatter.Between(3, 9));
-            easel.Polygon([.. Curve(2, _ => centre + scatter.Around(size / 2, size))], _glow.Fade(scatter.Between(0.3f, 0.9f)));
+            easel.Polygon(Star(centre, 2, size * 0.7f, size * 0.3f, scatter.Next()), _glow.Fade(scatter.Between(0.3f, 0.9f)));
         }
     }
 
@@ -158,8 +158,10 @@ internal sealed class Motifs(Easel easel, ElementStyle element, Scatter scatter)
             var (root, phase) = (new SKPoint(x, _area.Bottom), scatter.Next());
             var height = scatter.Between(22, 50) + (Math.Abs(x) * 0.3f);
             easel.Polygon(
-                Taper(scatter.Between(12, 22), t => root + new SKPoint(Sin(phase + (t * 1.6f)) * 5, height * (0.6f - (t * 1.6f)))),
+                Taper(scatter.Between(12, 22), t => Tongue(t * 1.6f)),
                 Ink.Vertical(root.Y - height, root.Y, element.Colour.Fade(0.4f), _glow.Fade(0.55f)));
+
+            SKPoint Tongue(float rise) => root + new SKPoint(Sin(phase + rise) * 5, height * (0.6f - rise));
         }
 
         Motes(24, 1.3f);
@@ -175,7 +177,8 @@ internal sealed class Motifs(Easel easel, ElementStyle element, Scatter scatter)
             for (var i = 0; i < 2; i++)
             {
                 var (moon, size) = (OnOrbit(scatter.Next(), radius), scatter.Between(2.5f, 7));
-                easel.Disc(moon, size, Ink.Radial(moon - SKPoint.Normalize(moon).Times(size / 2), size * 1.6f, _glow, element.Body, element.Shadow));
+                var litSide = moon - SKPoint.Normalize(moon).Times(size / 2);
+                easel.Disc(moon, size, Ink.Radial(litSide, size * 1.6f, _glow, element.Body, element.Shadow));
             }
         }
 

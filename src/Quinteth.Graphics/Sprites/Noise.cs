@@ -4,6 +4,7 @@ using SkiaSharp;
 namespace Quinteth.Graphics.Sprites;
 
 /// <summary>Smooth irregular fields from about 0 to 1 that repeat after one unit in both directions.</summary>
+/// <remarks>The loops over pixels run once, before the first frame, so they cannot wait for the JIT to warm up.</remarks>
 internal static class Noise
 {
     private const int Side = 256;
@@ -67,8 +68,9 @@ internal static class Noise
 
         var wrap = side - 1;
         var (left, right, top, bottom) = (column & wrap, (column + 1) & wrap, (row & wrap) * side, ((row + 1) & wrap) * side);
-        return float.Lerp(
-            float.Lerp(grid[top + left], grid[top + right], across), float.Lerp(grid[bottom + left], grid[bottom + right], across), down);
+        var upper = float.Lerp(grid[top + left], grid[top + right], across);
+        var lower = float.Lerp(grid[bottom + left], grid[bottom + right], across);
+        return float.Lerp(upper, lower, down);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -83,7 +85,8 @@ internal static class Noise
             var shift = scatter.Next();
             for (var i = 0; i < field.Length; i++)
             {
-                field[i] += weight * Sample(grid, side, shift + ((float)(i % Side) / Side), shift + ((float)(i / Side) / Side), true);
+                var (x, y) = ((float)(i % Side) / Side, (float)(i / Side) / Side);
+                field[i] += weight * Sample(grid, side, x + shift, y + shift, smooth: true);
             }
         }
 

@@ -40,11 +40,12 @@ internal static class Overlays
     {
         var (area, scatter) = (easel.Area, new Scatter("flood"));
         easel.Wash(Clouds.Of(water, scatter, 700).Fade(0.42f));
-        easel.Wash(Ink.Vertical(area.Top, area.Bottom, water.Glow.Fade(0.25f), water.Colour.Fade(0.05f), water.Colour.Fade(0.25f)));
+        easel.Wash(Ink.Vertical(area.Top, area.Bottom, water.Glow, water.Colour.Fade(0.2f), water.Colour).Fade(0.25f));
         for (var i = 0; i < area.Width * area.Height / 7000; i++)
         {
             var (start, length) = (scatter.Inside(area), scatter.Between(60, 170));
-            easel.Polygon(Taper(4, t => start + new SKPoint(t * length, Sin(t * 1.5f) * 5)), water.Glow.Fade(scatter.Between(0.2f, 0.55f)));
+            var crest = Taper(4, t => start + new SKPoint(t * length, Sin(t * 1.5f) * 5));
+            easel.Polygon(crest, water.Glow.Fade(scatter.Between(0.2f, 0.55f)));
         }
     }
 
@@ -53,7 +54,7 @@ internal static class Overlays
         var scatter = new Scatter("cloak");
         easel.Wash(Clouds.Of(darkness, scatter, 640));
         easel.Wash(Clouds.Of(darkness, scatter, 270).Fade(0.35f));
-        easel.Silhouette(darkness.Emblem, Middle, 110, darkness.Glow.Fade(0.14f));
+        easel.Silhouette("semi-closed-eye", Middle, 100, darkness.Glow.Fade(0.14f));
         easel.Stretch(2, 2);
         easel.Wash(Ink.Radial(Middle, 1.35f, Night.Fade(0), Night.Fade(0.2f), Night.Fade(0.9f)));
     }
@@ -62,7 +63,7 @@ internal static class Overlays
     public static void Banner(Easel easel, int frame)
     {
         var opened = (frame + 1f) / BannerFrames;
-        var reach = (easel.Area.Right - 20) * Swell(opened / 2);
+        var reach = (easel.Area.Right - 20) * opened;
         var cloth = Ribbon(reach, 82);
         easel.Polygon(cloth, Ink.Haze(Black.Fade(0.6f), 7));
         easel.Polygon(cloth, Ink.Horizontal(-reach, reach, Night, Dusk, Dusk, Night));
@@ -71,13 +72,14 @@ internal static class Overlays
         Regalia.FacetedStar(easel, new(105 - reach, 0), 24);
         Regalia.FacetedStar(easel, new(reach - 105, 0), 24);
 
-        static SKPoint[] Ribbon(float x, float y) => [new(-x, -y), new(x, -y), new(x - (y * 0.6f), 0), new(x, y), new(-x, y), new((y * 0.6f) - x, 0)];
+        static SKPoint[] Ribbon(float x, float y) =>
+            [new(-x, -y), new(x, -y), new(x - (y * 0.6f), 0), new(x, y), new(-x, y), new((y * 0.6f) - x, 0)];
     }
 
     private static void Frame(Easel easel, SKColor metal, float width)
     {
         var area = easel.Area;
         easel.Box(area.Inset(width * 0.7f), 10, Ink.Pen(metal.Darken(0.65f), width));
-        easel.Box(area.Inset(width / 2), 10, Ink.Metal(new(area.Left, area.Top), new(area.Right, area.Bottom), metal).Outline(width));
+        easel.Box(area.Inset(width / 2), 10, Ink.Metal(area.Location, new(area.Right, area.Bottom), metal).Outline(width));
     }
 }

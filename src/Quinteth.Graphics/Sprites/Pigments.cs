@@ -12,6 +12,7 @@ internal static class Pigments
     public static readonly SKColor Gold = new(0xFFD9B86C);
     public static readonly SKColor PaleGold = new(0xFFFFF2C6);
     public static readonly SKColor DarkGold = new(0xFF8A6526);
+    public static readonly SKColor Electrum = new(0xFFF7C64E);
     public static readonly SKColor Silver = new(0xFFB9C3D6);
     public static readonly SKColor Bronze = new(0xFFB9773F);
 

@@ -51,7 +51,7 @@ internal static class Regalia
     {
         easel.Fit(800, 200);
         var word = Lettering.Value;
-        using (easel.Place(new(0, 28)))
+        using (easel.Place(new(0, 20)))
         {
             easel.Canvas.Translate(-word.TightBounds.MidX, 0);
             easel.Shape(word, Ink.Haze(Gold.Fade(0.4f), 10));
@@ -65,7 +65,7 @@ internal static class Regalia
             easel.Shape(word, Ink.Vertical(-90, 6, White, PaleGold, Gold, Gold.Mix(DarkGold, 0.7f), Gold.Lighten(0.25f)));
         }
 
-        using var below = easel.Place(new(0, 70));
+        using var below = easel.Place(new(0, 72));
         Rule(easel, 290, 21);
     }
 
@@ -74,7 +74,7 @@ internal static class Regalia
     public static void CardBack(Easel easel)
     {
         var area = easel.Area;
-        easel.Wash(Ink.Radial(Middle, easel.Reach, new SKColor(0xFF33427C), Dusk, Night.Mix(Dusk, 0.25f)));
+        easel.Wash(Ink.Radial(Middle, easel.Reach, new SKColor(0xFF3D4F96), new SKColor(0xFF283360), Dusk.Darken(0.1f)));
         for (var i = 0; i < 48; i++)
         {
             easel.Line(Polar(i / 48f, 70), Polar(i / 48f, easel.Reach), Ink.Pen(Gold.Fade(i % 2 == 0 ? 0.16f : 0.07f), 1.2f));
@@ -97,7 +97,7 @@ internal static class Regalia
         var (light, dark) = (metal.Lighten(0.65f), metal.Darken(0.5f));
         easel.Disc(Middle, 98, Ink.Metal(new(-70, -70), new(70, 70), metal));
         easel.Disc(Middle, 97.5f, Ink.Pen(dark, 2.5f));
-        easel.Disc(Middle, 79, Ink.Linear(new(-55, -55), new(55, 55), metal.Darken(0.42f), metal.Darken(0.12f)));
+        easel.Disc(Middle, 79, Ink.Linear(new(-55, -55), new(55, 55), metal.Darken(0.5f), metal.Darken(0.2f)));
         easel.Disc(Middle, 79, Ink.Linear(new(-55, -55), new(55, 55), dark, light).Outline(3.5f));
         for (var i = 0; i < 36; i++)
         {
@@ -134,7 +134,8 @@ internal static class Regalia
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
         {
             var (near, far) = (side * star * 2.3f, side * reach);
-            easel.Box(new SKRect(near, -thickness, far, thickness).Standardized, 0, Ink.Horizontal(near, far, Gold, Gold.Fade(0.7f), Gold.Fade(0)));
+            var arm = new SKRect(near, -thickness, far, thickness).Standardized;
+            easel.Box(arm, 0, Ink.Horizontal(near, far, Gold, Gold.Fade(0.7f), Gold.Fade(0)));
             easel.Polygon(Star(new(side * star * 1.6f, 0), 2, star * 0.22f, star * 0.34f), Gold);
         }
 
@@ -143,8 +144,9 @@ internal static class Regalia
 
     private static SKPath Letter(string word)
     {
-        using var typeface = SKTypeface.FromFile(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "Cinzel_700Bold.ttf"));
-        using var font = new SKFont(typeface, 134);
+        var file = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "Cinzel_700Bold.ttf");
+        using var typeface = SKTypeface.FromFile(file);
+        using var font = new SKFont(typeface, 128);
         return font.GetTextPath(word, Middle);
     }
 }

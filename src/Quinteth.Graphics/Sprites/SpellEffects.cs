@@ -48,7 +48,8 @@ internal sealed class SpellEffects
     /// <summary>How far the effect has got, between 0 and 1.</summary>
     private readonly float _time;
 
-    private SpellEffects(Easel easel, string name, int frame) => (_easel, _scatter, _time) = (easel, new(name), (frame + 0.6f) / Frames);
+    private SpellEffects(Easel easel, string name, int frame) =>
+        (_easel, _scatter, _time) = (easel, new(name), (frame + 0.6f) / Frames);
 
     public static IEnumerable<string> Names => Recipes.Keys;
 
@@ -69,7 +70,7 @@ internal sealed class SpellEffects
         _easel.Glow(Middle, 37, White.Fade(Strength * 0.9f));
         using (_easel.Place(Middle, squash: 0.48f))
         {
-            Ring(Middle, 15 + (Eased * 52), White.Fade(Strength));
+            Ring(15 + (Eased * 52), White.Fade(Strength));
         }
 
         for (var i = 0; i < 12; i++)
@@ -83,18 +84,20 @@ internal sealed class SpellEffects
 
     private void DeadAndAlive()
     {
-        foreach (var (side, colour, silhouette) in (ReadOnlySpan<(int, SKColor, string)>)[(-1, Shade, "death-skull"), (1, Sap, "hearts")])
-        {
-            _easel.Polygon(
-                Taper(4, t => new(((t * 2) - 1) * 240 * Eased, side * 26 * Swell(t) * Sin((t * 3) + _time))), colour.Fade(Strength * 0.8f));
-            Apparition(silhouette, new(side * 62 * Swell(_time), 0), 52, colour);
-        }
+        Wave(-26, Shade);
+        Wave(26, Sap);
+        Apparition("death-skull", new(-62 * Swell(_time), 0), 52, Shade);
+        Apparition("hearts", new(62 * Swell(_time), 0), 52, Sap);
+
+        void Wave(float height, SKColor colour) => _easel.Polygon(
+            Taper(4, t => new((t - 0.5f) * 480 * Eased, height * Swell(t) * Sin((t * 3) + _time))), colour.Fade(Strength * 0.8f));
     }
 
     private void RagePotion()
     {
         _easel.Glow(Middle, 37, Blood.Fade(Strength));
-        _easel.Polygon(Star(Middle, 11, 18 + (18 * Eased), 10 + (12 * Eased), _time / 8), Ink.Radial(Middle, 36, Ember, Blood).Fade(Strength));
+        var blast = Star(Middle, 11, 18 + (18 * Eased), 10 + (12 * Eased), _time / 8);
+        _easel.Polygon(blast, Ink.Radial(Middle, 36, Ember, Blood).Fade(Strength));
         Apparition("round-bottom-flask", Middle, 42, Ember, degrees: Sin(_time * 2.5f) * 22);
         Burst(Middle, 10, 33, Ember, 0.1f);
     }
@@ -107,7 +110,8 @@ internal sealed class SpellEffects
         Beam(trunk, 4.5f, Spirit.Fade(Strength));
         for (var i = 3; i < 13; i += 3)
         {
-            Beam(Bolt(trunk[i], trunk[i] + new SKPoint(i % 2 == 0 ? 34 : -34, 28), flicker, 3), 1.6f, Spirit.Fade(Strength));
+            var fork = Bolt(trunk[i], trunk[i] + new SKPoint(i % 2 == 0 ? 34 : -34, 28), flicker, 3);
+            Beam(fork, 1.6f, Spirit.Fade(Strength));
         }
 
         Burst(Middle, 16, 58, Spirit, 0.15f);
@@ -134,7 +138,7 @@ internal sealed class SpellEffects
             for (var ripple = 0; ripple < 3; ripple++)
             {
                 var spread = During(0.25f + (ripple * 0.14f), 1.05f);
-                Ring(Middle, 55 * spread, Frost.Fade(Swell(spread)));
+                Ring(55 * spread, Frost.Fade(Swell(spread)));
             }
         }
 
@@ -172,28 +176,29 @@ internal sealed class SpellEffects
             Beam([Middle, spoke], 1.1f, silk);
             for (var round = 0.22f; round < spun; round += 0.22f)
             {
-                _easel.Trail(Curve(6, t => (spoke + (next - spoke).Times(t)).Times(round * (1 - (0.1f * Swell(t))))), Ink.Pen(silk, 1.1f));
+                var sag = Curve(6, t => (spoke + (next - spoke).Times(t)).Times(round * (1 - (0.1f * Swell(t)))));
+                _easel.Trail(sag, Ink.Pen(silk, 1.1f));
             }
         }
 
         _easel.Polygon(Taper(2, t => new((t - 0.5f) * 420 * spun, 0)), silk);
-        _easel.Silhouette("hanging-spider", new(0, -14 + (12 * Eased)), 44, Ink.Pen(Night.Fade(Strength), 40));
-        _easel.Silhouette("hanging-spider", new(0, -14 + (12 * Eased)), 44, silk);
+        Apparition("hanging-spider", new(0, -14 + (12 * Eased)), 44, Silver);
     }
 
     private void DrainLife()
     {
         for (var i = 0; i < 6; i++)
         {
-            var (phase, sway) = (_scatter.Next(), _scatter.Between(28, 62));
-            _easel.Polygon(Taper(5, t => Stream(_time - 0.45f + (t * 0.45f))), (i % 2 == 0 ? Blood : Shade).Fade(Strength * 0.85f));
+            var (phase, sway) = (i / 6f, _scatter.Between(28, 56));
+            var colour = i % 2 == 0 ? Blood : Shade;
+            _easel.Polygon(Taper(5, t => Stream(_time - 0.45f + (t * 0.45f))), colour.Fade(Strength * 0.85f));
             _easel.Spark(Stream(_time), 2.4f, Blood.Fade(Strength));
 
             SKPoint Stream(float t) => new(Sin(phase + t) * sway * (1 - (t * 0.8f)), 14 - (t * 82));
         }
 
         _easel.Glow(Middle, 46, Blood.Fade(Strength * 0.7f));
-        Apparition("bleeding-heart", Middle, 60 - (30 * _time), Blood);
+        Apparition("heart-drop", Middle, 60 - (30 * _time), Blood);
     }
 
     private void CardDeath()
@@ -201,14 +206,15 @@ internal sealed class SpellEffects
         using (_easel.Place(Middle, squash: 0.3f))
         {
             _easel.Glow(Middle, 70 + (80 * Eased), Shade.Darken(0.6f).Fade(Strength));
-            Ring(Middle, 30 + (110 * Eased), Shade.Fade(1 - _time));
+            Ring(30 + (110 * Eased), Shade.Fade(1 - _time));
         }
 
         for (var i = 0; i < 26; i++)
         {
             var origin = _scatter.Inside(new(-55, -26, 55, 26));
             var centre = origin + new SKPoint(origin.X * _scatter.Between(0.6f, 2.6f) * Eased, origin.Y * 0.4f * Eased);
-            var splinter = Star(centre, 2, _scatter.Between(4, 10) * (1.1f - _time), 3.5f * (1.1f - _time), _scatter.Next() + _time);
+            var size = 1.1f - _time;
+            var splinter = Star(centre, 2, _scatter.Between(4, 10) * size, 3.5f * size, _scatter.Next() + _time);
             _easel.Polygon(splinter, (i % 3 == 0 ? Ember : Shade.Lighten(0.4f)).Fade(Strength));
         }
 
@@ -221,11 +227,12 @@ internal sealed class SpellEffects
         for (var lane = -1; lane <= 1; lane++)
         {
             var offset = new SKPoint(0, lane * 11);
-            _easel.Polygon(Taper(lane == 0 ? 7 : 3, t => Swoop(_time * t) + offset), Frost.Lighten(0.4f).Fade(Strength * 0.8f));
+            var wake = Taper(lane == 0 ? 7 : 3, t => Swoop(_time * t) + offset);
+            _easel.Polygon(wake, Frost.Lighten(0.4f).Fade(Strength * 0.8f));
         }
 
         Burst(new(0, 12), 12, 36, Frost, 0.45f);
-        Apparition("swallow", bird, 50, Frost, degrees: 100 - (70 * _time));
+        Apparition("hummingbird", bird, 56, Frost, degrees: 35 - (85 * _time));
 
         static SKPoint Swoop(float t) => new((t - 0.5f) * 110, (Swell(t) * 38) - 22);
     }
@@ -252,7 +259,8 @@ internal sealed class SpellEffects
         for (var i = 0; i < 4; i++)
         {
             var angle = (i / 4f) + (_time * 0.6f);
-            _easel.Polygon(Taper(5, t => Polar(angle + (t * 0.4f), (48 - (t * 20)) * (1 - (_time * 0.3f)))), Shade.Fade(Strength * 0.8f));
+            var wisp = Taper(5, t => Polar(angle + (t * 0.4f), (48 - (t * 20)) * (1 - (_time * 0.3f))));
+            _easel.Polygon(wisp, Shade.Fade(Strength * 0.8f));
         }
 
         Apparition(_time < 0.5f ? "grab" : "robber-hand", hand, 56, Shade);
@@ -261,7 +269,7 @@ internal sealed class SpellEffects
     private void Sniper()
     {
         var (radius, sight) = (58 - (34 * During(0, 0.45f)), Blood.Fade(Strength));
-        Ring(Middle, radius, sight);
+        Ring(radius, sight);
         for (var i = 0; i < 4; i++)
         {
             var angle = (i + 0.5f - (During(0, 0.45f) / 2)) / 4;
@@ -280,16 +288,16 @@ internal sealed class SpellEffects
 
     private void Blessing()
     {
+        var light = Ink.Vertical(-78, 55, Gold.Fade(0), PaleGold.Fade(0.55f), PaleGold.Fade(0.3f), Gold.Fade(0)).Fade(Strength);
         for (var ray = -3; ray <= 3; ray++)
         {
-            var light = Ink.Vertical(-78, 55, PaleGold.Fade(0), PaleGold.Fade(Strength * 0.55f), PaleGold.Fade(Strength * 0.3f), Gold.Fade(0));
             var foot = ray * (12 + (14 * Eased));
             _easel.Polygon([new(ray * 4, -78), new(foot + 8, 55), new(foot - 8, 55)], light);
         }
 
         using (_easel.Place(new(0, -58 + (18 * Eased)), squash: 0.3f))
         {
-            Ring(Middle, 24, Gold.Fade(Strength));
+            Ring(24, Gold.Fade(Strength));
         }
 
         Apparition("angel-wings", Middle, 54 + (30 * Eased), Gold);
@@ -327,7 +335,7 @@ internal sealed class SpellEffects
         _easel.Trail(points, Ink.Pen(colour.Lighten(0.7f).WithAlpha(colour.Alpha), width * 0.6f));
     }
 
-    private void Ring(SKPoint centre, float radius, SKColor colour) => Beam(Curve(56, t => centre + Polar(t, radius)), 2.4f, colour);
+    private void Ring(float radius, SKColor colour) => Beam(Curve(56, t => Polar(t, radius)), 2.4f, colour);
 
     private void Shard(SKPoint root, SKPoint tip, float opacity)
     {
@@ -344,7 +352,7 @@ internal sealed class SpellEffects
         for (var i = 0; i < count; i++)
         {
             var spark = _scatter.Around(reach / 2, reach).Times(Swell(flown / 2));
-            _easel.Line(centre + spark.Times(0.75f), centre + spark, Ink.Pen(colour.Lighten(0.4f).Fade(Swell(flown)), 1.6f));
+            _easel.Line(centre + spark.Times(0.75f), centre + spark, Ink.Pen(colour.Lighten(0.4f), 1.6f).Fade(Swell(flown)));
         }
     }
 

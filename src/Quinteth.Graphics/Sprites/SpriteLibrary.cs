@@ -39,6 +39,8 @@ public sealed class SpriteLibrary : ISpriteLibrary
     /// <exception cref="ArgumentException">No sprite has this path.</exception>
     public void Paint(SKCanvas canvas, string path, int width, int height)
     {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         var recipe = Find(path) ?? throw new ArgumentException($"There is no sprite at \"{path}\".", nameof(path));
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.ClipRect(SKRect.Create(width, height));
@@ -77,8 +79,8 @@ public sealed class SpriteLibrary : ISpriteLibrary
         Add("AppIcon", Regalia.AppIcon);
         Add("Divider", Regalia.Divider);
         Add("CardBack", Regalia.CardBack);
-        Add("Electrum", easel => Regalia.Coin(easel, Pigments.Gold));
-        Add("Coin/Heads", easel => Regalia.Coin(easel, Pigments.Gold, "queen-crown"));
+        Add("Electrum", easel => Regalia.Coin(easel, Pigments.Electrum));
+        Add("Coin/Heads", easel => Regalia.Coin(easel, Pigments.Electrum, "queen-crown"));
         Add("Coin/Tails", easel => Regalia.Coin(easel, Pigments.Silver, "sea-dragon"));
         Add("AchievementFrame/Normal", easel => Overlays.AchievementFrame(easel, Pigments.Bronze));
         Add("AchievementFrame/Medium", easel => Overlays.AchievementFrame(easel, Pigments.Silver));
@@ -112,7 +114,8 @@ public sealed class SpriteLibrary : ISpriteLibrary
     {
         ["Sprites", "Icons", var shape] when Silhouettes.Has(shape) =>
             easel => easel.Silhouette(shape, Geometry.Middle, 200, Pigments.White),
-        ["Sprites", "CardImages", var name, var shape] when _elements.TryGetValue(name, out var element) && Silhouettes.Has(shape) =>
+        ["Sprites", "CardImages", var name, var shape]
+            when _elements.TryGetValue(name, out var element) && Silhouettes.Has(shape) =>
             easel => CardArt.Picture(easel, element, shape),
         _ => null,
     };
