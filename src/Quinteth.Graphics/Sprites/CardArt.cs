@@ -11,7 +11,7 @@ internal static class CardArt
     public static void Ground(Easel easel, ElementStyle element, string variant)
     {
         var scatter = new Scatter(element.Name + variant);
-        easel.Wash(Clouds.Of(element, scatter, 300));
+        easel.Wash(Clouds.Of(element, scatter, easel.Reach * 2));
         var (light, dark) = (element.Body.Mix(element.Glow, 0.4f), element.Shadow);
         SKColor[] lighting = [light.Fade(0.6f), light.Fade(0.25f), dark.Fade(0.25f), dark.Fade(0.78f)];
         easel.Wash(Ink.Radial(new(0, -12), easel.Reach * 1.05f, lighting));
@@ -58,22 +58,22 @@ internal static class CardArt
     /// <summary>The dark band behind a card's name.</summary>
     public static void Head(Easel easel, ElementStyle element)
     {
-        Leather(easel, element, 500);
+        Leather(easel, element);
         easel.Wash(Ink.Vertical(easel.Area.Top, easel.Area.Bottom, White.Fade(0.12f), Black.Fade(0.05f), Black.Fade(0.3f)));
     }
 
     /// <summary>A card's body, dark enough for white text.</summary>
     public static void Body(Easel easel, ElementStyle element)
     {
-        Leather(easel, element, 260);
+        Leather(easel, element);
         easel.Wash(Ink.Vertical(easel.Area.Top, easel.Area.Bottom, Black.Fade(0), Black.Fade(0.25f), Black.Fade(0.45f)));
     }
 
-    private static void Leather(Easel easel, ElementStyle element, float grain)
+    private static void Leather(Easel easel, ElementStyle element)
     {
         var tone = element.IsPale ? element.Shadow.Darken(0.25f) : element.Body.Mix(element.Shadow, 0.48f);
         easel.Wash(tone);
-        easel.Wash(Clouds.Of(element, new(element.Name), grain).Fade(element.IsPale ? 0.08f : 0.24f));
+        easel.Wash(Clouds.Of(element, new(element.Name), easel.Reach * 1.5f).Fade(element.IsPale ? 0.08f : 0.24f));
     }
 
     private static void Figure(Easel easel, ElementStyle element, string silhouette)

@@ -156,7 +156,7 @@ internal sealed class Motifs(Easel easel, ElementStyle element, Scatter scatter)
         for (var x = _area.Left; x < _area.Right; x += 13)
         {
             var (root, phase) = (new SKPoint(x, _area.Bottom), scatter.Next());
-            var height = scatter.Between(22, 50) + (Math.Abs(x) * 0.3f);
+            var height = scatter.Between(22, 50) + (Math.Abs(x) / _area.Right * 35);
             easel.Polygon(
                 Taper(scatter.Between(12, 22), t => Tongue(t * 1.6f)),
                 Ink.Vertical(root.Y - height, root.Y, element.Colour.Fade(0.4f), _glow.Fade(0.55f)));

@@ -232,7 +232,7 @@ internal sealed class SpellEffects
         }
 
         Burst(new(0, 12), 12, 36, Frost, 0.45f);
-        Apparition("hummingbird", bird, 56, Frost, degrees: 35 - (85 * _time));
+        Apparition("hummingbird", bird, 56, Frost, degrees: 65 - (75 * _time));
 
         static SKPoint Swoop(float t) => new((t - 0.5f) * 110, (Swell(t) * 38) - 22);
     }
