@@ -1,1 +1,21 @@
-return 0;
+using Quinteth.Bench;
+using Quinteth.Bench.Screens;
+
+const string Usage = """
+    Usage: Quinteth.Bench COMMAND
+      screens DIR [--size WxH] [--only TEXT]    draws every screen to a PNG file, and checks its text and sprites
+    """;
+
+try
+{
+    return args switch
+    {
+        ["screens", var folder, .. var rest] => ScreensCommand.Run(folder, new Arguments(rest)),
+        _ => throw new UsageException("Which command?"),
+    };
+}
+catch (UsageException exception)
+{
+    Console.Error.WriteLine($"{exception.Message}\n{Usage}");
+    return 2;
+}

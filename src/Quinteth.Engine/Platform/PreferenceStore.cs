@@ -1,0 +1,152 @@
+using System.Text.Json;
+
+namespace Quinteth.Engine.Platform;
+
+/// <summary>Numbers and texts by key, kept in a JSON file that a crash cannot leave half written.</summary>
+public sealed class PreferenceStore
+{
+    private static readonly JsonWriterOptions Readable = new() { Indented = true };
+
+    private readonly Dictionary<string, object> _values = [];
+    private readonly Action<Severity, string>? _log;
+    private readonly string? _file;
+    private bool _changed;
+    private bool _lastSaveFailed;
+
+    /// <summary>A store that lives in memory only.</summary>
+    public PreferenceStore()
+    {
+    }
+
+    public PreferenceStore(string file, Action<Severity, string> log)
+    {
+        _log = log;
+        _file = file;
+        try
+        {
+            if (File.Exists(file) && !TryRead(File.ReadAllBytes(file)))
+            {
+                DamagedFile = SetAside(file);
+                log(Severity.Warning, $"The preferences were damaged, and have been set aside as {DamagedFile}.");
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // The file may be sound, and it holds the player's progress: it must not be replaced by an empty one.
+            _file = null;
+            log(Severity.Warning, $"The preferences cannot be read, so nothing will be stored this time: {exception.Message}");
+        }
+    }
+
+    /// <summary>Where the file was moved to, if it was found damaged.</summary>
+    public string? DamagedFile { get; }
+
+    /// <summary>A <see cref="double"/>, a <see cref="string"/>, or null for a key that is not there.</summary>
+    public object? this[string key]
+    {
+        get => _values.GetValueOrDefault(key);
+        set
+        {
+            _changed |= !Equals(this[key], value);
+            if (value is null)
+            {
+                _values.Remove(key);
+            }
+            else
+            {
+                _values[key] = value;
+            }
+        }
+    }
+
+    /// <summary>Writes the file if anything has changed. A refused write is tried again with the next change, or on request.</summary>
+    public void SaveChanges(bool retry = false)
+    {
+        if (_file is null || !(_changed || (retry && _lastSaveFailed)))
+        {
+            return;
+        }
+
+        _changed = false;
+        try
+        {
+            Write(_file);
+            _lastSaveFailed = false;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _lastSaveFailed = true;
+            _log?.Invoke(Severity.Warning, $"The preferences could not be saved: {exception.Message}");
+        }
+    }
+
+    private static string SetAside(string file)
+    {
+        var aside = Enumerable.Range(1, int.MaxValue)
+            .Select(number => Path.ChangeExtension(file, $"damaged-{number}.json"))
+            .First(name => !Path.Exists(name));
+        File.Move(file, aside);
+        return aside;
+    }
+
+    private bool TryRead(byte[] content)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(content);
+            foreach (var entry in document.RootElement.EnumerateObject())
+            {
+                _values[entry.Name] = entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()! : entry.Value.GetDouble();
+            }
+
+            if (_values.Values.OfType<double>().All(double.IsFinite))
+            {
+                return true;
+            }
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException)
+        {
+            _log?.Invoke(Severity.Info, "The preference file is not a JSON object of numbers and texts.");
+        }
+
+        _values.Clear();
+        return false;
+    }
+
+    private void Write(string file)
+    {
+        var temporary = file + ".tmp";
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+        {
+            // It holds the login token.
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+
+        File.Delete(temporary);
+        using (var stream = new FileStream(temporary, options))
+        {
+            using (var writer = new Utf8JsonWriter(stream, Readable))
+            {
+                writer.WriteStartObject();
+                foreach (var (key, value) in _values)
+                {
+                    if (value is double number)
+                    {
+                        writer.WriteNumber(key, number);
+                    }
+                    else
+                    {
+                        writer.WriteString(key, (string)value);
+                    }
+                }
+
+                writer.WriteEndObject();
+            }
+
+            stream.Flush(flushToDisk: true);
+        }
+
+        File.Move(temporary, file, overwrite: true);
+    }
+}

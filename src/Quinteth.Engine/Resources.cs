@@ -1,0 +1,28 @@
+namespace Quinteth.Engine;
+
+/// <summary>The pictures and data files that ship with the game.</summary>
+public static class Resources
+{
+    private static HostServices Host => Runtime.Current.Host;
+
+    /// <summary>The sprite at a resource path, or none.</summary>
+    public static Sprite? LoadSprite(string path) => Host.Sprites.Has(path) ? new Sprite(path) : null;
+
+    /// <summary>The frames in an animation's folder, whose path ends with a slash.</summary>
+    public static List<Sprite> LoadSprites(string folder) => [.. Host.Sprites.List(folder).Select(path => new Sprite(path))];
+
+    /// <summary>The text of a file below the asset folder, such as "cards/fire.json", or none.</summary>
+    public static string? LoadText(string file)
+    {
+        var path = Path.Combine(Host.AssetFolder, file);
+        return File.Exists(path) ? File.ReadAllText(path) : null;
+    }
+
+    /// <summary>Every file in a folder of assets and below it, named as <see cref="LoadText"/> takes them, in a fixed order.</summary>
+    public static List<string> ListFiles(string folder)
+    {
+        var path = Path.Combine(Host.AssetFolder, folder);
+        var files = Directory.Exists(path) ? Directory.GetFiles(path, "*", SearchOption.AllDirectories) : [];
+        return [.. files.Select(file => Path.GetRelativePath(Host.AssetFolder, file).Replace('\\', '/')).Order(StringComparer.Ordinal)];
+    }
+}

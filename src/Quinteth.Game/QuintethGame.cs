@@ -1,0 +1,25 @@
+using Quinteth.Screens;
+
+namespace Quinteth;
+
+/// <summary>Where a host starts the game.</summary>
+public static class QuintethGame
+{
+    /// <summary>Sets up what outlives every scene and asks for the first one. It leaves nothing of an earlier run behind.</summary>
+    /// <exception cref="AssetException">A data file is faulty.</exception>
+    public static void Launch(string? firstScene = SceneNames.SplashScreen)
+    {
+        EventBusUtil.ClearAllBuses();
+        SceneNames.RegisterAll();
+        SceneManager.KeepAcrossScenes(new SceneObject("Managers")
+        {
+            Components = [new SoundManager(), new SceneTransitionManager()],
+        });
+        SceneManager.KeepAcrossScenes(TooltipLayer.Build(Theme.Popover, Theme.Subheading.Sized(20), Theme.Body.Sized(19)));
+
+        if (firstScene is not null)
+        {
+            SceneManager.LoadScene(firstScene);
+        }
+    }
+}

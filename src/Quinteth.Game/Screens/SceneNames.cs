@@ -1,0 +1,45 @@
+namespace Quinteth.Screens;
+
+/// <summary>Every scene of the game, and the builder of each.</summary>
+public static class SceneNames
+{
+    public const string SplashScreen = "SplashScreen";
+    public const string LoginScreen = "LoginScreen";
+    public const string DeckSelector = "DeckSelector";
+    public const string Dashboard = "Dashboard";
+    public const string Battlefield = "Battlefield";
+    public const string SpinnerScene = "SpinnerScene";
+    public const string Top50 = "Top50";
+    public const string DeckManagement = "DeckManagement";
+    public const string Bazaar = "Bazaar";
+    public const string CardUpgrade = "CardUpgrade";
+    public const string Oracle = "Oracle";
+    public const string Achievements = "Achievements";
+
+    internal static void RegisterAll()
+    {
+        SceneManager.Register(SplashScreen, () => new SceneObject());
+
+        SceneManager.Register(LoginScreen, () => new SceneObject());
+
+        SceneManager.Register(DeckSelector, () => new SceneObject());
+
+        SceneManager.Register(Dashboard, () => new SceneObject());
+
+        SceneManager.Register(Battlefield, () => new SceneObject());
+
+        SceneManager.Register(SpinnerScene, () => new SceneObject());
+
+        SceneManager.Register(Top50, () => new SceneObject());
+
+        SceneManager.Register(DeckManagement, () => new SceneObject());
+
+        SceneManager.Register(Bazaar, () => new SceneObject());
+
+        SceneManager.Register(CardUpgrade, () => new SceneObject());
+
+        SceneManager.Register(Oracle, () => new SceneObject());
+
+        SceneManager.Register(Achievements, () => new SceneObject());
+    }
+}
