@@ -17,7 +17,8 @@ internal static class Program
             await app.RunAsync();
             return 0;
         }
-        catch (Exception problem) when (problem is IOException or InvalidDataException or UnauthorizedAccessException or SqliteException)
+        catch (Exception problem)
+            when (problem is IOException or InvalidDataException or UnauthorizedAccessException or SqliteException)
         {
             await Console.Error.WriteLineAsync($"The server cannot start: {problem.Message}");
             return 1;

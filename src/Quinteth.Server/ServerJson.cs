@@ -18,12 +18,13 @@ internal static class ServerJson
 
     public static string AssetPath(params string[] parts) => Path.Combine([AppContext.BaseDirectory, "assets", .. parts]);
 
-    /// <exception cref="InvalidDataException">The file does not hold a <typeparamref name="T"/>; the message names it.</exception>
+    /// <exception cref="InvalidDataException">The file is damaged; the message names it.</exception>
     public static T ReadFile<T>(string path)
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(File.ReadAllText(path), Options) ?? throw new JsonException("It holds only null.");
+            return JsonSerializer.Deserialize<T>(File.ReadAllText(path), Options)
+                ?? throw new JsonException("It holds only null.");
         }
         catch (JsonException problem)
         {

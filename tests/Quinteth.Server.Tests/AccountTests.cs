@@ -14,7 +14,8 @@ public sealed class AccountTests : ApiFixture
         (string Name, string Password, int Code)[] refusals =
         [
             ("mAREN", Password, 0), ("ab", Password, 12), (new string('a', 21), Password, 12), ("Maren\n", Password, 12),
-            ("x'; DROP TABLE a;--", Password, 12), ("Odile", "Sh0rt-p", 13), ("Odile", "n0-capitals", 13), ("Odile", "N0signsAtAll", 13),
+            ("x'; DROP TABLE a;--", Password, 12), ("Odile", "Sh0rt-p", 13), ("Odile", "n0-capitals", 13),
+            ("Odile", "N0signsAtAll", 13),
         ];
 
         foreach (var (username, password, code) in refusals)
@@ -55,7 +56,8 @@ public sealed class AccountTests : ApiFixture
         var maren = await Guest.Register("Maren");
         await Guest.Register("Odile");
 
-        var guesses = await Task.WhenAll(Enumerable.Range(0, 16).Select(i => Guest.TryLogIn(i % 2 == 0 ? "maren" : "MAREN", $"{i}")));
+        var guesses = await Task.WhenAll(
+            Enumerable.Range(0, 16).Select(i => Guest.TryLogIn(i % 2 == 0 ? "maren" : "MAREN", $"{i}")));
 
         Assert.Equal((10, 6), (guesses.Count(reply => reply.Status == 401), guesses.Count(reply => reply.Status == 429)));
         Assert.Equal(429, (await Guest.TryLogIn("Maren")).Status);
@@ -78,7 +80,8 @@ public sealed class AccountTests : ApiFixture
         var elsewhere = await Guest.LogIn("Maren");
         var odile = await Guest.Register("Odile");
 
-        var reply = await here.Send("PUT", "user-data/update", new { password = Password, newUsername = "", newPassword = NewPassword });
+        var reply = await here.Send(
+            "PUT", "user-data/update", new { password = Password, newUsername = "", newPassword = NewPassword });
 
         Assert.True((bool)reply["wasSuccess"]);
         Assert.Equal((true, false, true), (await here.IsAdmitted(), await elsewhere.IsAdmitted(), await odile.IsAdmitted()));
@@ -92,11 +95,15 @@ public sealed class AccountTests : ApiFixture
         var maren = await Guest.Register("Maren");
         await Guest.Register("Odile");
         (string Password, string Name, string NewPassword)[] refusals =
-            [("Wr0ng-pass", "Renamed", NewPassword), (Password, "ODILE", NewPassword), (Password, "a b", NewPassword), (Password, "Renamed", "weak")];
+        [
+            ("Wr0ng-pass", "Renamed", NewPassword), (Password, "ODILE", NewPassword), (Password, "a b", NewPassword),
+            (Password, "Renamed", "weak"),
+        ];
 
         foreach (var (password, newUsername, newPassword) in refusals)
         {
-            Assert.False((bool)(await maren.Send("PUT", "user-data/update", new { password, newUsername, newPassword }))["wasSuccess"]);
+            var reply = await maren.Send("PUT", "user-data/update", new { password, newUsername, newPassword });
+            Assert.False((bool)reply["wasSuccess"]);
         }
 
         Assert.Equal(200, (await Guest.TryLogIn("Maren")).Status);
@@ -115,6 +122,7 @@ public sealed class AccountTests : ApiFixture
         var log = string.Concat(LogLines);
         Assert.Contains("Maren", disk);
         Assert.Contains("login/credential", log);
-        Assert.All([Password, maren.Token, maren.LoginToken, $"{saved["newToken"]}"], secret => Assert.DoesNotContain(secret, disk + log));
+        string[] secrets = [Password, maren.Token, maren.LoginToken, $"{saved["newToken"]}"];
+        Assert.All(secrets, secret => Assert.DoesNotContain(secret, disk + log));
     }
 }

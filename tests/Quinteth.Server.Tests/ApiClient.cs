@@ -5,7 +5,8 @@ namespace Quinteth.Server.Tests;
 
 public sealed record Reply(int Status, string Text)
 {
-    public JsonNode this[string key] => JsonNode.Parse(Text)?[key] ?? throw new KeyNotFoundException($"No {key} in {Status} {Text}");
+    public JsonNode this[string key] =>
+        JsonNode.Parse(Text)?[key] ?? throw new KeyNotFoundException($"No {key} in {Status} {Text}");
 }
 
 /// <summary>Speaks raw HTTP to the server, so that it can also say what the game never would.</summary>
@@ -39,10 +40,11 @@ public sealed record ApiClient(Uri Server, string Token = "", string AccountId =
         return new Reply((int)response.StatusCode, await response.Content.ReadAsStringAsync());
     }
 
-    public async Task<ApiClient> Register(string username, JsonObject? dataToLink = null) =>
-        SignedIn(await Send("POST", dataToLink is null ? "register/new" : "register/link", new { username, password = Password, dataToLink }));
+    public async Task<ApiClient> Register(string username, JsonObject? dataToLink = null) => SignedIn(await Send(
+        "POST", dataToLink is null ? "register/new" : "register/link", new { username, password = Password, dataToLink }));
 
-    public Task<Reply> TryLogIn(string username, string password = Password) => Send("POST", "login/credential", new { username, password });
+    public Task<Reply> TryLogIn(string username, string password = Password) =>
+        Send("POST", "login/credential", new { username, password });
 
     public async Task<ApiClient> LogIn(string username) => SignedIn(await TryLogIn(username));
 
@@ -54,5 +56,6 @@ public sealed record ApiClient(Uri Server, string Token = "", string AccountId =
 
     public async Task<bool> IsAdmitted() => (await Send("GET", "achievements")).Status == 200;
 
-    private ApiClient SignedIn(Reply reply) => new(Server, $"{reply["token"]}", $"{reply["accountId"]}", $"{reply["accessToken"]}");
+    private ApiClient SignedIn(Reply reply) =>
+        new(Server, $"{reply["token"]}", $"{reply["accountId"]}", $"{reply["accessToken"]}");
 }

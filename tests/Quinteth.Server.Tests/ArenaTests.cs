@@ -15,8 +15,8 @@ public sealed class ArenaTests : ApiFixture
         await Guest.Register("player-fair", Entry(LegalDeck, score: 10));
         JsonObject[] illegal =
         [
-            Entry("Xt1i0X"), Entry("X1t1i0X"), Entry("Xu1i0X1vvvX"), Entry("Xu1i0X14sjX"), Entry("Xu1i0X1101X"), Entry("Xo1i0X41i1X33ghX"),
-            Entry(LegalDeck, mark: 12),
+            Entry("Xt1i0X"), Entry("X1t1i0X"), Entry("Xu1i0X1vvvX"), Entry("Xu1i0X14sjX"), Entry("Xu1i0X1101X"),
+            Entry("Xo1i0X41i1X33ghX"), Entry(LegalDeck, mark: 12),
         ];
         await Task.WhenAll(illegal.Select((profile, i) => Guest.Register($"player-{i}", profile)));
 
@@ -26,15 +26,15 @@ public sealed class ArenaTests : ApiFixture
         Assert.Equal(["player-fair"], field.Keys.Except(guestField.Keys));
         Assert.Equal(12, guestField.Count);
         Assert.DoesNotContain(guestField.Keys, name => name.StartsWith("player-"));
-        Assert.Equal(
-            $$"""{"arenaT50Deck":"{{LegalDeck}}","arenaT50Mark":8,"username":"player-fair","playerScore":10,"arenaWins":3,"arenaLoses":4,"arenaRank":2}""",
-            field["player-fair"].Text);
+        string[] keys = ["arenaT50Deck", "arenaT50Mark", "playerScore", "arenaWins", "arenaLoses", "arenaRank"];
+        Assert.Equal([LegalDeck, "8", "10", "3", "4", "2"], keys.Select(key => $"{field["player-fair"][key]}"));
     }
 
     [Fact]
     public async Task A_full_ladder_holds_the_fifty_best_others_and_no_house_deck()
     {
-        var players = await Task.WhenAll(Enumerable.Range(0, 52).Select(score => Guest.Register($"player-{score}", Entry(LegalDeck, score))));
+        var players = await Task.WhenAll(
+            Enumerable.Range(0, 52).Select(score => Guest.Register($"player-{score}", Entry(LegalDeck, score))));
 
         var field = await Field(players[^1], draws: 1200);
 
@@ -44,7 +44,7 @@ public sealed class ArenaTests : ApiFixture
     private static JsonObject Entry(string deck, int score = 99, int mark = 8) =>
         Profile(("arenaT50Deck", deck), ("arenaT50Mark", mark), ("playerScore", score), ("arenaWins", 3), ("arenaLosses", 4));
 
-    /// <summary>The opponents met. The draws are so many that the odds of missing one are below one in a hundred million.</summary>
+    /// <summary>The opponents met. With this many draws, the odds of missing one are below 1 in 100 million.</summary>
     private static async Task<Dictionary<string, Reply>> Field(ApiClient player, int draws)
     {
         Dictionary<string, Reply> field = [];

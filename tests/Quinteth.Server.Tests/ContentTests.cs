@@ -10,12 +10,13 @@ public sealed class ContentTests : ApiFixture
     {
         await RestartWith("""
             { "appInfo": {}, "news": [], "codes": [
-                { "codeName": "ONCE", "electrumRewards": 5, "isSingleUse": true }, { "codeName": "EACH", "electrumRewards": 7 } ] }
+                { "codeName": "ONCE", "electrumRewards": 5, "isSingleUse": true },
+                { "codeName": "EACH", "electrumRewards": 7 } ] }
             """);
         ApiClient[] players = [await Guest.Register("Maren"), await Guest.Register("Odile")];
 
-        async Task<int> Paid(string redeemCode) =>
-            (await Task.WhenAll(Enumerable.Range(0, 12).Select(i => players[i % 2].Send("PUT", "save-data/redeem", new { redeemCode }))))
+        async Task<int> Paid(string redeemCode) => (await Task.WhenAll(
+            Enumerable.Range(0, 12).Select(i => players[i % 2].Send("PUT", "save-data/redeem", new { redeemCode }))))
             .Sum(reply => (int)reply["electrumRewards"]);
 
         Assert.Equal((5, 14, 0), (await Paid("ONCE"), await Paid(" each "), await Paid("UNKNOWN")));
@@ -29,7 +30,9 @@ public sealed class ContentTests : ApiFixture
     [InlineData("1.10.0", true)]
     public async Task Only_a_game_older_than_the_minimum_is_told_to_update(string minimum, bool shouldUpdate)
     {
-        await RestartWith($$"""{ "appInfo": { "minimumVersion": "{{minimum}}", "isMaintenance": true }, "news": [], "codes": [] }""");
+        await RestartWith($$"""
+            { "appInfo": { "minimumVersion": "{{minimum}}", "isMaintenance": true }, "news": [], "codes": [] }
+            """);
 
         var info = await Guest.Send("GET", "login/app-info");
 
@@ -48,7 +51,8 @@ public sealed class ContentTests : ApiFixture
     public async Task Achievements_follow_the_statistics_and_the_profile_until_a_reset()
     {
         var maren = await Guest.Register("Maren", Profile(("electrum", int.MaxValue), ("playerScore", 250)));
-        foreach (var (aiLevel, isWin, status) in new[] { (1, true, 200), (1, true, 200), (1, false, 200), (6, false, 200), (7, true, 400) })
+        (int, bool, int)[] reports = [(1, true, 200), (1, true, 200), (1, false, 200), (6, false, 200), (7, true, 400)];
+        foreach (var (aiLevel, isWin, status) in reports)
         {
             Assert.Equal(status, (await maren.Send("PUT", "game-stats/update", new { aiLevel, aiName = "Fire", isWin })).Status);
         }
@@ -62,6 +66,7 @@ public sealed class ContentTests : ApiFixture
         Assert.Equal([100, 40, 40, 0, 100, 25], names.Select(name => percent[name]));
 
         await maren.Send("PUT", "save-data/reset", new { savedData = Profile() });
-        Assert.All((await maren.Send("GET", "achievements"))["achievements"].AsArray(), item => Assert.Equal(0, (int?)item?["completionPercent"]));
+        var afterReset = (await maren.Send("GET", "achievements"))["achievements"].AsArray();
+        Assert.All(afterReset, item => Assert.Equal(0, (int?)item?["completionPercent"]));
     }
 }

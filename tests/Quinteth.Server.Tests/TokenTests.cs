@@ -11,14 +11,14 @@ public sealed class TokenTests : ApiFixture
         var thief = await Guest.Register("Odile");
         ApiClient[] intruders =
         [
-            thief with { AccountId = victim.AccountId }, Guest with { AccountId = victim.AccountId }, victim with { Token = "guess" },
-            victim with { Token = victim.LoginToken }, victim with { AccountId = "" },
+            thief with { AccountId = victim.AccountId }, Guest with { AccountId = victim.AccountId },
+            victim with { Token = "guess" }, victim with { Token = victim.LoginToken }, victim with { AccountId = "" },
         ];
         (string Verb, string Path)[] guarded =
         [
             ("PUT", "save-data/update"), ("PUT", "save-data/reset"), ("PUT", "save-data/redeem"), ("PUT", "game-stats/update"),
-            ("PUT", "user-data/update"), ("GET", "achievements"), ("POST", "viewed-news/has-seen"), ("POST", "viewed-news/update"),
-            ("POST", "refresh"),
+            ("PUT", "user-data/update"), ("GET", "achievements"), ("POST", "viewed-news/has-seen"),
+            ("POST", "viewed-news/update"), ("POST", "refresh"),
         ];
 
         foreach (var (verb, path) in guarded)

@@ -15,7 +15,8 @@ internal sealed class AccountEndpoints(
     {
         // The Oracle goes by the player's calendar, which may be a day off the server's.
         var fresh = Profile.Fresh(time.GetLocalNow());
-        return Register(request, fresh with { OracleLastPlayed = request.DataToLink?.OracleLastPlayed ?? fresh.OracleLastPlayed });
+        var today = request.DataToLink?.OracleLastPlayed ?? fresh.OracleLastPlayed;
+        return Register(request, fresh with { OracleLastPlayed = today });
     }
 
     public Answer RegisterLinked(RegisterRequest request) =>

@@ -47,7 +47,9 @@ internal sealed class ProgressEndpoints(
     }
 
     public Answer Redeem(Caller caller, RedeemRequest request) => Answer.Ok(
-        content.FindCode(request.RedeemCode) is { } code && progress.TrySpend(code, caller.AccountId) ? code : RedeemCode.NotValid);
+        content.FindCode(request.RedeemCode) is { } code && progress.TrySpend(code, caller.AccountId)
+            ? code
+            : RedeemCode.NotValid);
 
     public Answer CountDuel(Caller caller, DuelReport report)
     {

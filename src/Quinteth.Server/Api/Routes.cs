@@ -27,7 +27,8 @@ internal sealed class Routes(WebApplication app, TokenStore tokens)
         Add("POST", "logout", Open<LoginTokenRequest>((body, _) => accounts.LogOut(body)));
 
         Add("POST", "refresh", SignedIn(accounts.Refresh));
-        Add("PUT", "user-data/update", SignedIn(caller => Open<UpdateUserRequest>((body, from) => accounts.Update(caller, body, from))));
+        Add("PUT", "user-data/update", SignedIn(
+            caller => Open<UpdateUserRequest>((body, from) => accounts.Update(caller, body, from))));
         Add("PUT", "save-data/update", SignedIn<SavedProfile>(progress.Save));
         Add("PUT", "save-data/reset", SignedIn<SavedProfile>(progress.Reset));
         Add("PUT", "save-data/redeem", SignedIn<RedeemRequest>(progress.Redeem));

@@ -15,7 +15,8 @@ internal sealed class CardList
     public static CardList Load()
     {
         var list = new CardList();
-        foreach (var card in Directory.EnumerateFiles(ServerJson.AssetPath("cards"), "*.json").SelectMany(ServerJson.ReadFile<Entry[]>))
+        var files = Directory.EnumerateFiles(ServerJson.AssetPath("cards"), "*.json");
+        foreach (var card in files.SelectMany(ServerJson.ReadFile<Entry[]>))
         {
             var id = CardCode.ValueOf(card.Id);
             list._cardsById[id] = card;

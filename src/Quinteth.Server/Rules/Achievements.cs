@@ -28,7 +28,7 @@ internal static class Achievements
         var duels = wins + levels.Sum(record => record.Losses);
         var levelsBeaten = levels.Count(record => record is { Level: < LevelRecord.ArenaLevel, Wins: > 0 });
         var arenaWins = WinsAt(LevelRecord.ArenaLevel);
-        var kinds = CardCode.Read(profile.InventoryCards).Concat(CardCode.Read(profile.CurrentDeck)).DistinctBy(s => s.Id).Count();
+        var kinds = CardCode.Read(profile.InventoryCards + profile.CurrentDeck).DistinctBy(stack => stack.Id).Count();
         var trades = (profile.HasBoughtCardBazaar ? 1 : 0) + (profile.HasSoldCardBazaar ? 1 : 0);
 
         // An achievement's number is its place here, so new ones go at the end.

@@ -25,7 +25,8 @@ internal sealed class Arena(AccountStore accounts, HouseDeck[] houseDecks)
     }
 
     private static ArenaOpponent Opponent(Profile player, int rank) => new(
-        player.ArenaT50Deck, player.ArenaT50Mark, player.Username, player.PlayerScore, player.ArenaWins, player.ArenaLosses, rank);
+        player.ArenaT50Deck, player.ArenaT50Mark, player.Username,
+        player.PlayerScore, player.ArenaWins, player.ArenaLosses, rank);
 
     private static ArenaOpponent Opponent(HouseDeck house, int rank) => new(
         CardCode.Write(house.Deck.Split(' ', StringSplitOptions.RemoveEmptyEntries)), house.Mark, house.Username, 0, 0, 0, rank);

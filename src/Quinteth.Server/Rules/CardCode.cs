@@ -12,7 +12,8 @@ internal static partial class CardCode
     private const int IdOffset = 4000;
     private const int MaxCards = 1_000_000;
 
-    public static bool IsWellFormed(string code) => Shape().IsMatch(code) && Read(code).Sum(stack => (long)stack.Count) <= MaxCards;
+    public static bool IsWellFormed(string code) =>
+        Shape().IsMatch(code) && Read(code).Sum(stack => (long)stack.Count) <= MaxCards;
 
     /// <summary>The id values and counts of a well-formed code.</summary>
     public static List<(int Id, int Count)> Read(string code) =>

@@ -29,8 +29,8 @@ internal sealed class AccountStore(Database database, CardList cards)
     public Account Get(long id) => database.Query($"SELECT * FROM accounts WHERE id = {id}", ReadAccount).Single();
 
     /// <returns>False, with nothing changed, when another account has the name.</returns>
-    public bool SetCredentials(long id, string username, string passwordHash) =>
-        database.Execute($"UPDATE OR IGNORE accounts SET username = {username}, password_hash = {passwordHash} WHERE id = {id}") == 1;
+    public bool SetCredentials(long id, string username, string passwordHash) => database.Execute(
+        $"UPDATE OR IGNORE accounts SET username = {username}, password_hash = {passwordHash} WHERE id = {id}") == 1;
 
     public void SaveProfile(long id, Profile profile) =>
         database.Execute($"UPDATE accounts SET profile = {ToJson(profile)}, arena_score = {ArenaScore(profile)} WHERE id = {id}");

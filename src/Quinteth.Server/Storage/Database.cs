@@ -14,7 +14,8 @@ internal sealed class Database : IDisposable
     public Database(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        _connection = new(new SqliteConnectionStringBuilder { DataSource = path, ForeignKeys = true, Pooling = false }.ToString());
+        var settings = new SqliteConnectionStringBuilder { DataSource = path, ForeignKeys = true, Pooling = false };
+        _connection = new SqliteConnection(settings.ToString());
         _connection.Open();
         Execute($"""
             PRAGMA journal_mode = WAL;
