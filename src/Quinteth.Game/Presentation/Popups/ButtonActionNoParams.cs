@@ -1,0 +1,3 @@
+namespace Quinteth.Presentation.Popups;
+
+public delegate void ButtonActionNoParams();

@@ -1,0 +1,30 @@
+using Quinteth.Presentation.Kit;
+using Quinteth.Presentation.Popups;
+using Quinteth.Testing;
+
+namespace Quinteth.Bench.Screens;
+
+internal sealed class PopupTour : ITour
+{
+    public void Walk(Camera camera)
+    {
+        using var host = new HeadlessHost();
+        var banner = ErrorAnimated.Build();
+        var question = ErrorMessageManager.Build("Upgrade", () => { });
+        host.Show(Ui.Backdrop("Menu").With(banner.Node, question.Node));
+
+        banner.DisplayAnimatedError("Mmm something went wrong on our end. We will be looking into it. Please try again later.");
+        host.RunFor(1);
+        camera.Shoot(host, "popup-banner");
+        host.RunUntil(() => !banner.Node.Active, "the banner to close");
+
+        question.SetupErrorMessage("Are you sure you want to UPGRADE Pyre Dragon?");
+        camera.Shoot(host, "popup-question");
+        host.Click("No");
+
+        var modal = PopUpModal.Build();
+        host.Show(modal.Node);
+        modal.SetupModal("A message that has only one answer.", "Go on", () => { });
+        camera.Shoot(host, "popup-modal");
+    }
+}
