@@ -8,6 +8,9 @@ public static class Input
     /// <summary>Whether Shift was held at the last key press.</summary>
     public static bool IsShiftHeld => Router.IsShiftHeld;
 
+    /// <summary>Whether the click that is being handled is the second half of a double click.</summary>
+    public static bool IsDoubleClick => Router.IsDoubleClick;
+
     /// <summary>The field that takes what is typed.</summary>
     public static InputField? Focus
     {

@@ -33,6 +33,8 @@ public sealed class InputRouter
 
     internal bool IsShiftHeld { get; private set; }
 
+    internal bool IsDoubleClick { get; private set; }
+
     internal Tooltip? HoveredTooltip => _hovered.FindLast(static node => node.Tooltip is not null)?.Tooltip;
 
     public void Send(InputEvent input) => _events.Enqueue(input);
@@ -121,6 +123,7 @@ public sealed class InputRouter
         UpdateHover();
         _pressed?.SetPressed(false);
         _pressed = Hovered;
+        IsDoubleClick = press.Clicks % 2 == 0;
         Focus = _pressed as InputField;
         _pressed?.SetPressed(true);
         _pressed?.OnPress(_pressed.ToLocal(Pointer), press.Clicks);
@@ -136,6 +139,8 @@ public sealed class InputRouter
         {
             pressed.Click();
         }
+
+        IsDoubleClick = false;
     }
 
     private void HandleKey(KeyPressed key)
