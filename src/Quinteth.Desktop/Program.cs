@@ -1,1 +1,74 @@
-return 0;
+using Quinteth.Desktop.Audio;
+using Quinteth.Desktop.Setup;
+using Quinteth.Desktop.Windowing;
+using Quinteth.Graphics.Sprites;
+using Quinteth.Graphics.Text;
+using Quinteth.Server;
+
+namespace Quinteth.Desktop;
+
+internal static class Program
+{
+    [STAThread]
+    private static int Main()
+    {
+        var home = HomeFolder.Find();
+        var log = new LogFile(Path.Combine(home, "quinteth.log"), Console.Error);
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write(Severity.Error, $"{crash.ExceptionObject}");
+        try
+        {
+            Play(home, log);
+            return 0;
+        }
+        catch (Exception exception) when (exception.GetBaseException() is (LaunchException or AssetException) and var reason)
+        {
+            var message = $"Quinteth cannot start: {reason.Message}";
+            log.Write(Severity.Error, message);
+            GameWindow.ShowFailure(message);
+            return 1;
+        }
+    }
+
+    private static void Play(string home, LogFile log)
+    {
+        CreateFolder(home);
+        log.Write(Severity.Info, $"Quinteth {Application.Version} is starting.");
+        var settings = SettingsFile.Read(Path.Combine(home, "settings.json"));
+        var address = ApiAddress.Choose(Environment.GetEnvironmentVariable(ApiAddress.Variable), settings);
+
+        var sprites = new SpriteLibrary();
+        using var window = new GameWindow(sprites, log);
+        using var server = address is null ? new EmbeddedServer(home, log) : null;
+        using var http = WebAccess.CreateClient();
+        using var speakers = new Speakers(log);
+        using var runtime = new Runtime(new HostServices
+        {
+            Preferences = new PreferenceStore(Path.Combine(home, "preferences.json"), log.Write),
+            Sprites = sprites,
+            Text = new TextMetrics(),
+            Audio = speakers.Mixer,
+            Shell = new DesktopShell(),
+            Log = log.Write,
+            Now = () => DateTimeOffset.Now,
+            Random = new Random(),
+            ApiAddress = server?.Address ?? Task.FromResult(address!),
+            Http = http,
+            Settings = settings,
+        });
+
+        runtime.Call(() => QuintethGame.Launch());
+        new GameLoop(runtime, window).Run(afterFirstFrame: speakers.Open);
+    }
+
+    private static void CreateFolder(string home)
+    {
+        try
+        {
+            Directory.CreateDirectory(home);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchException($"the folder for its saves, {home}, cannot be made. {exception.Message}");
+        }
+    }
+}

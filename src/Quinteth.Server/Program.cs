@@ -13,7 +13,7 @@ internal static class Program
 
         try
         {
-            await using var app = GameServer.Build(builder, HomeFolder(), TimeProvider.System);
+            await using var app = GameServer.Build(builder, HomeFolder.Find(), TimeProvider.System);
             await app.RunAsync();
             return 0;
         }
@@ -24,11 +24,4 @@ internal static class Program
             return 1;
         }
     }
-
-    private static string HomeFolder() =>
-        Environment.GetEnvironmentVariable("QUINTETH_HOME") is { Length: > 0 } home
-            ? home
-            : Path.Combine(
-                Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
-                "Quinteth");
 }
