@@ -151,6 +151,7 @@ public sealed class Renderer : IDisposable
     private void Copy(SKCanvas canvas, Raster raster, SKRectI area, Place place)
     {
         _paint.ColorF = new(1, 1, 1, place.Opacity);
+        _paint.IsAntialias = place.IsTransformed;
         var sampling = place.IsTransformed ? Smooth : SKSamplingOptions.Default;
         canvas.DrawImage(raster.Image, area.Left + raster.Offset.X, area.Top + raster.Offset.Y, sampling, _paint);
     }

@@ -5,9 +5,6 @@ namespace Quinteth.Graphics.Rasters;
 
 internal sealed class ImagePainter(SpriteLibrary sprites)
 {
-    /// <summary>A small file can unpack to any size, so a downloaded picture's pixels are bounded too.</summary>
-    private const long MostDownloadedPixels = 4096 * 4096;
-
     public Raster Paint(Sprite sprite, SKSizeI size, float cornerRadius) => Raster.Paint(SKRectI.Create(size), canvas =>
     {
         if (sprite.Encoded is { } encoded)
@@ -31,7 +28,7 @@ internal sealed class ImagePainter(SpriteLibrary sprites)
     {
         using var data = SKData.CreateCopy(encoded);
         using var picture = SKImage.FromEncodedData(data);
-        if (picture is not null && (long)picture.Width * picture.Height <= MostDownloadedPixels)
+        if (picture is not null)
         {
             var fitted = SKRect.Create(size).AspectFit(new SKSize(picture.Width, picture.Height));
             canvas.DrawImage(picture, fitted, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));

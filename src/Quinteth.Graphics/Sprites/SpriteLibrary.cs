@@ -8,6 +8,9 @@ public sealed class SpriteLibrary : ISpriteLibrary
 {
     private const string Root = "Sprites/";
 
+    /// <summary>A small file can unpack to any size, so a downloaded picture's pixels are bounded as well as its bytes.</summary>
+    private const int LongestDownloadedSide = 4096;
+
     private readonly Dictionary<string, ElementStyle> _elements =
         ArtData.Read<ElementStyle>("elements.json").ToDictionary(element => element.Name);
 
@@ -31,6 +34,11 @@ public sealed class SpriteLibrary : ISpriteLibrary
             .Where(path => path.StartsWith(folder, StringComparison.Ordinal) && path.IndexOf('/', folder.Length) < 0)
             .Order(StringComparer.Ordinal),
     ];
+
+    public (int Width, int Height)? Measure(byte[] encoded) =>
+        SKBitmap.DecodeBounds(encoded) is { Width: > 0 and <= LongestDownloadedSide, Height: > 0 and <= LongestDownloadedSide } info
+            ? (info.Width, info.Height)
+            : null;
 
     /// <summary>
     /// Paints a sprite from the origin of a transparent canvas, and always the same way. Grounds fill the rectangle; emblems

@@ -9,6 +9,7 @@ internal static class Fonts
     private const float MeasuringSize = 256;
 
     private const float DigitScale = 0.9f;
+    private const float BlankScale = 1.3f;
 
     private static readonly SKFont Display = Load("Cinzel_700Bold");
     private static readonly SKFont Body = Load("Alegreya_500Medium");
@@ -41,6 +42,9 @@ internal static class Fonts
 
             // The text face has old-style figures, whose 0 and 1 pass for letters on a card.
             _ when char.IsAsciiDigit(character) => (Display, DigitScale),
+
+            // Its own blank is so narrow that small words run together.
+            _ when character == ' ' => (Body, BlankScale),
             Font.BodyBold => (BodyBold, 1),
             _ => (Body, 1f),
         };

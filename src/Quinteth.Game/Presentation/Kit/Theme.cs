@@ -82,7 +82,7 @@ public static class Theme
     };
 
     /// <summary>The chosen one of a set of tabs, filters or rows.</summary>
-    public static readonly ButtonStyle SelectedButton = ButtonIn(Dusk.Mix(Gold, 0.3f), Dusk.Mix(Gold, 0.12f), Gold, Paper);
+    public static readonly ButtonStyle SelectedButton = ButtonIn(Colour.Rgb(0x3A4A80), Colour.Rgb(0x27325C), Gold, Paper);
 
     /// <summary>Shows only a glow under the pointer: for a button whose children are its face, such as a card.</summary>
     public static readonly ButtonStyle BareButton = PlainButton with

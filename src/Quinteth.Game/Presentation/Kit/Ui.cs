@@ -9,6 +9,8 @@ public static class Ui
     /// <summary>The header's right end, which a screen may use for the purse or a second button.</summary>
     public static readonly Rect HeaderRight = new(1348, 22, 220, 52);
 
+    private static readonly ButtonStyle Cross = Theme.PlainButton with { Text = Theme.Title.Sized(34) };
+
     /// <summary>A menu screen: backdrop, title, and the way back at the top left.</summary>
     public static SceneObject Screen(string title, Button back, string backdrop = "Menu") => Backdrop(backdrop).With(
         Text(new(450, 14, 700, 56), title, Theme.Title),
@@ -17,8 +19,13 @@ public static class Ui
 
     public static Image Backdrop(string name) => Picture(Rect.Screen, $"Backdrops/{name}");
 
-    public static Button BackButton(Action onClick, string caption = "Back") =>
-        IconButton(new(32, 22, 200, 52), "return-arrow", caption, onClick);
+    public static Button BackButton(Action onClick, string caption = "Back")
+    {
+        var button = IconButton(new(32, 22, 200, 52), "plain-arrow", caption, onClick);
+        var arrow = button.Children[^1];
+        (arrow.Bounds, arrow.Rotation) = (arrow.Bounds.Inset(4), 90);
+        return button;
+    }
 
     /// <summary>An empty object that groups children.</summary>
     public static SceneObject Group(Rect bounds, params IEnumerable<SceneObject> children) => new SceneObject("", bounds).With(children);
@@ -43,7 +50,7 @@ public static class Ui
             .With(children);
         if (close is not null)
         {
-            panel.Add(Button(new(width - 56, 16, 40, 40), "", close).Named("Close").With(Icon(new(11, 11, 18, 18), "cross-mark")));
+            panel.Add(Button(new(width - 56, 16, 40, 40), "×", close, Cross).Named("Close"));
         }
 
         return new Modal(Theme.Veil) { Name = heading, Dismiss = close, DismissesOnClick = false, Children = [panel] };
@@ -74,14 +81,14 @@ public static class Ui
     public static Image Icon(Rect bounds, string silhouette, Colour? tint = null) =>
         new(bounds, new Sprite($"Sprites/Icons/{silhouette}")) { Tint = tint ?? Theme.Gold };
 
-    public static Button Button(Rect bounds, string caption, Action onClick, ButtonStyle? look = null) =>
+    public static Button Button(Rect bounds, string caption, Action? onClick = null, ButtonStyle? look = null) =>
         new(bounds, caption, look ?? Theme.PlainButton) { Clicked = onClick, Components = [new ButtonSoundManager()] };
 
     public static Button Button(Rect bounds, string caption, Func<Task> onClick, ButtonStyle? look = null) =>
         Button(bounds, caption, () => onClick().Forget(), look);
 
     /// <summary>A button with a silhouette before its caption.</summary>
-    public static Button IconButton(Rect bounds, string silhouette, string caption, Action onClick, ButtonStyle? look = null)
+    public static Button IconButton(Rect bounds, string silhouette, string caption, Action? onClick, ButtonStyle? look = null)
     {
         var button = Button(bounds, caption, onClick, look);
         var side = Math.Min(32, bounds.Height - 20);
@@ -104,6 +111,14 @@ public static class Ui
     public static InputField Field(Rect bounds, string placeholder) => new(bounds, placeholder, Theme.Field);
 
     public static InputField PasswordField(Rect bounds, string placeholder) => new(bounds, placeholder, Theme.Field) { IsPassword = true };
+
+    /// <summary>What Tab does in a form: the next field takes the keyboard, or with Shift the one before.</summary>
+    public static void FocusNext(List<InputField> fields)
+    {
+        var current = fields.FindIndex(field => field.HasFocus);
+        var next = Input.IsShiftHeld ? Math.Max(0, current) + fields.Count - 1 : current + 1;
+        fields[next % fields.Count].Focus();
+    }
 
     public static Toggle Toggle(Rect bounds, string caption) => new(bounds, caption, Theme.Toggle);
 
