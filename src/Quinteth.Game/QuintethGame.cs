@@ -1,3 +1,5 @@
+using Quinteth.Ai;
+using Quinteth.Duel;
 using Quinteth.Screens;
 
 namespace Quinteth;
@@ -9,13 +11,19 @@ public static class QuintethGame
     /// <exception cref="AssetException">A data file is faulty.</exception>
     public static void Launch(string? firstScene = SceneNames.SplashScreen)
     {
+        EventBusUtil.Initialize();
         EventBusUtil.ClearAllBuses();
+        PlayerData.Unload();
+        BattleVars.Renew();
         SceneNames.RegisterAll();
         SceneManager.KeepAcrossScenes(new SceneObject("Managers")
         {
-            Components = [new SoundManager(), new SceneTransitionManager()],
+            Components = [CatalogueLoader.Load(), new SoundManager(), new SceneTransitionManager()],
         });
         SceneManager.KeepAcrossScenes(TooltipLayer.Build(Theme.Popover, Theme.Subheading.Sized(20), Theme.Body.Sized(19)));
+
+        // Read now, so that a faulty opponent stops the start and not some later duel.
+        EnemyAi.LoadAll();
 
         if (firstScene is not null)
         {

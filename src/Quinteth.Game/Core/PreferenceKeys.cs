@@ -41,4 +41,7 @@ public static class PreferenceKeys
 
     /// <summary>Text: the profile, as JSON.</summary>
     public const string SaveData = "SaveData";
+
+    /// <summary>Text: a stored profile that could not be read. Later ones add a number to this key, from 2 up.</summary>
+    public const string DamagedSaveData = "DamagedSaveData";
 }

@@ -1,0 +1,69 @@
+namespace Quinteth.Ai;
+
+/// <summary>An opponent: who it is, what it plays, what it costs and what beating it brings.</summary>
+public sealed class EnemyAi : Asset
+{
+    public string opponentName = "";
+
+    /// <summary>From 150 up its mark makes three quanta a turn; at exactly 200 its deck is doubled.</summary>
+    public int maxHp;
+    public Element mark;
+
+    /// <summary>Card ids separated by blanks.</summary>
+    public string deck = "";
+    public int spins;
+
+    /// <summary>The base of the electrum won.</summary>
+    public int coinAvg;
+    public int costToPlay;
+    public int scoreWin;
+
+    /// <summary>Divides the player's remaining health into a bonus; 0 gives none.</summary>
+    public int hpDivide;
+
+    /// <summary>The name of an <c>IAiDrawComponent</c> class.</summary>
+    public string drawComponent = "";
+    public string discardComponent = "";
+    public string turnComponent = "";
+
+    private const string ResourceRoot = "EnemyAi/";
+    private const string Folder = "opponents/";
+
+    /// <summary>A fresh record, which the caller may change, from a path such as "EnemyAi/Level2/Fire".</summary>
+    /// <exception cref="AssetException">Its file is missing or faulty.</exception>
+    public static EnemyAi Load(string path) => Read(ToFile(path) + ".json");
+
+    /// <summary>Every record below a path such as "EnemyAi/Level3/".</summary>
+    /// <exception cref="AssetException">A file is faulty.</exception>
+    public static List<EnemyAi> LoadAll(string path = ResourceRoot) => Resources.ListFiles(ToFile(path)).ConvertAll(Read);
+
+    private static string ToFile(string path) => Folder + path[ResourceRoot.Length..];
+
+    private static EnemyAi Read(string file)
+    {
+        var (record, enemy) = (AssetRecord.Open(file), new EnemyAi());
+        foreach (var (key, value) in record.Fields)
+        {
+            enemy.Set(key, value);
+        }
+
+        return enemy;
+    }
+
+    private void Set(string key, AssetRecord value) => _ = key switch
+    {
+        nameof(opponentName) => (object)(opponentName = value.Text),
+        nameof(maxHp) => maxHp = value.Number,
+        nameof(mark) => mark = value.Choice<Element>() is var element and not Element.Other ? element : throw value.Fault("Other has no mark"),
+        nameof(deck) => deck = string.Join(' ', value.CardIds(CardDatabase.Instance.Has)),
+        nameof(spins) => spins = value.Number,
+        nameof(coinAvg) => coinAvg = value.Number,
+        nameof(costToPlay) => costToPlay = value.Number,
+        nameof(scoreWin) => scoreWin = value.Number,
+        nameof(hpDivide) => hpDivide = value.Number,
+        nameof(drawComponent) => drawComponent = value.Text,
+        nameof(discardComponent) => discardComponent = value.Text,
+        nameof(turnComponent) => turnComponent = value.Text,
+        _ => throw value.UnknownField(),
+    };
+}

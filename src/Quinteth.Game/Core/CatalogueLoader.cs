@@ -1,0 +1,130 @@
+using System.Text.RegularExpressions;
+using Quinteth.Abilities;
+
+namespace Quinteth.Core;
+
+/// <summary>Reads the cards and the starter decks from the data files. It is strict, so that a slip cannot pass for a default.</summary>
+public static partial class CatalogueLoader
+{
+    private const string StartersFile = "decks/starters.json";
+
+    /// <exception cref="AssetException">A file is faulty.</exception>
+    public static CardDatabase Load()
+    {
+        var cards = new Dictionary<string, Card>();
+        foreach (var item in Resources.ListFiles("cards").SelectMany(file => AssetRecord.Open(file).Items))
+        {
+            var record = item with { Name = $"card {item.Field("Id").Text}" };
+            foreach (var card in ReadWithTwin(record))
+            {
+                if (!cards.TryAdd(card.Id, card))
+                {
+                    throw record.Fault($"the id \"{card.Id}\" is taken by {cards[card.Id].CardName}");
+                }
+            }
+        }
+
+        return new CardDatabase([.. cards.Values], ReadStarterDecks(cards));
+    }
+
+    private static IEnumerable<Card> ReadWithTwin(AssetRecord record)
+    {
+        var id = record.Field("Id");
+        var card = new Card { Id = IdPattern().IsMatch(id.Text) ? id.Text : throw id.Fault("must be three base-32 digits") };
+        var art = record.Field("Art").Text;
+        var fields = record.Fields.ToLookup(each => each.Key is "Id" or "Upgraded");
+        yield return Read(card, fields[false], art, record);
+
+        if (fields[true].FirstOrDefault(each => each.Key == "Upgraded").Value is { } differences)
+        {
+            var twin = card.Clone();
+            twin.Id = card.Id.IsUpgraded() ? throw differences.Fault("only a regular card has a twin") : card.Id.GetUppedRegular();
+            yield return Read(twin, differences.Fields, art, differences);
+        }
+    }
+
+    private static Card Read(Card card, IEnumerable<(string Key, AssetRecord Value)> fields, string art, AssetRecord record)
+    {
+        foreach (var (key, value) in fields)
+        {
+            if (key == "Art")
+            {
+                art = value.Text;
+            }
+            else
+            {
+                Set(card, key, value);
+            }
+        }
+
+        card.cardImage = ImageHelper.GetCardImage($"{card.CardElement}/{art}") ?? throw record.Fault($"there is no picture \"{art}\"");
+        return card;
+    }
+
+    private static void Set(Card card, string key, AssetRecord value) => _ = key switch
+    {
+        nameof(Card.CardName) => (object?)(card.CardName = value.Text),
+        nameof(Card.Desc) => card.Desc = value.Text,
+        nameof(Card.Type) => card.Type = value.Choice<CardType>(),
+        nameof(Card.CardElement) => card.CardElement = value.Choice<Element>(),
+        nameof(Card.CostElement) => card.CostElement = value.Choice<Element>(),
+        nameof(Card.SkillElement) => card.SkillElement = value.Choice<Element>(),
+        nameof(Card.Cost) => card.Cost = value.Number,
+        nameof(Card.Rarity) => card.Rarity = value.Number,
+        nameof(Card.Atk) => card.Atk = value.Number,
+        nameof(Card.Def) => card.Def = value.Number,
+        nameof(Card.SkillCost) => card.SkillCost = value.Number,
+        nameof(Card.TurnsInPlay) => card.TurnsInPlay = value.Number,
+        nameof(Card.HasTurnLimit) => card.HasTurnLimit = value.Flag,
+        nameof(Card.Skill) => card.Skill = value.Script<ActivatedAbility>(),
+        nameof(Card.DeathTriggerAbility) => card.DeathTriggerAbility = value.Script<DeathTriggerAbility>(),
+        nameof(Card.PlayRemoveAbility) => card.PlayRemoveAbility = value.Script<OnPlayRemoveAbility>(),
+        nameof(Card.TurnEndAbility) => card.TurnEndAbility = value.Script<OnEndTurnAbility>(),
+        nameof(Card.PreAttackAbility) => card.PreAttackAbility = value.Script<OnEndTurnAbility>(),
+        nameof(Card.WeaponPassive) => card.WeaponPassive = value.Script<WeaponSkill>(),
+        nameof(Card.ShieldPassive) => card.ShieldPassive = value.Script<ShieldSkill>(),
+        nameof(Card.passiveSkills) => card.passiveSkills = ReadFlags<PassiveSkills>(value),
+        nameof(Card.innateSkills) => card.innateSkills = ReadFlags<InnateSkills>(value),
+        _ => throw value.UnknownField(),
+    };
+
+    private static T ReadFlags<T>(AssetRecord names)
+        where T : struct
+    {
+        object flags = new T();
+        foreach (var name in names.Items)
+        {
+            var flag = typeof(T).GetField(name.Text) ?? throw name.Fault($"there is no flag \"{name.Text}\"");
+            flag.SetValue(flags, flag.FieldType == typeof(bool) ? true : 1);
+        }
+
+        return (T)flags;
+    }
+
+    private static List<StarterDeck> ReadStarterDecks(Dictionary<string, Card> cards)
+    {
+        List<StarterDeck> decks = [.. AssetRecord.Open(StartersFile).Items.Select(item => ReadStarterDeck(item, cards))];
+        return Elements.Twelve.Except(decks.Select(deck => deck.MarkElement)).ToList() is [var missing, ..]
+            ? throw new AssetException(StartersFile, $"there is no deck for {missing}")
+            : decks;
+    }
+
+    private static StarterDeck ReadStarterDeck(AssetRecord item, Dictionary<string, Card> cards)
+    {
+        var mark = item.Field(nameof(StarterDeck.MarkElement)).Choice<Element>();
+        var record = item with { Name = $"deck {mark}" };
+        if (record.Fields.FirstOrDefault(each => typeof(StarterDeck).GetProperty(each.Key) is null).Value is { } unknown)
+        {
+            throw unknown.UnknownField();
+        }
+
+        return new(mark, One(nameof(StarterDeck.HighlightOne)), One(nameof(StarterDeck.HighlightTwo)), All(nameof(StarterDeck.DeckList)));
+
+        List<Card> All(string key) => record.Field(key).CardIds(cards.ContainsKey).ConvertAll(id => cards[id]);
+
+        Card One(string key) => All(key) is [var card] ? card : throw record.Field(key).Fault("must be one card id");
+    }
+
+    [GeneratedRegex(@"^[0-9a-v]{3}\z")]
+    private static partial Regex IdPattern();
+}

@@ -1,0 +1,85 @@
+using System.Text.Json;
+
+namespace Quinteth.Core;
+
+// The signed-in profile and its copy on this device.
+public sealed partial class PlayerData
+{
+    private static PlayerData? _shared;
+    private static bool _hasDamageToReport;
+
+    /// <summary>The signed-in profile. Only the screens before the login can find none: they ask <see cref="IsLoaded"/>.</summary>
+    public static PlayerData Shared
+    {
+        get => _shared ?? throw new InvalidOperationException("No profile is signed in.");
+        set => _shared = value;
+    }
+
+    public static bool IsLoaded => _shared is not null;
+
+    /// <summary>Stores the signed-in profile on this device, unless it is the trainer's sandbox.</summary>
+    public static void SaveData()
+    {
+        if (Preferences.GetInt(PreferenceKeys.IsTrainer) != 1)
+        {
+            // Read only so that a damaged text is set aside first.
+            ReadStored();
+            Preferences.SetString(PreferenceKeys.SaveData, Shared.ToJson());
+        }
+    }
+
+    /// <summary>Signs the stored profile in. False when there is none, or a damaged one: see <see cref="TakeDamageNotice"/>.</summary>
+    public static bool LoadData()
+    {
+        var stored = ReadStored();
+        _shared = stored ?? _shared;
+        return stored is not null;
+    }
+
+    public static void LoadFromApi(PlayerData playerData) => Shared = playerData;
+
+    /// <summary>What to tell the player, once, after a load or a save has found the stored profile damaged; otherwise none.</summary>
+    public static string? TakeDamageNotice()
+    {
+        var notice = _hasDamageToReport
+            ? "The saved game on this device is damaged and could not be loaded. A copy has been kept aside, and you can start anew."
+            : null;
+        _hasDamageToReport = false;
+        return notice;
+    }
+
+    internal static void Unload() => (_shared, _hasDamageToReport) = (null, false);
+
+    private static PlayerData? ReadStored()
+    {
+        if (!Preferences.HasKey(PreferenceKeys.SaveData))
+        {
+            return null;
+        }
+
+        var json = Preferences.GetString(PreferenceKeys.SaveData);
+        try
+        {
+            return FromJson(json);
+        }
+        catch (JsonException exception)
+        {
+            SetAside(json, exception.Message);
+            return null;
+        }
+    }
+
+    private static void SetAside(string json, string fault)
+    {
+        // An earlier damaged profile is never overwritten either.
+        var key = PreferenceKeys.DamagedSaveData;
+        for (var number = 2; Preferences.HasKey(key) && Preferences.GetString(key) != json; number++)
+        {
+            key = PreferenceKeys.DamagedSaveData + number;
+        }
+
+        _hasDamageToReport |= !Preferences.HasKey(key);
+        Preferences.SetString(key, json);
+        Log.Warning($"The stored profile is damaged, and is kept under \"{key}\". {fault}");
+    }
+}

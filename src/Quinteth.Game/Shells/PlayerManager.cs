@@ -1,0 +1,3 @@
+namespace Quinteth.Duel;
+
+public sealed class PlayerManager : Listener;
