@@ -32,7 +32,7 @@ internal sealed unsafe class Speakers(LogFile log) : IDisposable
         }
 
         SDL_ResumeAudioStreamDevice(_stream);
-        Task.Run(() => SoundBank.LoadInto(Mixer))
+        Task.Run(LoadClips)
             .ContinueWith(failed => log.Write(Severity.Error, $"{failed.Exception}"), TaskContinuationOptions.OnlyOnFaulted);
     }
 
@@ -52,6 +52,14 @@ internal sealed unsafe class Speakers(LogFile log) : IDisposable
             var frames = Math.Min(left, BlockFrames);
             GCHandle<Mixer>.FromIntPtr(mixer).Target.Mix(new(block, frames));
             SDL_PutAudioStreamData(stream, (nint)block, frames * sizeof(Vector2));
+        }
+    }
+
+    private void LoadClips()
+    {
+        foreach (var (name, clip) in SoundBank.Synthesise())
+        {
+            Mixer.Add(name, clip);
         }
     }
 }
