@@ -1,5 +1,6 @@
 using Quinteth.Ai;
 using Quinteth.Duel;
+using Quinteth.Net;
 using Quinteth.Screens;
 
 namespace Quinteth;
@@ -14,11 +15,12 @@ public static class QuintethGame
         EventBusUtil.Initialize();
         EventBusUtil.ClearAllBuses();
         PlayerData.Unload();
+        SessionManager.Reset();
         BattleVars.Renew();
         SceneNames.RegisterAll();
         SceneManager.KeepAcrossScenes(new SceneObject("Managers")
         {
-            Components = [CatalogueLoader.Load(), new SoundManager(), new SceneTransitionManager()],
+            Components = [CatalogueLoader.Load(), new SoundManager(), new SceneTransitionManager(), new ApiManager()],
         });
         SceneManager.KeepAcrossScenes(TooltipLayer.Build(Theme.Popover, Theme.Subheading.Sized(20), Theme.Body.Sized(19)));
 

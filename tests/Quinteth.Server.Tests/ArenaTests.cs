@@ -16,7 +16,7 @@ public sealed class ArenaTests : ApiFixture
         JsonObject[] illegal =
         [
             Entry("Xt1i0X"), Entry("X1t1i0X"), Entry("Xu1i0X1vvvX"), Entry("Xu1i0X14sjX"), Entry("Xu1i0X1101X"),
-            Entry("Xo1i0X41i1X33ghX"), Entry(LegalDeck, mark: 12),
+            Entry("Xo1i0X41i1X33ghX"),
         ];
         await Task.WhenAll(illegal.Select((profile, i) => Guest.Register($"player-{i}", profile)));
 
@@ -41,8 +41,8 @@ public sealed class ArenaTests : ApiFixture
         Assert.Equal(Enumerable.Range(1, 50).Select(score => $"player-{score}").Order(), field.Keys.Order());
     }
 
-    private static JsonObject Entry(string deck, int score = 99, int mark = 8) =>
-        Profile(("arenaT50Deck", deck), ("arenaT50Mark", mark), ("playerScore", score), ("arenaWins", 3), ("arenaLosses", 4));
+    private static JsonObject Entry(string deck, int score = 99) =>
+        Profile(("arenaT50Deck", deck), ("arenaT50Mark", 8), ("playerScore", score), ("arenaWins", 3), ("arenaLosses", 4));
 
     /// <summary>The opponents met. With this many draws, the odds of missing one are below 1 in 100 million.</summary>
     private static async Task<Dictionary<string, Reply>> Field(ApiClient player, int draws)

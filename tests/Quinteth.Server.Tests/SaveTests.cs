@@ -12,7 +12,7 @@ public sealed class SaveTests : ApiFixture
         var maren = await Guest.Register("Maren", Profile(("electrum", 70)));
         (string, JsonNode?)[] faults =
         [
-            ("electrum", -1), ("electrum", "many"), ("electrum", 1e12), ("markElement", 13), ("arenaT50Mark", -1),
+            ("electrum", -1), ("electrum", "many"), ("electrum", 1e12), ("markElement", 12), ("arenaT50Mark", -1),
             ("currentDeck", null), ("currentDeck", "x20nkx"), ("arenaT50Deck", "XnkX"), ("inventoryCards", "Xvvvv0nkX"),
             ("savedDecks", new JsonArray([null])), ("petName", new string('p', 2000)),
         ];

@@ -20,7 +20,7 @@ public static class SceneNames
     {
         SceneManager.Register(SplashScreen, () => new SceneObject());
 
-        SceneManager.Register(LoginScreen, () => new SceneObject());
+        SceneManager.Register(LoginScreen, Login.LoginScene.Build);
 
         SceneManager.Register(DeckSelector, () => new SceneObject());
 

@@ -10,7 +10,9 @@ internal static partial class CardCode
     private const string Digits = "0123456789abcdefghijklmnopqrstuv";
     private const int IdLength = 3;
     private const int IdOffset = 4000;
-    private const int MaxCards = 1_000_000;
+
+    // The game reads no longer list, so storing one would lock its owner out.
+    private const int MaxCards = 100_000;
 
     public static bool IsWellFormed(string code) =>
         Shape().IsMatch(code) && Read(code).Sum(stack => (long)stack.Count) <= MaxCards;

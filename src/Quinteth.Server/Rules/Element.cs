@@ -1,6 +1,6 @@
 namespace Quinteth.Server.Rules;
 
-/// <summary>The game's elements, which travel as these numbers.</summary>
+/// <summary>The twelve elements, which travel as these numbers.</summary>
 internal enum Element
 {
     Aether,
@@ -15,5 +15,4 @@ internal enum Element
     Gravity,
     Life,
     Water,
-    Other,
 }

@@ -40,8 +40,7 @@ internal sealed class AccountStore(Database database, CardList cards)
         $"SELECT * FROM accounts WHERE arena_score IS NOT NULL ORDER BY arena_score DESC, id LIMIT {count}",
         row => ReadAccount(row).Profile);
 
-    private int? ArenaScore(Profile profile) =>
-        profile.ArenaT50Mark != Element.Other && cards.IsLegalDeck(profile.ArenaT50Deck) ? profile.PlayerScore : null;
+    private int? ArenaScore(Profile profile) => cards.IsLegalDeck(profile.ArenaT50Deck) ? profile.PlayerScore : null;
 
     private static string ToJson(Profile profile) =>
         JsonSerializer.Serialize(profile with { Id = 0, Username = "", Email = "" }, ServerJson.Options);

@@ -1,0 +1,93 @@
+namespace Quinteth.Net;
+
+// One operation per endpoint.
+public sealed partial class ApiManager
+{
+    /// <summary>The last answer of <see cref="GetAppInfo"/>.</summary>
+    public AppInfo? AppInfo { get; private set; }
+
+    public async Task<AppInfo?> GetAppInfo() => AppInfo = await SendGetRequest<AppInfo>(Endpointbuilder.AppInfo);
+
+    /// <summary>Puts the news into the <see cref="SessionManager"/>. Without an answer, its list stays as it was.</summary>
+    public async Task GetGameNews()
+    {
+        if (await SendGetRequest<GameNewsResponse>(Endpointbuilder.GameNews) is { } answer)
+        {
+            SessionManager.Instance.GameNews = answer.newsList;
+        }
+    }
+
+    public async Task<LoginResponse?> LoginController(LoginRequest loginRequest, string endPoint) =>
+        TakeTokens(await SendPostRequest<LoginRequest, LoginResponse>(endPoint, loginRequest));
+
+    public async Task<LoginResponse?> RegisterController(RegisterRequest registerRequest, string endPoint) =>
+        TakeTokens(await SendPostRequest<RegisterRequest, LoginResponse>(endPoint, registerRequest));
+
+    /// <summary>Forgets the account at once, whatever becomes of the request that revokes its login token.</summary>
+    public Task LogoutUser()
+    {
+        var request = new LogoutRequest(Preferences.GetString(PreferenceKeys.AccessToken));
+        Preferences.DeleteKey(PreferenceKeys.AccessToken);
+        var sending = SendPostRequest<LogoutRequest, LogoutResponse>(Endpointbuilder.Logout, request);
+        (_jwtToken, _accountId) = ("", "");
+        SessionManager.Instance.Achievements = [];
+        return sending;
+    }
+
+    /// <summary>Saves the profile on the server, or only locally for a guest. Callers skip it for a trainer.</summary>
+    /// <returns>Whether the profile is now stored.</returns>
+    public async Task<bool> SaveGameData()
+    {
+        if (IsGuest)
+        {
+            PlayerData.SaveData();
+            return true;
+        }
+
+        var account = _accountId;
+        var answer = await SendPutRequest<SaveDataRequest, SaveDataResponse>(
+            Endpointbuilder.UpdateSaveData, new() { savedData = PlayerData.Shared });
+
+        // An answer that comes after a logout must not hand the account back.
+        if (answer is { newToken.Length: > 0 } && account == _accountId)
+        {
+            _jwtToken = answer.newToken;
+        }
+
+        return answer is { wasSuccess: true };
+    }
+
+    /// <returns>The fresh profile, which the caller makes the current one.</returns>
+    public Task<SaveDataRequest?> ResetSaveData() =>
+        SendPutRequest<SaveDataRequest, SaveDataRequest>(Endpointbuilder.ResetSaveData, new() { savedData = PlayerData.Shared });
+
+    public Task SaveGameStats(UpdateGameStatRequest updateGameStatRequest) =>
+        SendPutRequest<UpdateGameStatRequest, UpdateGameStatResponse>(Endpointbuilder.UpdateGameStats, updateGameStatRequest);
+
+    public Task<UpdateUserDataResponse?> UpdateUserData(UpdateUserDataRequest updateUserDataRequest) =>
+        SendPutRequest<UpdateUserDataRequest, UpdateUserDataResponse>(Endpointbuilder.UpdateUserData, updateUserDataRequest);
+
+    public Task<CodeRedemptionResponse?> CheckCodeRedemption(string redeemCode) =>
+        SendPutRequest<CodeRedemptionRequest, CodeRedemptionResponse>(Endpointbuilder.RedeemCode, new() { redeemCode = redeemCode });
+
+    public Task<GetAchievementsResponse?> GetPlayersAchievements() =>
+        SendGetRequest<GetAchievementsResponse>(Endpointbuilder.GetAchievements);
+
+    public Task<ArenaResponse?> GetT50Opponent() => SendGetRequest<ArenaResponse>(Endpointbuilder.ArenaT50);
+
+    public Task<SimpleBoolResponse?> HasSeenLatestNews() =>
+        SendPostRequest<object?, SimpleBoolResponse>(Endpointbuilder.NewsNotification, null);
+
+    public Task<SimpleBoolResponse?> UpdateSeenNews(ViewedNewsRequest request) =>
+        SendPostRequest<ViewedNewsRequest, SimpleBoolResponse>(Endpointbuilder.UpdateNews, request);
+
+    private LoginResponse? TakeTokens(LoginResponse? answer)
+    {
+        if (answer is not null)
+        {
+            (_jwtToken, _accountId) = (answer.token, answer.accountId);
+        }
+
+        return answer;
+    }
+}

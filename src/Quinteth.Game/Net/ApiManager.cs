@@ -1,0 +1,131 @@
+using System.Net;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Quinteth.Net;
+
+/// <summary>
+/// The game's one client of the web API. No operation throws for want of an answer: a request that is refused, times out or
+/// gets an HTTP error or an unreadable body is logged as a warning and yields null (or false, for a save).
+/// </summary>
+public sealed partial class ApiManager : SingletonMono<ApiManager>
+{
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        IncludeFields = true,
+        RespectNullableAnnotations = true,
+        Converters = { new NullAsEmptyText() },
+    };
+
+    private string _jwtToken = "";
+    private string _accountId = "";
+
+    public static bool IsTrainer => Preferences.GetInt(PreferenceKeys.IsTrainer) == 1;
+
+    public static bool IsGuest => Preferences.GetInt(PreferenceKeys.IsGuest) == 1;
+
+    /// <summary>How long a request may take, in real time.</summary>
+    public TimeSpan Timeout { get; set; } = TimeSpan.FromSeconds(60);
+
+    /// <summary>A request that bears the tokens as they are now. A text body is sent as it stands, any other as JSON.</summary>
+    public HttpRequestMessage CreateApiRequest(string url, string method, object? body)
+    {
+        var text = body switch
+        {
+            null => "",
+            string raw => raw,
+            _ => JsonSerializer.Serialize(body, Json),
+        };
+        var request = new HttpRequestMessage(HttpMethod.Parse(method), url)
+        {
+            Content = new ByteArrayContent(Encoding.UTF8.GetBytes(text)) { Headers = { ContentType = new("application/json") } },
+        };
+        request.Headers.TryAddWithoutValidation("Accept", "application/test");
+        request.Headers.TryAddWithoutValidation("Access-Control-Allow-Origin", "*");
+        request.Headers.TryAddWithoutValidation("AppVersion", Application.Version);
+        request.Headers.TryAddWithoutValidation("Authorization", $"Bearer {_jwtToken}");
+        request.Headers.TryAddWithoutValidation("Account", _accountId);
+        return request;
+    }
+
+    public Task<TResponse?> SendGetRequest<TResponse>(string actionUrl)
+        where TResponse : class => Send<TResponse>(actionUrl, "GET", null);
+
+    public Task<TResponse?> SendPostRequest<TRequest, TResponse>(string actionUrl, TRequest requestBody)
+        where TResponse : class => Send<TResponse>(actionUrl, "POST", requestBody);
+
+    public Task<TResponse?> SendPutRequest<TRequest, TResponse>(string actionUrl, TRequest requestBody)
+        where TResponse : class => Send<TResponse>(actionUrl, "PUT", requestBody);
+
+    private async Task<TResponse?> Send<TResponse>(string actionUrl, string method, object? body)
+        where TResponse : class
+    {
+        using var request = CreateApiRequest(actionUrl, method, body);
+        using var deadline = new CancellationTokenSource(Timeout);
+        var (http, address) = (Application.Http, Application.ApiAddress);
+        try
+        {
+            var (status, text) = await Background.Run(() => Exchange(http, address, request, deadline.Token));
+            return Read<TResponse>(status, text);
+        }
+        catch (Exception problem) when (problem is HttpRequestException or OperationCanceledException or JsonException)
+        {
+            // The JSON reader's message may quote the answer, and with it a token.
+            var reason = problem switch
+            {
+                JsonException => "The answer could not be read.",
+                OperationCanceledException => "It timed out.",
+                _ => problem.Message,
+            };
+            Log.Warning($"{method} {actionUrl} failed. {reason}");
+            return null;
+        }
+    }
+
+    private static async Task<(HttpStatusCode, byte[])> Exchange(
+        HttpClient http, Task<Uri> address, HttpRequestMessage request, CancellationToken deadline)
+    {
+        // The game's own server may still be starting.
+        await Task.WhenAny(address).WaitAsync(deadline);
+        if (address.Exception?.InnerException is { } problem)
+        {
+            throw new HttpRequestException($"There is no server. {problem.Message}");
+        }
+
+        request.RequestUri = new Uri(await address, request.RequestUri!);
+        using var response = await http.SendAsync(request, deadline);
+        return (response.StatusCode, await response.Content.ReadAsByteArrayAsync(deadline));
+    }
+
+    private static TResponse Read<TResponse>(HttpStatusCode status, byte[] text)
+        where TResponse : class
+    {
+        var isError = (int)status is < 200 or > 299;
+
+        // Only a refused login or registration says more than its status: it carries a result code.
+        if (isError && typeof(TResponse) != typeof(LoginResponse))
+        {
+            throw new HttpRequestException($"The server answered with status {(int)status}.");
+        }
+
+        return JsonSerializer.Deserialize<TResponse>(text, Json) switch
+        {
+            LoginResponse { errorMessage: ErrorCases.AllGood } login when isError || login.savedData is null =>
+                throw new JsonException(),
+            var answer => answer ?? throw new JsonException(),
+        };
+    }
+
+    /// <summary>A server may write null for a text that it leaves unset.</summary>
+    private sealed class NullAsEmptyText : JsonConverter<string>
+    {
+        public override bool HandleNull => true;
+
+        public override string Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+            reader.GetString() ?? "";
+
+        public override void Write(Utf8JsonWriter writer, string value, JsonSerializerOptions options) =>
+            writer.WriteStringValue(value);
+    }
+}

@@ -1,0 +1,69 @@
+namespace Quinteth.Net;
+
+/// <summary>Either a name and a password, or the login token of an earlier login.</summary>
+public sealed class LoginRequest
+{
+    public string username = "";
+    public string password = "";
+    public string accessToken = "";
+}
+
+public sealed class RegisterRequest
+{
+    public string username = "";
+    public string password = "";
+    public string email = "";
+    public PlayerData? dataToLink;
+}
+
+/// <summary>The answer to a login or a registration.</summary>
+public sealed class LoginResponse
+{
+    public string username = "";
+
+    /// <summary>The long-lived login token, kept for the next start.</summary>
+    public string accessToken = "";
+
+    public string emailAddress = "";
+
+    /// <summary>Present whenever <see cref="errorMessage"/> is <see cref="ErrorCases.AllGood"/>.</summary>
+    public PlayerData? savedData;
+
+    /// <summary>Required, because its default would read as "user name in use".</summary>
+    public required ErrorCases errorMessage;
+
+    /// <summary>The bearer token.</summary>
+    public string token = "";
+
+    public string accountId = "";
+}
+
+public sealed class LogoutRequest
+{
+    public string AccessToken = "";
+
+    public LogoutRequest()
+    {
+    }
+
+    public LogoutRequest(string accessToken) => AccessToken = accessToken;
+}
+
+public sealed class LogoutResponse
+{
+    public bool WasSuccess;
+}
+
+/// <summary>An empty new name or new password keeps the present one.</summary>
+public sealed class UpdateUserDataRequest
+{
+    public string username = "";
+    public string password = "";
+    public string newUsername = "";
+    public string newPassword = "";
+}
+
+public sealed class UpdateUserDataResponse
+{
+    public bool wasSuccess;
+}

@@ -1,0 +1,54 @@
+using Quinteth.Net;
+
+namespace Quinteth.Screens.Login;
+
+/// <summary>What the login and registration forms share: name and password, the Tab key, and one request at a time.</summary>
+public abstract class AccountForm : Component
+{
+    public required InputField username;
+    public required InputField password;
+
+    private bool _isPending;
+
+    /// <summary>Where the form says what went wrong.</summary>
+    protected abstract Label Message { get; }
+
+    /// <summary>Enters the game, or shows why not. No answer at all counts as an unknown error.</summary>
+    public void ManageResponse(LoginResponse? response)
+    {
+        if (SignIn.TryAdoptAccount(response, username.Text))
+        {
+            SignIn.OpenFirstScreen();
+        }
+        else
+        {
+            Message.Text = (response?.errorMessage ?? ErrorCases.UnknownError).ToLongDescription();
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        // Tab goes by the focus, so that a password never lands in the name field, where it would be readable.
+        if (WasPressed(Key.Tab))
+        {
+            (username.HasFocus ? password : username).Focus();
+        }
+    }
+
+    protected async Task Submit(Func<Task<LoginResponse?>> send)
+    {
+        if (_isPending)
+        {
+            return;
+        }
+
+        _isPending = true;
+        Message.Text = "";
+        var response = await TouchBlocker.While(send());
+        _isPending = false;
+        if (IsAlive)
+        {
+            ManageResponse(response);
+        }
+    }
+}

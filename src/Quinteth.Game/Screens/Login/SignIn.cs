@@ -1,0 +1,54 @@
+using Quinteth.Net;
+
+namespace Quinteth.Screens.Login;
+
+/// <summary>The ways into the game. Each makes a profile the current one and settles where it is saved.</summary>
+public static class SignIn
+{
+    private const int TrainerCopies = 6;
+    private const int TrainerElectrum = 9_999_999;
+    private const int PastTheLastQuest = 8;
+
+    /// <returns>False, with nothing changed, unless the answer accepts the login or registration.</returns>
+    public static bool TryAdoptAccount(LoginResponse? response, string username)
+    {
+        if (response is not { errorMessage: ErrorCases.AllGood, savedData: { } profile })
+        {
+            return false;
+        }
+
+        (profile.username, profile.email) = (username, response.emailAddress);
+        Preferences.SetString(PreferenceKeys.AccessToken, response.accessToken);
+        Preferences.SetString(PreferenceKeys.SavedUser, username);
+        Adopt(profile);
+        return true;
+    }
+
+    public static void AdoptGuest() => Adopt(PlayerData.LoadData() ? PlayerData.Shared : new PlayerData(), isGuest: true);
+
+    public static void AdoptTrainer()
+    {
+        var catalogue = CardDatabase.Instance;
+        var profile = new PlayerData
+        {
+            markElement = Element.Darkness,
+            currentQuestIndex = PastTheLastQuest,
+            electrum = TrainerElectrum,
+        };
+        profile.SetInventory(
+            catalogue.TrainerCardList.SelectMany(card => Enumerable.Repeat(card.Id, TrainerCopies)).Order(StringComparer.Ordinal));
+        profile.SetDeckCards(catalogue.GetStarterDeck(profile.markElement).DeckList);
+        Adopt(profile, isTrainer: true);
+    }
+
+    /// <summary>The dashboard, unless the profile has no deck: there it could never get one.</summary>
+    public static void OpenFirstScreen() => SceneTransitionManager.Instance.LoadScene(
+        PlayerData.Shared.GetDeck().Count > 0 ? SceneNames.Dashboard : SceneNames.DeckSelector);
+
+    private static void Adopt(PlayerData profile, bool isGuest = false, bool isTrainer = false)
+    {
+        Preferences.SetInt(PreferenceKeys.IsGuest, isGuest ? 1 : 0);
+        Preferences.SetInt(PreferenceKeys.IsTrainer, isTrainer ? 1 : 0);
+        PlayerData.Shared = profile;
+    }
+}

@@ -1,0 +1,89 @@
+using System.Text.Json;
+using Quinteth.Core;
+using Quinteth.Net;
+using Quinteth.Screens.Login;
+using Quinteth.Server;
+
+namespace Quinteth.Testing;
+
+/// <summary>The real server on a free loopback port, with an empty database that goes when it is disposed.</summary>
+public sealed class TestServer : IDisposable
+{
+    public const string Username = "Maren";
+    public const string Password = "Tr1cky-pass";
+
+    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+
+    private readonly string _home = Directory.CreateTempSubdirectory("quinteth-server-").FullName;
+    private GameServer? _server;
+
+    /// <param name="operatorFile">JSON in place of the shipped app info, news and codes.</param>
+    public TestServer(string? operatorFile = null)
+    {
+        if (operatorFile is not null)
+        {
+            File.WriteAllText(Path.Combine(_home, "operator.json"), operatorFile);
+        }
+
+        _server = Task.Run(() => GameServer.StartAsync(_home)).GetAwaiter().GetResult();
+        Uri = _server.Uri;
+    }
+
+    public Uri Uri { get; }
+
+    /// <summary>A game that talks to this server, with nobody logged in.</summary>
+    public HeadlessHost Host(HostOptions? options = null) => new((options ?? new()) with { ApiAddress = Uri });
+
+    /// <summary>A game logged in to a new account that has a starter deck. The scene of the options is opened afterwards.</summary>
+    /// <param name="prepare">Changes the profile before the account is made from it.</param>
+    public HeadlessHost HostWithAccount(HostOptions? options = null, Action<PlayerData>? prepare = null, string username = Username)
+    {
+        var host = Host((options ?? new()) with { Scene = null });
+        var starter = CardDatabase.Instance.StarterDecks[0];
+        var profile = new PlayerData { markElement = starter.MarkElement };
+        profile.SetDeckCards(starter.DeckList);
+        prepare?.Invoke(profile);
+
+        var request = new RegisterRequest { username = username, password = Password, dataToLink = profile };
+        var answer = host.Await(() => ApiManager.Instance.RegisterController(request, Endpointbuilder.RegisterLinkData));
+        if (!SignIn.TryAdoptAccount(answer, username))
+        {
+            throw new HostException($"The server did not register {username}: {answer?.errorMessage} {host.Logged.LastOrDefault()}");
+        }
+
+        if (options?.Scene is { } scene)
+        {
+            host.Load(scene);
+        }
+
+        return host;
+    }
+
+    /// <summary>The profile as the server has it, fetched past the game so that nothing in the game changes.</summary>
+    public PlayerData StoredProfile(string username = Username, string password = Password)
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = Uri };
+        using var response = http.Send(new HttpRequestMessage(HttpMethod.Post, Endpointbuilder.UserCredentialLogin)
+        {
+            Content = new StringContent(JsonSerializer.Serialize(new { username, password })),
+        });
+        return JsonSerializer.Deserialize<LoginResponse>(response.Content.ReadAsStream(), Json)?.savedData
+            ?? throw new HostException($"The server refused {username}: {response.StatusCode}.");
+    }
+
+    /// <summary>Takes the server down: from now on every request is refused.</summary>
+    public void Stop()
+    {
+        if (_server is { } server)
+        {
+            _server = null;
+            Task.Run(() => server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+        }
+    }
+
+    public void Dispose()
+    {
+        Stop();
+        Directory.Delete(_home, recursive: true);
+    }
+}
