@@ -76,7 +76,7 @@ internal sealed class TextPainter(ImagePainter images)
             }
             else
             {
-                if (font?.Typeface != symbol.Glyph.Typeface)
+                if (font?.Typeface != symbol.Glyph.Typeface || font.Size != size * symbol.Glyph.Scale)
                 {
                     font?.Dispose();
                     font = Fonts.Create(symbol.Glyph.Typeface, size * symbol.Glyph.Scale);

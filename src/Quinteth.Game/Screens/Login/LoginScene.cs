@@ -1,94 +1,83 @@
 namespace Quinteth.Screens.Login;
 
-/// <summary>The title on the left; on the right the login form, or the registration form in its place.</summary>
+/// <summary>The title over a panel of two columns: the ways in, or the registration form in their place.</summary>
 public static class LoginScene
 {
-    private const float Left = 44;
-    private const float Width = 452;
+    private const float ColumnWidth = 380;
 
-    private static readonly Rect FormBounds = new(980, 70, 540, 760);
-    private static readonly TextStyle Hint = Theme.Caption with { Wraps = true, VerticalAlign = Align.Start };
+    private static readonly Rect FormBounds = new(350, 282, 900, 440);
+    private static readonly BoxStyle Rule = new() { Fill = Theme.Gold.WithAlpha(0.25f) };
+    private static readonly TextStyle Hint = Theme.Caption with { Wraps = true };
     private static readonly TextStyle Problem = Theme.Message.Sized(20).In(Theme.Bad);
 
     public static SceneObject Build()
     {
         var login = new LoginScreenManager
         {
-            username = Ui.Field(Row(96, 54), "Username"),
-            password = Ui.PasswordField(Row(164, 54), "Password"),
-            errorMessage = Ui.Text(Row(222, 58), "", Problem),
-            lastUpdateNote = Ui.Text(new(190, 740, 600, 90), "", Theme.Message.Sized(22)),
+            username = Ui.Field(Left(84, 54), "Username"),
+            password = Ui.PasswordField(Left(152, 54), "Password"),
+            errorMessage = Ui.Text(Left(212, 62), "", Problem),
+            lastUpdateNote = Ui.Text(new(350, 738, 900, 84), "", Theme.Message.Sized(21) with { VerticalAlign = Align.Start }),
             versionLabel = Ui.Text(new(28, 852, 300, 30), "", Theme.Caption),
         };
-        var linkLayer = Ui.Group(Rect.Screen).Hidden();
         var registration = new RegistrationScreenManager
         {
-            username = Ui.Field(Row(96, 54), "Username"),
-            password = Ui.PasswordField(Row(216, 54), "Password"),
-            email = Ui.Field(Row(358, 54), "E-mail (optional)"),
-            serverResponse = Ui.Text(Row(500, 76), "", Problem),
-            linkDataPopUp = linkLayer,
+            username = Ui.Field(Left(84, 54), "Username"),
+            password = Ui.PasswordField(Left(156, 54), "Password"),
+            email = Ui.Field(Left(228, 54), "E-mail (optional)"),
+            serverResponse = Ui.Text(new(40, 290, 820, 52), "", Problem),
+            linkDataPopUp = Ui.Group(Rect.Screen).Hidden(),
         };
-        var mainPanel = Form("Welcome").Named("MainPanel");
-        var registerPanel = Form("New Account").Named("RegisterPanel").Hidden();
+        var mainPanel = new Box(FormBounds, Theme.Dialog).Named("MainPanel");
+        var registerPanel = new Box(FormBounds, Theme.Dialog).Named("RegisterPanel").Hidden();
 
         return Ui.Backdrop("Title").With(
-            Emblem(),
+            Ui.Picture(new(480, 96, 640, 160), "Logo"),
             login.lastUpdateNote,
             login.versionLabel,
-            mainPanel.With(LoginForm(login, SwapForms)).With(login),
+            mainPanel.With(WaysIn(login, SwapForms)).With(login),
             registerPanel.With(RegistrationForm(registration, SwapForms)).With(registration),
-            linkLayer.With(LinkDialog(registration)));
+            registration.linkDataPopUp.With(LinkDialog(registration)));
 
         void SwapForms() => (mainPanel.Active, registerPanel.Active) = (registerPanel.Active, mainPanel.Active);
     }
 
-    private static Rect Row(float y, float height) => new(Left, y, Width, height);
+    private static Rect Left(float y, float height) => new(40, y, ColumnWidth, height);
 
-    private static Box Form(string heading) => Ui.Panel(FormBounds).With(
-        Ui.Text(Row(22, 44), heading, Theme.Heading),
-        Ui.Picture(new(130, 66, 280, 12), "Divider"));
+    private static Rect Right(float y, float height) => new(480, y, ColumnWidth, height);
 
-    /// <summary>The name of the game over the ring of its twelve elements.</summary>
-    private static SceneObject Emblem()
-    {
-        var ring = new Rect(290, 280, 400, 400);
-        var elements = Theme.ElementIcons.Take(12).Select((sprite, i) =>
-        {
-            var (sin, cos) = MathF.SinCos(i * MathF.Tau / 12);
-            return new Image(ring.Centred(68, 68).Offset(200 * sin, -200 * cos), sprite);
-        });
-        return Ui.Group(Rect.Screen, [Ui.Picture(new(150, 56, 680, 170), "Logo"), Ui.Picture(ring.Centred(290, 290), "Sigil"), .. elements]);
-    }
-
-    private static SceneObject[] LoginForm(LoginScreenManager login, Action openRegistration) =>
+    private static SceneObject[] WaysIn(LoginScreenManager login, Action openRegistration) =>
     [
+        Ui.Text(Left(22, 44), "Your Account", Theme.Heading),
         login.username,
         login.password,
         login.errorMessage,
-        Ui.Button(Row(284, 58), "Log In", login.AttemptToLoginUsernamePassword, Theme.PrimaryButton),
-        Ui.Button(Row(356, 54), "Create Account", openRegistration),
-        Ui.Text(Row(440, 34), "Or play without an account", Theme.Subheading.Centred()),
-        Ui.IconButton(Row(490, 58), "hood", "Play as Guest", login.PlayAsGuest),
-        Ui.Text(Row(554, 48), "Your progress stays on this computer. A new account can take it over later.", Hint.Centred()),
-        Ui.IconButton(Row(616, 58), "target-dummy", "Play as Trainer", login.PlayAsTrainer),
-        Ui.Text(Row(680, 48), "Try any deck, with every card and no end of electrum. Nothing is saved.", Hint.Centred()),
+        Ui.Button(Left(280, 56), "Log In", login.AttemptToLoginUsernamePassword, Theme.PrimaryButton),
+        Ui.Button(Left(350, 56), "Create Account", openRegistration),
+        new Box(new(450, 32, 1, 376), Rule),
+        Ui.Text(Right(22, 44), "Or Play at Once", Theme.Heading),
+        Ui.IconButton(Right(84, 72), "hood", "Play as Guest", login.PlayAsGuest),
+        Ui.Text(
+            Right(164, 76),
+            "Begin with a starter deck and build your collection. Your progress stays on this computer, "
+            + "and a new account can take it over.",
+            Hint.Centred()),
+        Ui.IconButton(Right(280, 72), "target-dummy", "Play as Trainer", login.PlayAsTrainer),
+        Ui.Text(Right(360, 50), "Try any deck you like, with every card and no end of electrum. Nothing is saved.", Hint.Centred()),
     ];
 
     private static SceneObject[] RegistrationForm(RegistrationScreenManager registration, Action back) =>
     [
+        Ui.Text(new(40, 22, 820, 44), "New Account", Theme.Heading),
         registration.username,
-        Ui.Text(Row(156, 48), "3 to 20 characters: letters, digits and  . , @ _ -\nOther players see this name in the arena.", Hint),
+        Ui.Text(Right(84, 54), "3 to 20 letters, digits or the signs  . , @ _ -\nOther players see this name in the arena.", Hint),
         registration.password,
-        Ui.Text(
-            Row(276, 70),
-            "8 to 30 characters, among them a capital letter, a small letter, a digit and a sign such as  ! # $ % & * ?",
-            Hint),
+        Ui.Text(Right(156, 54), "8 to 30 characters, with a capital, a small letter, a digit and a sign such as  ! # $ % & ?", Hint),
         registration.email,
-        Ui.Text(Row(418, 70), "An account enters your deck in the arena, earns achievements and can redeem codes.", Hint),
+        Ui.Text(Right(228, 54), "Shown only on your own account page.", Hint),
         registration.serverResponse,
-        Ui.Button(Row(590, 58), "Register", registration.AttemptToRegister, Theme.PrimaryButton),
-        Ui.IconButton(Row(662, 54), "return-arrow", "Back", back),
+        Ui.Button(Left(350, 56), "Back", back),
+        Ui.Button(Right(350, 56), "Register", registration.AttemptToRegister, Theme.PrimaryButton),
     ];
 
     private static Modal LinkDialog(RegistrationScreenManager registration) => Ui.Dialog(

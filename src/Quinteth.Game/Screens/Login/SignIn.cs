@@ -35,8 +35,8 @@ public static class SignIn
             currentQuestIndex = PastTheLastQuest,
             electrum = TrainerElectrum,
         };
-        profile.SetInventory(
-            catalogue.TrainerCardList.SelectMany(card => Enumerable.Repeat(card.Id, TrainerCopies)).Order(StringComparer.Ordinal));
+        var ids = catalogue.TrainerCardList.SelectMany(card => Enumerable.Repeat(card.Id, TrainerCopies));
+        profile.SetInventory(ids.Order(StringComparer.Ordinal));
         profile.SetDeckCards(catalogue.GetStarterDeck(profile.markElement).DeckList);
         Adopt(profile, isTrainer: true);
     }
