@@ -111,7 +111,8 @@ public sealed class CardSetTests : IDisposable
         var classes = typeof(Card).Assembly.GetExportedTypes().Where(type => !type.IsAbstract && families.Any(type.IsSubclassOf));
 
         Assert.Empty(classes.Except(All.SelectMany(Abilities)));
-        Assert.All(typeof(InnateSkills).GetFields(), flag => Assert.Contains(All, card => flag.GetValue(card.innateSkills) is true));
+        Assert.All(typeof(InnateSkills).GetFields(),
+            flag => Assert.Contains(All, card => flag.GetValue(card.innateSkills) is true));
     }
 
     [Theory]
@@ -152,7 +153,8 @@ public sealed class CardSetTests : IDisposable
         Assert.Equal((CardType.Shield, 0, 0, Element.Other), (shield.Type, shield.Atk, shield.Def, shield.CostElement));
         Assert.Equal((CardType.Weapon, 0, 0, Element.Other), (weapon.Type, weapon.Atk, weapon.Def, weapon.CostElement));
         Assert.Equal("Weapon", weapon.CardName);
-        Assert.Equal(Catalogue.WeaponIdList.Order(), Playable.Where(card => card.Type == CardType.Weapon).SerializeCard().Order());
+        var weapons = Playable.Where(card => card.Type == CardType.Weapon);
+        Assert.Equal(Catalogue.WeaponIdList.Order(), weapons.SerializeCard().Order());
 
         var skeleton = Catalogue.GetCardFromId("52m");
         Assert.True(skeleton.CardName.Contains("Skeleton") && skeleton.innateSkills.Undead);
@@ -206,8 +208,9 @@ public sealed class CardSetTests : IDisposable
     private static Card Twin(Card card) => Catalogue.GetUnuppedAlt(card.Id);
 
     private static bool ActsOnItsOwnCard(ActivatedAbility? skill) => skill
-        is Ablaze or Bravery or Burrow or Deadalive or Dejavu or Dive or Divineshield or Evolve or Gravitypullc or Growth or Hatch
-        or Lycanthropy or Mitosis or Patience or Photosynthesis or Queen or Rebirth or Scarab or Steam or Stoneform or Unstablegas;
+        is Ablaze or Bravery or Burrow or Deadalive or Dejavu or Dive or Divineshield or Evolve or Gravitypullc or Growth
+        or Hatch or Lycanthropy or Mitosis or Patience or Photosynthesis or Queen or Rebirth or Scarab or Steam or Stoneform
+        or Unstablegas;
 
     private static IEnumerable<Type> Abilities(Card card) => new object?[]
     {
