@@ -1,0 +1,52 @@
+using Quinteth.Duel;
+
+namespace Quinteth.Presentation.ActionLog;
+
+/// <summary>Writes down what both sides do, from its creation until the buses are cleared.</summary>
+public sealed class ActionManager
+{
+    public ActionManager()
+    {
+        Bind<AddDrawCardActionEvent>(AddCardDrawAction);
+        Bind<AddCardPlayedOnFieldActionEvent>(AddCardPlayedOnFieldAction);
+        Bind<AddSpellActivatedActionEvent>(AddSpellPlayedAction);
+        Bind<AddAbilityActivatedActionEvent>(AddAbilityActivatedAction);
+    }
+
+    /// <summary>Oldest first.</summary>
+    public List<ElementAction> ActionList { get; } = [];
+
+    private static void Bind<T>(Action<T> handler)
+        where T : IEvent => EventBus<T>.Register(new EventBinding<T>(handler));
+
+    private static string NameOf(bool isPlayer) => isPlayer ? PlayerData.Shared.username : BattleVars.Shared.EnemyAiData.opponentName;
+
+    private void AddCardDrawAction(AddDrawCardActionEvent e)
+    {
+        var isPlayer = e.Owner == OwnerEnum.Player;
+        Add(isPlayer, "Draw", isPlayer ? e.CardDrawn : null);
+    }
+
+    private void AddCardPlayedOnFieldAction(AddCardPlayedOnFieldActionEvent e) => Add(e.IsPlayer, "Played", e.CardToPlay);
+
+    private void AddSpellPlayedAction(AddSpellActivatedActionEvent e) =>
+        Add(e.IsPlayer, "Played Spell", e.Spell, e.TargetId, e.TargetCard);
+
+    private void AddAbilityActivatedAction(AddAbilityActivatedActionEvent e) =>
+        Add(e.IsPlayer, "Activated Ability", e.AbilityOwner, e.TargetId, e.TargetCard);
+
+    private void Add(bool isPlayer, string action, Card? origin, ID? targetId = null, Card? targetCard = null)
+    {
+        var (picture, name) = (targetId, targetCard) switch
+        {
+            ({ }, { } card) => (card.cardImage, card.CardName),
+            ({ } id, null) when id.IsPlayerField() => (null, NameOf(id.IsOwnedBy(OwnerEnum.Player))),
+            _ => ((Sprite?)null, (string?)null),
+        };
+        ActionList.Add(new(NameOf(isPlayer), action, origin?.cardImage, picture, ShouldShowArrow: name is not null)
+        {
+            OriginName = origin?.CardName ?? "",
+            TargetName = name ?? "",
+        });
+    }
+}

@@ -1,0 +1,41 @@
+namespace Quinteth.Presentation.Cards;
+
+/// <summary>Shows the card under the pointer beside it, on the side that is nearer the middle of the window.</summary>
+public sealed class ToolTipManager : Listener
+{
+    private const float Width = 250;
+    private const float Gap = 18;
+
+    public required CardDisplayDetail cardDisplayDetail;
+
+    /// <summary>Its parent must fill the window.</summary>
+    public static ToolTipManager Build()
+    {
+        var face = CardDisplayDetail.Build(Vector2.Zero, Width);
+        return new SceneObject("Card tooltip", face.Node.Bounds).With(face.Node.Hidden())
+            .Attach(new ToolTipManager { cardDisplayDetail = face });
+    }
+
+    public void HideToolTip() => cardDisplayDetail.Node.Active = false;
+
+    protected override void OnEnable() => Listen<DisplayCardToolTipEvent>(ShowToolTip);
+
+    protected override void OnUpdate()
+    {
+        var (pointer, middle) = (Input.Pointer, Rect.Screen.Centre);
+        var inwards = new Vector2(pointer.X < middle.X ? 1 : -1, pointer.Y < middle.Y ? 1 : -1);
+        Node.Centre = pointer + (inwards * ((Node.Bounds.Size / 2) + new Vector2(Gap)));
+    }
+
+    private void ShowToolTip(DisplayCardToolTipEvent e)
+    {
+        if (e.IsHide)
+        {
+            HideToolTip();
+        }
+        else
+        {
+            cardDisplayDetail.SetupCardView(e.Card, e.Id.IsOwnedBy(OwnerEnum.Player));
+        }
+    }
+}
