@@ -54,6 +54,9 @@ public sealed class BattleVars
         set => _enemyAiData = value;
     }
 
+    /// <summary>The whole seconds since the duel began.</summary>
+    public int ElapsedSeconds => (int)(Clock.Now - GameStartInTicks).TotalSeconds;
+
     /// <summary>Makes ready for a new duel. The last opponent stays until the caller replaces it.</summary>
     public void ResetBattleVars()
     {

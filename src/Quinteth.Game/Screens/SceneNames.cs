@@ -28,7 +28,7 @@ public static class SceneNames
 
         SceneManager.Register(Battlefield, () => new SceneObject());
 
-        SceneManager.Register(SpinnerScene, () => new SceneObject());
+        SceneManager.Register(SpinnerScene, Spin.SpinScene.Build);
 
         SceneManager.Register(Top50, () => new SceneObject());
 
@@ -38,7 +38,7 @@ public static class SceneNames
 
         SceneManager.Register(CardUpgrade, () => new SceneObject());
 
-        SceneManager.Register(Oracle, () => new SceneObject());
+        SceneManager.Register(Oracle, Screens.Oracle.OracleScene.Build);
 
         SceneManager.Register(Achievements, () => new SceneObject());
     }

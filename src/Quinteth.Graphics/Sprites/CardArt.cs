@@ -55,6 +55,18 @@ internal static class CardArt
         }
     }
 
+    /// <summary>The outer part of a twelfth of a wheel, pointing up. Its arc spans the picture's width.</summary>
+    public static void WheelSegment(Easel easel, ElementStyle element)
+    {
+        const float HalfTurn = 1f / 24;
+        var radius = easel.Area.Right / Sin(HalfTurn);
+        var hub = new SKPoint(0, easel.Area.Top + radius);
+        using var wedge = ToPath([hub, .. Curve(16, t => hub + Polar(HalfTurn * ((2 * t) - 1), radius))]);
+        easel.Canvas.ClipPath(wedge, antialias: true);
+        Ground(easel, element, "wheel");
+        easel.Shape(wedge, Ink.Pen(Gold, 6));
+    }
+
     /// <summary>The dark band behind a card's name.</summary>
     public static void Head(Easel easel, ElementStyle element)
     {

@@ -60,6 +60,7 @@ public sealed class SpriteLibrary : ISpriteLibrary
         foreach (var (name, element) in _elements)
         {
             Add($"Grounds/{name}", easel => CardArt.Ground(easel, element, variant: ""));
+            Add($"WheelSegments/{name}", easel => CardArt.WheelSegment(easel, element));
             Add($"CardHeadBackground/{name}", easel => CardArt.Head(easel, element));
             Add($"CardBackground/{name}", easel => CardArt.Body(easel, element));
             Add($"Elements/Original/{name}", easel => Badges.Element(easel, element, element.Emblem));
