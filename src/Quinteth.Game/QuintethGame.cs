@@ -2,6 +2,7 @@ using Quinteth.Ai;
 using Quinteth.Duel;
 using Quinteth.Net;
 using Quinteth.Screens;
+using Quinteth.Screens.Settings;
 
 namespace Quinteth;
 
@@ -20,7 +21,11 @@ public static class QuintethGame
         SceneNames.RegisterAll();
         SceneManager.KeepAcrossScenes(new SceneObject("Managers")
         {
-            Components = [CatalogueLoader.Load(), new SoundManager(), new SceneTransitionManager(), new ApiManager()],
+            Components =
+            [
+                CatalogueLoader.Load(), new SoundManager(), new SceneTransitionManager(), new ApiManager(), new LanguageManager(),
+                new ProfileKeeper(),
+            ],
         });
         SceneManager.KeepAcrossScenes(TooltipLayer.Build(Theme.Popover, Theme.Subheading.Sized(20), Theme.Body.Sized(19)));
 

@@ -1,4 +1,5 @@
 using Quinteth.Core;
+using Quinteth.Screens.Splash;
 
 namespace Quinteth.Testing;
 
@@ -7,11 +8,7 @@ public sealed partial class HeadlessHost
     /// <summary>Puts the game where a new guest stands after choosing a starter deck, without visiting those screens.</summary>
     public PlayerData EnterAsGuest(Element mark = Element.Fire)
     {
-        Preferences.SetInt(PreferenceKeys.HasKeysStored, 1);
-        Preferences.SetInt(PreferenceKeys.QuickPlay, 1);
-        Preferences.SetFloat(PreferenceKeys.AnimSpeed, 1);
-        Preferences.SetFloat(PreferenceKeys.BGMVolume, 100);
-        Preferences.SetFloat(PreferenceKeys.SFXVolume, 100);
+        SplashScreen.StoreFirstRunDefaults();
         Preferences.SetInt(PreferenceKeys.IsGuest, 1);
         Preferences.SetInt(PreferenceKeys.IsTrainer, 0);
 

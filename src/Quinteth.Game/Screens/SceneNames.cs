@@ -1,3 +1,7 @@
+using Quinteth.Screens.Achievements;
+using Quinteth.Screens.Arena;
+using Quinteth.Screens.Dashboard;
+using Quinteth.Screens.Splash;
 namespace Quinteth.Screens;
 
 /// <summary>Every scene of the game, and the builder of each.</summary>
@@ -18,19 +22,19 @@ public static class SceneNames
 
     internal static void RegisterAll()
     {
-        SceneManager.Register(SplashScreen, () => new SceneObject());
+        SceneManager.Register(SplashScreen, SplashScene.Build);
 
         SceneManager.Register(LoginScreen, Login.LoginScene.Build);
 
         SceneManager.Register(DeckSelector, () => new SceneObject());
 
-        SceneManager.Register(Dashboard, () => new SceneObject());
+        SceneManager.Register(Dashboard, DashboardScene.Build);
 
         SceneManager.Register(Battlefield, () => new SceneObject());
 
         SceneManager.Register(SpinnerScene, Spin.SpinScene.Build);
 
-        SceneManager.Register(Top50, () => new SceneObject());
+        SceneManager.Register(Top50, ArenaScene.Build);
 
         SceneManager.Register(DeckManagement, () => new SceneObject());
 
@@ -40,6 +44,6 @@ public static class SceneNames
 
         SceneManager.Register(Oracle, Screens.Oracle.OracleScene.Build);
 
-        SceneManager.Register(Achievements, () => new SceneObject());
+        SceneManager.Register(Achievements, AchievementsScene.Build);
     }
 }

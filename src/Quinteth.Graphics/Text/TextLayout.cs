@@ -85,6 +85,7 @@ internal sealed class TextLayout
 
     private static Symbol[] Read(string text, TextStyle style)
     {
+        text = text.Replace("\n ", "\n");
         var symbols = new List<Symbol>(text.Length);
         for (var i = 0; i < text.Length; i++)
         {

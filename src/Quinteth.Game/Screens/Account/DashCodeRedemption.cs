@@ -1,0 +1,154 @@
+using Quinteth.Presentation.Cards;
+using Quinteth.Net;
+using Quinteth.Screens.Dashboard;
+
+namespace Quinteth.Screens.Account;
+
+/// <summary>Sends a code to the server and hands out what it grants.</summary>
+public sealed class DashCodeRedemption : Component
+{
+    public required Label errorMessage;
+    public required Label electrumRewardAmount;
+    public required Label cardRewardLabel;
+    public required InputField codeField;
+    public required Button redeemButton;
+    public required SceneObject invitation;
+    public required SceneObject electrumRewardDisplay;
+    public required SceneObject cardRewardObject;
+    public required ScrollList cardContentView;
+    public required Func<RedeemCardObject> redeemCardPrefab;
+    public required Button chooseCardButton;
+    public required CardDisplayDetail cardDisplayDetail;
+    public required DashboardPlayerData dashboardPlayerData;
+
+    private List<Card> _offered = [];
+    private Card? _picked;
+
+    private bool IsChoosing => chooseCardButton.Active;
+
+    public void ShowRedeem()
+    {
+        Node.Active = true;
+        if (!IsChoosing)
+        {
+            HideRedeem();
+            codeField.Text = errorMessage.Text = "";
+            codeField.Focus();
+        }
+    }
+
+    /// <summary>The code is spent, so the panel stays until its card has been chosen.</summary>
+    public void Close()
+    {
+        Node.Active = IsChoosing;
+        errorMessage.Text = "Choose your card first.";
+    }
+
+    public async Task RedeemCode(InputField input)
+    {
+        if (IsChoosing)
+        {
+            return;
+        }
+
+        HideRedeem();
+        var answer = await TouchBlocker.While(ApiManager.Instance.CheckCodeRedemption(input.Text));
+        if (answer is null)
+        {
+            errorMessage.Text = "The server did not answer. Please try again later.";
+        }
+        else
+        {
+            await CodeRedepmtionHandler(new CodeDetails(answer));
+        }
+    }
+
+    public void DisplayCardDetail(Card card)
+    {
+        _picked = card;
+        chooseCardButton.Interactable = cardDisplayDetail.Node.Active = true;
+        cardDisplayDetail.SetupCardView(card, true);
+    }
+
+    public async Task ChooseCard()
+    {
+        if (ApiManager.IsTrainer || !IsChoosing || _picked is null)
+        {
+            return;
+        }
+
+        PlayerData.Shared.AddToInventory(_picked.Id);
+        HideRedeem();
+        Node.Active = false;
+        await Save();
+    }
+
+    public void HideRedeem()
+    {
+        _picked = null;
+        electrumRewardDisplay.Active = cardRewardObject.Active = cardDisplayDetail.Node.Active = chooseCardButton.Active = false;
+        invitation.Active = redeemButton.Interactable = true;
+    }
+
+    protected override void OnCreate() => HideRedeem();
+
+    // The code is spent, so closing the game over the choice must not forfeit the card.
+    protected override void OnQuit()
+    {
+        if (IsChoosing)
+        {
+            PlayerData.Shared.AddToInventory((_picked ?? _offered[0]).Id);
+        }
+    }
+
+    private static Task<bool> Save()
+    {
+        PlayerData.SaveData();
+        return TouchBlocker.While(ApiManager.Instance.SaveGameData());
+    }
+
+    private async Task CodeRedepmtionHandler(CodeDetails response)
+    {
+        if (response.CodeName == "NotValid")
+        {
+            errorMessage.Text = "Code has already been used, or is invalid.";
+            return;
+        }
+
+        if (response.ElectrumRewards > 0)
+        {
+            PlayerData.Shared.electrum += response.ElectrumRewards;
+            electrumRewardAmount.Text = $"{response.ElectrumRewards}";
+            electrumRewardDisplay.Active = true;
+        }
+
+        var cards = CardDatabase.Instance.GetCardListWithID([.. response.CardRewards.Split(' ').Where(CardDatabase.Instance.Has)]);
+        if (cards.Count > 0)
+        {
+            cardRewardLabel.Text = response.IsCardSelect ? "Choose A Card:" : "Cards Gained:";
+            (chooseCardButton.Active, chooseCardButton.Interactable) = (response.IsCardSelect, false);
+            redeemButton.Interactable = !response.IsCardSelect;
+            PlayerData.Shared.AddToInventory(response.IsCardSelect ? [] : cards.SerializeCard());
+            SetupCardRewardView(cards);
+        }
+
+        invitation.Active = cards.Count == 0;
+        await Save();
+        if (IsAlive)
+        {
+            dashboardPlayerData.UpdateDashboard();
+            errorMessage.Text = "Code Successfully Redeemed!";
+        }
+    }
+
+    private void SetupCardRewardView(List<Card> cardObjects)
+    {
+        (_offered, cardRewardObject.Active) = (cardObjects, true);
+        cardContentView.SetItems(cardObjects.Select(card =>
+        {
+            var row = redeemCardPrefab();
+            row.SetupObject(card, this);
+            return row.Node;
+        }));
+    }
+}

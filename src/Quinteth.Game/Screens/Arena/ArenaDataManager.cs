@@ -1,0 +1,123 @@
+using Quinteth.Ai;
+using Quinteth.Duel;
+using Quinteth.Net;
+using Quinteth.Screens.DeckBuilder;
+
+namespace Quinteth.Screens.Arena;
+
+/// <summary>Fetches another player's arena deck and starts a free duel against it.</summary>
+public sealed class ArenaDataManager : Component
+{
+    private const int SmallestDeck = 30;
+    private const int LargestDeck = 60;
+
+    public required Label oppName;
+    public required Label oppScore;
+    public required Label oppWin;
+    public required Label oppLoss;
+    public required Label oppRank;
+    public required Label playerScore;
+    public required Label playerWin;
+    public required Label playerLoss;
+    public required Label playerDeck;
+    public required Label responseText;
+    public required Image playerMark;
+    public required Image oppMark;
+    public required SceneObject oppInfo;
+    public required Button startGameBtn;
+
+    private EnemyAi? _enemyAi;
+
+    private static List<string> OwnDeck => PlayerData.Shared.GetArenaCards().SerializeCard();
+
+    public void StartGame()
+    {
+        if (OwnDeck.Count < SmallestDeck)
+        {
+            responseText.Text = "Please set a deck to use in Arena T50. \n You can do so by tapping the 'Modify Deck' button";
+        }
+        else if (_enemyAi is not null)
+        {
+            Fight(_enemyAi);
+        }
+    }
+
+    public void PlayAgainstSelf()
+    {
+        BattleVars.Shared.IsTest = true;
+        Fight(Opponent(PlayerData.Shared.username, PlayerData.Shared.arenaT50Mark, OwnDeck));
+    }
+
+    public void GoToDeckManager()
+    {
+        DeckDisplayManager.IsArena = true;
+        SceneTransitionManager.Instance.LoadScene(SceneNames.DeckManagement);
+    }
+
+    public void ReturnToMenu() => SceneTransitionManager.Instance.LoadScene(SceneNames.Dashboard);
+
+    protected override void OnStart()
+    {
+        var player = PlayerData.Shared;
+        (playerScore.Text, playerWin.Text, playerLoss.Text) = ($"{player.playerScore}", $"{player.arenaWins}", $"{player.arenaLosses}");
+        playerDeck.Text = $"{OwnDeck.Count}";
+        playerMark.Sprite = ImageHelper.GetElementImage(player.arenaT50Mark.FastElementString());
+        BattleVars.Shared.ResetBattleVars();
+        FetchOpponent().Forget();
+    }
+
+    private static EnemyAi Opponent(string name, Element mark, List<string> deck)
+    {
+        var opponent = EnemyAi.Load("EnemyAi/Arena/Random");
+        (opponent.opponentName, opponent.mark, opponent.deck) = (name, mark, string.Join(' ', deck));
+        return opponent;
+    }
+
+    private static void Fight(EnemyAi opponent)
+    {
+        (BattleVars.Shared.IsArena, BattleVars.Shared.EnemyAiData) = (true, opponent);
+        SceneTransitionManager.Instance.LoadScene(SceneNames.Battlefield);
+    }
+
+    /// <summary>The answer's deck, or none if a duel could not be played against it.</summary>
+    private static List<string>? PlayableDeck(ArenaResponse answer)
+    {
+        try
+        {
+            var deck = answer.arenaT50Deck.ConvertCardCodeToList();
+            var isSound = deck.Count is >= SmallestDeck and <= LargestDeck && deck.All(CardDatabase.Instance.Has);
+            return isSound && answer.arenaT50Mark is >= 0 and < (int)Element.Other ? deck : null;
+        }
+        catch (FormatException)
+        {
+            Log.Warning("The arena sent a malformed deck.");
+            return null;
+        }
+    }
+
+    private async Task FetchOpponent()
+    {
+        responseText.Text = "Looking for an opponent . . .";
+        var answer = await ApiManager.Instance.GetT50Opponent();
+        if (IsAlive)
+        {
+            ArenaResponseHandler(answer);
+        }
+    }
+
+    private void ArenaResponseHandler(ArenaResponse? arenaResponse)
+    {
+        if (arenaResponse is null || PlayableDeck(arenaResponse) is not { } deck)
+        {
+            responseText.Text = "No opponent found, try again later";
+            return;
+        }
+
+        _enemyAi = Opponent(arenaResponse.username, (Element)arenaResponse.arenaT50Mark, deck);
+        oppMark.Sprite = ImageHelper.GetElementImage(_enemyAi.mark.FastElementString());
+        (oppName.Text, oppRank.Text, oppScore.Text) = (arenaResponse.username, $"{arenaResponse.arenaRank}", $"{arenaResponse.playerScore}");
+        (oppWin.Text, oppLoss.Text) = ($"{arenaResponse.arenaWins}", $"{arenaResponse.arenaLoses}");
+        oppInfo.Active = startGameBtn.Active = true;
+        responseText.Text = $"Your opponent is {arenaResponse.username}";
+    }
+}

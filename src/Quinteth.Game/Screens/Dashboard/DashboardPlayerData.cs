@@ -1,0 +1,101 @@
+using System.Globalization;
+using Quinteth.Net;
+using Quinteth.Screens.Quests;
+
+namespace Quinteth.Screens.Dashboard;
+
+/// <summary>The main menu's figures and locks, its regular save, and the way out.</summary>
+public sealed class DashboardPlayerData : Component
+{
+    private const float SavePeriod = 780;
+    private const float StatusSeconds = 3;
+
+    public required Label playerName;
+    public required Label playerScore;
+    public required Label playerWins;
+    public required Label playerLoses;
+    public required Label electrumCount;
+    public required Label oracleText;
+    public required Label questText;
+    public required Label saveStatus;
+    public required Label versionLabel;
+    public required MenuTile oracleButton;
+    public required MenuTile falseGobButton;
+    public required SceneObject questGlow;
+    public required Button achieveButton;
+    public required Button redeemButton;
+
+    /// <summary>A date that cannot be read does not close the Oracle.</summary>
+    private static bool HasVisitedOracleToday =>
+        DateTimeOffset.TryParse(PlayerData.Shared.oracleLastPlayed, CultureInfo.InvariantCulture, out var visit)
+        && visit.Date == Clock.Now.Date;
+
+    public void UpdateDashboard()
+    {
+        var player = PlayerData.Shared;
+        versionLabel.Text = $"Version {Application.Version}";
+        playerName.Text = ApiManager.IsTrainer ? "Trainer" : ApiManager.IsGuest ? "Guest" : player.username;
+        playerScore.Text = $"{player.playerScore}";
+        playerWins.Text = $"{player.gamesWon}";
+        playerLoses.Text = $"{player.gamesLost}";
+        electrumCount.Text = $"{player.electrum}";
+        falseGobButton.IsLocked = !DashQuestManager.AreAllClaimed;
+        (questText.Text, questGlow.Active) = DashQuestManager.Summary;
+
+        player.playedOracleToday = HasVisitedOracleToday;
+        oracleButton.IsLocked = player.playedOracleToday;
+        oracleButton.Tooltip = player.playedOracleToday ? new("", "The Oracle speaks once a day. Come back tomorrow.") : null;
+        oracleText.Text = player.playedOracleToday ? "You cannot visit the Oracle yet" : "See what the Oracle has for you today!";
+    }
+
+    public async Task LogoutUser()
+    {
+        await TouchBlocker.While(SaveAndLogOut());
+        if (IsAlive)
+        {
+            PlayerData.Unload();
+            SceneTransitionManager.Instance.LoadScene(SceneNames.LoginScreen);
+        }
+    }
+
+    protected override void OnStart()
+    {
+        UpdateDashboard();
+        InvokeRepeating(() => PeriodicSave().Forget(), 0, SavePeriod);
+        GetAchievementsResponse().Forget();
+    }
+
+    // A quest claimed since the last save exists only on this device.
+    private static async Task<bool> SaveAndLogOut()
+    {
+        PlayerData.SaveData();
+        var saved = ApiManager.IsTrainer || await ApiManager.Instance.SaveGameData();
+        await ApiManager.Instance.LogoutUser();
+        return saved;
+    }
+
+    private async Task PeriodicSave()
+    {
+        if (PlayerData.IsLoaded && !ApiManager.IsTrainer && await ApiManager.Instance.SaveGameData() && IsAlive)
+        {
+            saveStatus.Parent!.Active = true;
+            saveStatus.Text = "Save Success";
+            Invoke(HideSaveStatus, StatusSeconds);
+        }
+    }
+
+    private void HideSaveStatus() => saveStatus.Parent!.Active = false;
+
+    private async Task GetAchievementsResponse()
+    {
+        if (ApiManager.IsGuest || ApiManager.IsTrainer)
+        {
+            achieveButton.Interactable = redeemButton.Interactable = false;
+            achieveButton.Tooltip = redeemButton.Tooltip = new("", "This needs an account. Log out and register to get one.");
+        }
+        else if (await ApiManager.Instance.GetPlayersAchievements() is { } answer)
+        {
+            SessionManager.Instance.Achievements = answer.achievements;
+        }
+    }
+}

@@ -1,0 +1,95 @@
+using Quinteth.Net;
+using Quinteth.Screens;
+using Quinteth.Screens.Splash;
+using Quinteth.Testing;
+
+namespace Quinteth.Bench.Screens;
+
+/// <summary>The dashboard, its panels, and the two small screens behind it.</summary>
+internal sealed class DashboardTour : ITour
+{
+    public void Walk(Camera camera)
+    {
+        AsNewGuest(camera);
+        WithAnAccount(camera);
+    }
+
+    private static void AsNewGuest(Camera camera)
+    {
+        using var host = new HeadlessHost();
+        var player = host.EnterAsGuest();
+        host.Load(SceneNames.Dashboard);
+        host.RunFor(0.2f);
+        camera.Shoot(host, "dashboard-new");
+        foreach (var panel in new[] { "Quests", "Settings", "Support", "News" })
+        {
+            host.Click(panel);
+            camera.Shoot(host, $"{panel.ToLowerInvariant()}-new");
+            host.Press(Key.Escape);
+        }
+
+        host.Click("Level 3");
+        host.RunUntil(() => host.Shows("Insufficient Electrum"), "the banner");
+        camera.Shoot(host, "dashboard-cannot-pay");
+        host.RunFor(4);
+
+        (player.currentQuestIndex, player.playerScore) = (6, 512);
+        host.Click("Quests");
+        camera.Shoot(host, "quests-claim");
+        host.Click("Claim Reward");
+        host.Hover(Core.CardDatabase.Instance.GetCardFromId("5f7").CardName);
+        camera.Shoot(host, "quests-rare-weapon");
+        host.Click(Input.Pointer);
+        camera.Shoot(host, "quests-done");
+
+        host.Load(SceneNames.Top50);
+        host.Step(2);
+        camera.Shoot(host, "arena-no-opponent");
+    }
+
+    private static void WithAnAccount(Camera camera)
+    {
+        using var server = new TestServer();
+        using var host = server.HostWithAccount(prepare: player =>
+        {
+            (player.electrum, player.playerScore, player.gamesWon, player.gamesLost) = (1840, 640, 37, 12);
+            (player.currentQuestIndex, player.oracleLastPlayed, player.hasDefeatedLevel0) = (7, "", true);
+            player.SetArenaTFifty(player.GetDeck());
+        });
+        SplashScreen.StoreFirstRunDefaults();
+        host.Await(ApiManager.Instance.GetGameNews);
+        host.Load(SceneNames.Dashboard);
+        host.RunFor(4);
+        camera.Shoot(host, "dashboard");
+
+        host.Click("News");
+        camera.Shoot(host, "news");
+        host.Press(Key.Escape);
+
+        host.Click("Redeem Code");
+        camera.Shoot(host, "redeem");
+        host.Type("HATCHLING");
+        host.Press(Key.Return);
+        host.RunFor(0.2f);
+        host.Click(Core.CardDatabase.Instance.GetCardFromId("5id").CardName);
+        camera.Shoot(host, "redeem-choice");
+        host.Click("Take This Card");
+        host.RunFor(0.2f);
+
+        host.Click("Account");
+        host.RunFor(0.6f);
+        camera.Shoot(host, "account");
+        host.Click("Reset Progress");
+        host.RunFor(0.6f);
+        camera.Shoot(host, "account-reset");
+
+        host.Load(SceneNames.Achievements);
+        host.Hover(SessionManager.Instance.Achievements[1].name);
+        host.RunFor(0.5f);
+        camera.Shoot(host, "achievements");
+
+        host.Load(SceneNames.Top50);
+        host.Step(2);
+        camera.Shoot(host, "arena");
+    }
+}
