@@ -19,8 +19,8 @@ public abstract class CardFace : Component
 
     private static readonly Rect Whole = new(0, 0, DesignWidth, DesignWidth * Aspect);
     private static readonly Rect NameBand = new(10, 9, 240, 32);
-    private static readonly Rect Picture = new(10, 45, 240, 178);
-    private static readonly Rect TextBox = new(10, 228, 240, 126);
+    private static readonly Rect Picture = new(10, 45, 240, 170);
+    private static readonly Rect TextBox = new(10, 220, 240, 134);
 
     private readonly float _zoom;
     private readonly Box _shadow;
@@ -51,17 +51,17 @@ public abstract class CardFace : Component
             CardImage = Rounded(Picture, CardStyles.InnerRadius),
             _window = Frame(Picture, CardStyles.Window),
             Frame(TextBox, CardStyles.Parchment),
-            _watermark = new Image(Zoom(TextBox.Centred(104, 104))) { Opacity = 0.1f },
-            CardDescription = Text(TextBox.Inset(9, 5), CardStyles.Rules),
+            _watermark = new Image(Zoom(TextBox.Centred(104, 104))) { Opacity = 0.08f },
+            CardDescription = Text(TextBox.Inset(8, 6), CardStyles.Rules),
             _costPill = Frame(new(16, 51, 0, 34), CardStyles.Pill).With(
                 CardCost = Text(default, CardStyles.Number),
                 ElementImage = new Image(default)),
-            _cornerPill = Frame(new(0, 183, 0, 34), CardStyles.Pill).With(
+            _cornerPill = Frame(new(0, Picture.Bottom - 40, 0, 34), CardStyles.Pill).With(
                 CreatureValues = Text(default, CardStyles.Number),
                 _typeName = Text(default, CardStyles.Kind),
                 CardType = new Image(default)),
             RareIndicator = Ui.Picture(Zoom(new Rect(208, 51, 36, 36)), "Effects/Rare"),
-            UpgradeShine = Ui.Picture(Zoom(Whole), "UpgradeShine")).Hidden();
+            UpgradeShine = Rounded(Whole, CardStyles.Radius, new Sprite("Sprites/UpgradeShine"))).Hidden();
         Ui.Group(Zoom(Whole).Offset(corner.X, corner.Y), _shadow, _reverse, _front).Attach(this);
     }
 

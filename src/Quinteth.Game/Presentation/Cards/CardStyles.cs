@@ -44,7 +44,7 @@ internal static class CardStyles
     public static readonly TextStyle Number = new(Font.Display, 25, Colour.White) { Align = Align.Centre };
     public static readonly TextStyle Kind = new(Font.BodyBold, 17, Theme.Paper) { Align = Align.Centre };
 
-    public static readonly TextStyle Rules = new(Font.Body, 20, Theme.Ink)
+    public static readonly TextStyle Rules = new(Font.Body, 19, Theme.Ink)
     {
         Align = Align.Centre,
         Wraps = true,

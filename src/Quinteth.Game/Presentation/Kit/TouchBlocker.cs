@@ -9,17 +9,24 @@ public static class TouchBlocker
     private const float Radius = 96;
 
     /// <summary>Blocks pointer and keys from this moment until the task has ended, however it ends.</summary>
-    public static async Task<T> While<T>(Task<T> task)
+    public static async Task While(Task task)
     {
         var blocker = SceneManager.Root.Add(Build());
         try
         {
-            return await task;
+            await task;
         }
         finally
         {
             blocker.Destroy();
         }
+    }
+
+    /// <inheritdoc cref="While(Task)"/>
+    public static async Task<T> While<T>(Task<T> task)
+    {
+        await While((Task)task);
+        return await task;
     }
 
     private static Modal Build()

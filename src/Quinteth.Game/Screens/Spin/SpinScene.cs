@@ -83,9 +83,9 @@ public static class SpinScene
         var window = new Rect(0, 0, ReelSide, ReelSide).Inset(10);
         var reel = new CardSpinAnimation
         {
-            nextImage = new Image(window, ImageHelper.GetCardBackImage()) { CornerRadius = 8 },
-            imageToDissolve = new Image(window) { CornerRadius = 8 },
-            upgradedIndicator = Ui.Picture(window, "UpgradeShine").Hidden(),
+            nextImage = new Image(window, ImageHelper.GetCardBackImage()) { CornerRadius = 11 },
+            imageToDissolve = new Image(window) { CornerRadius = 11 },
+            upgradedIndicator = new Image(window, new Sprite("Sprites/UpgradeShine")) { CornerRadius = 11, Active = false },
             cardName = Ui.Text(new(10, window.Bottom + 6, window.Width, 48), "? ? ?", Theme.Strong.Sized(24).Centred()),
         };
         return new Box(ReelPlace(x), ReelFrame)

@@ -1,0 +1,52 @@
+using Quinteth.Net;
+
+namespace Quinteth.Duel;
+
+/// <summary>Enters a finished duel in the profile. What a win earns beyond its entry cost is the reward screen's to pay.</summary>
+internal static class DuelResult
+{
+    /// <summary>Saves before it tells the server, so nothing is lost if no answer comes. A test duel counts for nothing.</summary>
+    public static async Task Record(bool didWin)
+    {
+        var duel = BattleVars.Shared;
+        if (duel.IsTest)
+        {
+            return;
+        }
+
+        if (didWin)
+        {
+            CountWin(PlayerData.Shared, duel);
+        }
+        else
+        {
+            CountLoss(PlayerData.Shared, duel);
+        }
+
+        PlayerData.SaveData();
+        if (!ApiManager.IsGuest && !ApiManager.IsTrainer)
+        {
+            await TouchBlocker.While(ApiManager.Instance.SaveGameStats(new(duel.EnemyAiData, didWin, duel.IsArena)));
+        }
+    }
+
+    private static void CountWin(PlayerData profile, BattleVars duel)
+    {
+        var enemy = duel.EnemyAiData;
+        profile.gamesWon++;
+        profile.arenaWins += duel.IsArena ? 1 : 0;
+        profile.electrum += enemy.costToPlay;
+
+        // The first three levels are told apart by the spins they grant.
+        profile.hasDefeatedLevel0 |= enemy.spins == 0;
+        profile.hasDefeatedLevel1 |= enemy.spins == 1;
+        profile.hasDefeatedLevel2 |= enemy.spins == 2;
+    }
+
+    private static void CountLoss(PlayerData profile, BattleVars duel)
+    {
+        profile.gamesLost++;
+        profile.arenaLosses += duel.IsArena ? 1 : 0;
+        profile.playerScore = Math.Max(0, profile.playerScore - (duel.EnemyAiData.scoreWin / 2));
+    }
+}
