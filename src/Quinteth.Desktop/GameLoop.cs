@@ -21,11 +21,25 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window)
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Interrupt);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Interrupt);
         using var process = Process.GetCurrentProcess();
+        try
+        {
+            Frame(0);
+            Log.Info($"First frame after {(DateTime.Now - process.StartTime).TotalMilliseconds:0} ms.");
+            afterFirstFrame();
+            RunUntilClosed();
+        }
+        finally
+        {
+            // Also when drawing has failed: closing is what saves the profile.
+            window.Hide();
+            runtime.Quit(Patience);
+        }
 
-        Frame(0);
-        Log.Info($"First frame after {(DateTime.Now - process.StartTime).TotalMilliseconds:0} ms.");
-        afterFirstFrame();
+        Log.Info("Closed.");
+    }
 
+    private void RunUntilClosed()
+    {
         var clock = Stopwatch.StartNew();
         var (due, last) = (0d, 0d);
         while (!(_isInterrupted || window.CloseRequested || runtime.QuitRequested))
@@ -36,10 +50,6 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window)
             Frame((float)Math.Min(due - last, LongestFrame));
             last = due;
         }
-
-        window.Hide();
-        runtime.Quit(Patience);
-        Log.Info("Closed.");
     }
 
     private void Frame(float seconds)

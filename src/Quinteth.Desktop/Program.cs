@@ -14,7 +14,6 @@ internal static class Program
     {
         var home = HomeFolder.Find();
         var log = new LogFile(Path.Combine(home, "quinteth.log"), Console.Error);
-        AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write(Severity.Error, $"{crash.ExceptionObject}");
         try
         {
             Play(home, log);
@@ -26,6 +25,12 @@ internal static class Program
             log.Write(Severity.Error, message);
             GameWindow.ShowFailure(message);
             return 1;
+        }
+        catch (Exception exception)
+        {
+            log.Write(Severity.Error, exception.ToString());
+            GameWindow.ShowFailure($"Quinteth has stopped because of a fault. The log in {home} tells more.");
+            return 2;
         }
     }
 

@@ -91,7 +91,11 @@ public sealed class InputRouter
         {
             case PointerMoved moved:
                 MoveTo(moved.Point);
-                _pressed?.OnDrag(_pressed.ToLocal(Pointer));
+                if (_pressed is { IsActiveInScene: true })
+                {
+                    _pressed.OnDrag(_pressed.ToLocal(Pointer));
+                }
+
                 break;
             case PointerLeft:
                 _isPointerInside = false;

@@ -47,6 +47,12 @@ public sealed class PreferenceStore
         get => _values.GetValueOrDefault(key);
         set
         {
+            if (value is double number && !double.IsFinite(number))
+            {
+                // JSON cannot hold it, so every later save would fail.
+                throw new ArgumentOutOfRangeException(nameof(value), number, $"The preference \"{key}\" must be finite.");
+            }
+
             _changed |= !Equals(this[key], value);
             if (value is null)
             {
@@ -93,7 +99,8 @@ public sealed class PreferenceStore
     {
         try
         {
-            using var document = JsonDocument.Parse(content);
+            // As a stream, since only then may it start with a byte order mark.
+            using var document = JsonDocument.Parse(new MemoryStream(content));
             foreach (var entry in document.RootElement.EnumerateObject())
             {
                 _values[entry.Name] = entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()! : entry.Value.GetDouble();

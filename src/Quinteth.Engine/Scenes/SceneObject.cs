@@ -128,6 +128,11 @@ public partial class SceneObject(string name = "", Rect bounds = default)
         {
             child.EnterStage();
         }
+        else if (!IsAlive)
+        {
+            // Nothing would ever destroy it otherwise, and whoever holds it would take it for alive.
+            child.DestroyNow();
+        }
 
         return child;
     }
@@ -142,6 +147,10 @@ public partial class SceneObject(string name = "", Rect bounds = default)
         {
             component.Create();
             component.SetEnabled(IsActiveInScene);
+        }
+        else if (!IsAlive)
+        {
+            component.Destroy();
         }
 
         return component;

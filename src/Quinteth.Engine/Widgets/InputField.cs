@@ -21,6 +21,7 @@ public sealed class InputField : Box
     private int _anchor;
     private float _scroll;
     private double _lastEdit;
+    private bool _isDoubleClicked;
 
     public InputField(Rect bounds, string placeholder, InputFieldStyle look)
         : base(bounds, look.Normal)
@@ -41,7 +42,15 @@ public sealed class InputField : Box
     public Action? Submitted { get; set; }
 
     /// <summary>Shows dots, and keeps the text from the clipboard.</summary>
-    public bool IsPassword { get; set; }
+    public bool IsPassword
+    {
+        get;
+        set
+        {
+            field = value;
+            Refresh();
+        }
+    }
 
     /// <summary>The text can be selected and copied, but not changed.</summary>
     public bool IsReadOnly { get; set; }
@@ -73,11 +82,6 @@ public sealed class InputField : Box
 
     internal void Insert(string typed)
     {
-        if (IsReadOnly)
-        {
-            return;
-        }
-
         var (start, end) = Selection;
         var room = Math.Max(0, MaxLength - (_text.Length - (end - start)));
 
@@ -85,9 +89,10 @@ public sealed class InputField : Box
         var accepted = string.Concat(typed.Trim('\r', '\n').ReplaceLineEndings(" ")
             .Where(character => !char.IsControl(character) && !char.IsSurrogate(character))
             .Take(room));
-        _text = _text[..start] + accepted + _text[end..];
-        MoveCaret(start + accepted.Length, select: false);
-        Changed?.Invoke(_text);
+        if (accepted.Length > 0)
+        {
+            ReplaceSelection(accepted);
+        }
     }
 
     internal void Edit(KeyPressed key)
@@ -107,7 +112,7 @@ public sealed class InputField : Box
                 break;
             case Key.Backspace or Key.Delete when !IsReadOnly:
                 _anchor = start != end ? _anchor : key.Key == Key.Backspace ? Before(key.Command) : After(key.Command);
-                Insert("");
+                ReplaceSelection("");
                 break;
             case Key.A when key.Command:
                 SelectAll();
@@ -116,7 +121,7 @@ public sealed class InputField : Box
                 Application.Clipboard = _text[start..end];
                 if (key.Key == Key.X)
                 {
-                    Insert("");
+                    ReplaceSelection("");
                 }
 
                 break;
@@ -149,7 +154,8 @@ public sealed class InputField : Box
 
     internal override void OnPress(Vector2 point, int clicks)
     {
-        if (clicks > 1)
+        _isDoubleClicked = clicks > 1;
+        if (_isDoubleClicked)
         {
             SelectAll();
         }
@@ -159,7 +165,24 @@ public sealed class InputField : Box
         }
     }
 
-    internal override void OnDrag(Vector2 point) => MoveCaret(IndexAt(point), select: true);
+    internal override void OnDrag(Vector2 point)
+    {
+        if (!_isDoubleClicked)
+        {
+            MoveCaret(IndexAt(point), select: true);
+        }
+    }
+
+    private void ReplaceSelection(string replacement)
+    {
+        var (start, end) = Selection;
+        if (!IsReadOnly && (start != end || replacement.Length > 0))
+        {
+            _text = _text[..start] + replacement + _text[end..];
+            MoveCaret(start + replacement.Length, select: false);
+            Changed?.Invoke(_text);
+        }
+    }
 
     private void SelectAll()
     {

@@ -15,7 +15,8 @@ public sealed class Modal : Box
 
     private protected override void OnClick()
     {
-        if (DismissesOnClick)
+        // Whoever opens it with a double click must not close it with the second half.
+        if (DismissesOnClick && !Input.IsDoubleClick)
         {
             Dismiss?.Invoke();
         }

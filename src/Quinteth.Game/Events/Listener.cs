@@ -19,6 +19,9 @@ public abstract class Listener : Component
 
     protected override void OnDisable() => StopListening();
 
+    // One that has listened since its creation may never have been enabled.
+    protected override void OnDestroy() => StopListening();
+
     private void Register<T>(EventBinding<T> binding)
         where T : IEvent
     {

@@ -18,6 +18,8 @@ internal sealed class TextLayout
     private const float ShrinkStep = 0.5f;
     private const float Slack = 0.5f;
 
+    private readonly bool _splitsWord;
+
     private TextLayout(Symbol[] symbols, float size, float wrapWidth)
     {
         Size = size;
@@ -25,6 +27,7 @@ internal sealed class TextLayout
         {
             var (end, next) = BreakLine(symbols, start, wrapWidth / size);
             Lines.Add(new(symbols, start, end - start));
+            _splitsWord |= next == end && end < symbols.Length;
             start = next;
         }
 
@@ -42,16 +45,30 @@ internal sealed class TextLayout
     public static TextLayout AtFullSize(string text, TextStyle style, float width) =>
         new(Read(text, style), style.Size, style.Wraps ? width : float.PositiveInfinity);
 
-    /// <summary>The text at the largest size that fits a box, or at the smallest size when none does.</summary>
+    /// <summary>
+    /// The text at the largest size that fits a box with every word whole; failing that, the largest that fits; failing that,
+    /// the smallest.
+    /// </summary>
     public static TextLayout Fit(string text, TextStyle style, Vector2 box)
     {
         var symbols = Read(text, style);
+        TextLayout? largest = null;
         for (var size = style.Size; ; size -= ShrinkStep)
         {
             var layout = new TextLayout(symbols, size, style.Wraps ? box.X : float.PositiveInfinity);
-            if (layout.Fits(box) || size - ShrinkStep < TextStyle.SmallestSize)
+            if (layout.Fits(box))
             {
-                return layout;
+                if (!layout._splitsWord)
+                {
+                    return layout;
+                }
+
+                largest ??= layout;
+            }
+
+            if (size - ShrinkStep < TextStyle.SmallestSize)
+            {
+                return largest ?? layout;
             }
         }
     }

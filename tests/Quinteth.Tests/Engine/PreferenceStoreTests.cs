@@ -1,0 +1,125 @@
+using System.Diagnostics;
+using System.Text;
+using Quinteth.Testing;
+
+namespace Quinteth.Tests.Engine;
+
+public sealed class PreferenceStoreTests : IDisposable
+{
+    private const int ProfileLength = 200_000;
+
+    private readonly DirectoryInfo _home = Directory.CreateTempSubdirectory("quinteth-");
+    private readonly List<Severity> _logged = [];
+
+    private string FileName => Path.Combine(_home.FullName, "preferences.json");
+
+    public void Dispose() => _home.Delete(recursive: true);
+
+    [Fact]
+    public void Changes_are_on_disk_by_the_end_of_their_frame_for_their_owner_only()
+    {
+        using (var host = new HeadlessHost(new() { Preferences = Open() }))
+        {
+            Preferences.SetInt("int", int.MinValue);
+            Preferences.SetFloat("float", 0.1f);
+            Preferences.SetString("text", "\"Zoë\"\n");
+            Preferences.SetString("token", "secret");
+            host.Step();
+            Preferences.DeleteKey("token");
+            Assert.Throws<ArgumentOutOfRangeException>(() => Preferences.SetFloat("float", float.NaN));
+            host.Step();
+        }
+
+        using var restarted = new HeadlessHost(new() { Preferences = Open() });
+        Assert.Equal(
+            (int.MinValue, 0.1f, "\"Zoë\"\n", false),
+            (Preferences.GetInt("int"), Preferences.GetFloat("float"), Preferences.GetString("text"), Preferences.HasKey("token")));
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(FileName));
+        }
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("""{"a": 1, "b": "cut o""")]
+    [InlineData("[1]")]
+    [InlineData("""{"a": 1, "b": null}""")]
+    [InlineData("""{"a": 1e999}""")]
+    public void A_damaged_file_is_set_aside_beside_any_earlier_one_and_the_store_starts_empty(string damaged)
+    {
+        File.WriteAllText(FileName, "earlier damage");
+        var earlier = Open().DamagedFile;
+        File.WriteAllText(FileName, damaged);
+
+        var store = Open();
+        store["new"] = 1d;
+        store.SaveChanges();
+
+        Assert.Null(store["a"]);
+        Assert.Equal(("earlier damage", damaged), (File.ReadAllText(earlier!), File.ReadAllText(store.DamagedFile!)));
+        Assert.Equal(1d, Open()["new"]);
+    }
+
+    [Fact]
+    public void A_byte_order_mark_left_by_a_text_editor_is_no_damage()
+    {
+        File.WriteAllText(FileName, """{"a": 1}""", new UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+
+        Assert.Equal(1d, Open()["a"]);
+    }
+
+    [Fact]
+    public void A_refused_write_is_logged_once_keeps_the_old_file_and_is_made_up_for_at_closing()
+    {
+        File.WriteAllText(FileName, """{"a": 1}""");
+        using var host = new HeadlessHost(new() { Preferences = Open() });
+        var obstacle = Directory.CreateDirectory(FileName + ".tmp");
+
+        Preferences.SetInt("a", 2);
+        host.Step(5);
+        Assert.Equal([Severity.Warning], _logged);
+        Assert.Equal((2, 1d), (Preferences.GetInt("a"), Open()["a"]));
+
+        obstacle.Delete();
+        host.Quit();
+        Assert.Equal(2d, Open()["a"]);
+    }
+
+    [Fact]
+    public void A_process_killed_while_it_writes_leaves_a_whole_file_with_all_that_it_had_saved()
+    {
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo(dotnet, [typeof(Program).Assembly.Location, FileName]) { RedirectStandardOutput = true };
+        for (var round = 0; round < 12; round++)
+        {
+            using var writer = Process.Start(start)!;
+            var first = writer.StandardOutput.ReadLine();
+            Thread.Sleep(round * 3);
+            writer.Kill();
+            writer.WaitForExit();
+            var lastSaved = double.Parse($"{first}\n{writer.StandardOutput.ReadToEnd()}".Split('\n').Last(line => line.Length > 0));
+
+            var store = Open();
+            Assert.Null(store.DamagedFile);
+            Assert.InRange((double)store["count"]!, lastSaved, lastSaved + 1);
+            Assert.Equal(ProfileOf((double)store["count"]!), store["profile"]);
+        }
+    }
+
+    /// <summary>The life of the process that is killed. It reports each save, and gives up in time if nobody kills it.</summary>
+    internal static void SaveRepeatedly(string file)
+    {
+        var store = new PreferenceStore(file, (_, message) => throw new IOException(message));
+        for (var count = 1d; count < 10_000; count++)
+        {
+            (store["count"], store["profile"]) = (count, ProfileOf(count));
+            store.SaveChanges();
+            Console.WriteLine(count);
+        }
+    }
+
+    private static string ProfileOf(double count) => $"{count}".PadLeft(ProfileLength, 'x');
+
+    private PreferenceStore Open() => new(FileName, (severity, _) => _logged.Add(severity));
+}
