@@ -34,7 +34,7 @@ public sealed partial class HeadlessHost : IDisposable
             Log = (level, message) => (level == Severity.Error ? _errors : Logged).Add(message),
             Now = () => Now,
             Random = Random,
-            ApiAddress = Task.FromResult(options.ApiAddress),
+            ApiAddress = options.StartingServer ?? Task.FromResult(options.ApiAddress),
             Http = _http,
             Settings = options.Settings,
             AssetFolder = options.AssetFolder,

@@ -15,6 +15,9 @@ public sealed record HostOptions
     /// <summary>The web API. Without one, nothing listens at the address, so every request is refused.</summary>
     public Uri ApiAddress { get; init; } = new("http://127.0.0.1:1/");
 
+    /// <summary>In place of <see cref="ApiAddress"/>: a server that is still starting, or has failed to.</summary>
+    public Task<Uri>? StartingServer { get; init; }
+
     /// <summary>Answers requests in place of the network.</summary>
     public HttpMessageHandler? Web { get; init; }
 

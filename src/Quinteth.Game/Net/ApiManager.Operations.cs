@@ -68,7 +68,8 @@ public sealed partial class ApiManager
         SendPutRequest<UpdateUserDataRequest, UpdateUserDataResponse>(Endpointbuilder.UpdateUserData, updateUserDataRequest);
 
     public Task<CodeRedemptionResponse?> CheckCodeRedemption(string redeemCode) =>
-        SendPutRequest<CodeRedemptionRequest, CodeRedemptionResponse>(Endpointbuilder.RedeemCode, new() { redeemCode = redeemCode });
+        SendPutRequest<CodeRedemptionRequest, CodeRedemptionResponse>(
+            Endpointbuilder.RedeemCode, new() { redeemCode = redeemCode });
 
     public Task<GetAchievementsResponse?> GetPlayersAchievements() =>
         SendGetRequest<GetAchievementsResponse>(Endpointbuilder.GetAchievements);

@@ -62,8 +62,8 @@ public static class LoginScene
             "Begin with a starter deck and build your collection. Your progress stays on this computer, "
             + "and a new account can take it over.",
             Hint.Centred()),
-        Ui.IconButton(Right(280, 72), "target-dummy", "Play as Trainer", login.PlayAsTrainer),
-        Ui.Text(Right(360, 50), "Try any deck you like, with every card and no end of electrum. Nothing is saved.", Hint.Centred()),
+        Ui.IconButton(Right(274, 72), "target-dummy", "Play as Trainer", login.PlayAsTrainer),
+        Ui.Text(Right(356, 50), "Try any deck you like, with every card and no end of electrum. Nothing is saved.", Hint.Centred()),
     ];
 
     private static SceneObject[] RegistrationForm(RegistrationScreenManager registration, Action back) =>
@@ -76,8 +76,8 @@ public static class LoginScene
         registration.email,
         Ui.Text(Right(228, 54), "Shown only on your own account page.", Hint),
         registration.serverResponse,
-        Ui.Button(Left(350, 56), "Back", back),
-        Ui.Button(Right(350, 56), "Register", registration.AttemptToRegister, Theme.PrimaryButton),
+        Ui.Button(Left(350, 56), "Register", registration.AttemptToRegister, Theme.PrimaryButton),
+        Ui.Button(Right(350, 56), "Back", back),
     ];
 
     private static Modal LinkDialog(RegistrationScreenManager registration) => Ui.Dialog(

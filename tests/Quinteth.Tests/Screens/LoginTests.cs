@@ -1,0 +1,205 @@
+using Quinteth.Core;
+using Quinteth.Net;
+using Quinteth.Presentation.Kit;
+using Quinteth.Screens;
+using Quinteth.Screens.Login;
+using Quinteth.Testing;
+using Quinteth.Tests.Net;
+using static Quinteth.Testing.TestServer;
+
+namespace Quinteth.Tests.Screens;
+
+public sealed class LoginTests
+{
+    private const string GeneralError = "Something went wrong. Please try again later.";
+
+    private readonly HostOptions _atLogin = new() { Scene = SceneNames.LoginScreen };
+
+    [Fact]
+    public void A_new_account_picks_a_deck_and_its_name_is_offered_at_the_next_start()
+    {
+        using var server = new TestServer();
+        using (var host = server.Host(_atLogin))
+        {
+            host.Click("Create Account");
+            host.Fill("E-mail (optional)", "maren@example.org");
+            Submit(host, "Register", Username, Password);
+
+            host.RunUntilScene(SceneNames.DeckSelector);
+            Assert.Equal((Username, "maren@example.org"), (PlayerData.Shared.username, PlayerData.Shared.email));
+            Assert.NotEmpty(Preferences.GetString(PreferenceKeys.AccessToken));
+        }
+
+        using var restarted = server.Host(_atLogin);
+        restarted.Step();
+        restarted.Fill("Password", Password);
+        restarted.Press(Key.Return);
+        restarted.RunUntilScene(SceneNames.DeckSelector);
+    }
+
+    [Theory]
+    [InlineData("Play as Guest")]
+    [InlineData("Play as Trainer")]
+    public void An_account_entered_after_other_play_is_saved_on_the_server(string earlierWayIn)
+    {
+        using var server = new TestServer();
+        server.HostWithAccount().Dispose();
+        using var host = server.Host(_atLogin);
+        host.Click(earlierWayIn);
+        host.Load(SceneNames.LoginScreen);
+
+        Submit(host, "Log In", "MAREN", Password);
+        host.RunUntilScene(SceneNames.Dashboard);
+        host.Step(3);
+        PlayerData.Shared.electrum = 77;
+        host.Await(ApiManager.Instance.SaveGameData);
+
+        Assert.Equal((false, false, "MAREN"), (ApiManager.IsGuest, ApiManager.IsTrainer, PlayerData.Shared.username));
+        Assert.Equal(77, server.StoredProfile().electrum);
+    }
+
+    [Theory]
+    [InlineData("Log In", Username, "Wr0ng-pass", true, "Either your password or username is incorrect.")]
+    [InlineData("Log In", Username, Password, false, GeneralError)]
+    [InlineData("Register", "maren", Password, true, "Username is already being used by someone else.")]
+    [InlineData("Register", "Odile", Password, false, GeneralError)]
+    [InlineData("Register", "O d", "weak", false, "Username does not meet requirements")]
+    [InlineData("Register", "Odile", "weak", false, "Password does not meet requirements")]
+    public void A_refusal_is_explained_and_leaves_the_form_usable(
+        string button, string name, string password, bool serverIsUp, string text)
+    {
+        using var server = new TestServer();
+        server.HostWithAccount().Dispose();
+        using var host = server.Host(_atLogin);
+        if (!serverIsUp)
+        {
+            server.Stop();
+        }
+
+        if (button == "Register")
+        {
+            host.Click("Create Account");
+        }
+
+        Submit(host, button, name, password);
+        host.RunUntil(() => host.Shows(text), text, seconds: 1);
+
+        Assert.Equal(name, host.Find<InputField>("Username").Text);
+        Assert.True(host.CanReach(host.Find(button)));
+        Assert.False(PlayerData.IsLoaded);
+        Assert.False(Preferences.HasKey(PreferenceKeys.AccessToken) || Preferences.HasKey(PreferenceKeys.SavedUser));
+    }
+
+    [Fact]
+    public void A_second_attempt_starts_only_when_the_first_has_ended()
+    {
+        using var wire = new WireTap();
+        using var host = new HeadlessHost(_atLogin with { ApiAddress = wire.Uri }) { WaitsForAnswers = false };
+        var answer = wire.Hold();
+
+        host.Click("Log In", times: 2);
+        host.Press(Key.Return);
+        host.Await(host.Component<LoginScreenManager>().AttemptToLoginUsernamePassword);
+        Assert.NotNull(host.TryFind<Modal>(TouchBlocker.Name));
+
+        answer.SetResult((500, ""));
+        host.WaitsForAnswers = true;
+        host.Step(2);
+        Assert.Single(wire.Requests);
+
+        host.Press(Key.Return);
+        host.Step();
+        Assert.Equal(2, wire.Requests.Count);
+    }
+
+    [Theory]
+    [InlineData("Keep Progress", 70, SceneNames.Dashboard)]
+    [InlineData("Start Afresh", 0, SceneNames.DeckSelector)]
+    public void Registration_asks_what_becomes_of_a_local_save(string choice, int electrum, string scene)
+    {
+        using var server = new TestServer();
+        using var host = server.Host(_atLogin);
+        Preferences.SetString(PreferenceKeys.SaveData, new PlayerData { electrum = 70, currentDeck = "Xu1i0X" }.ToJson());
+        host.Click("Create Account");
+        Submit(host, "Register", Username, Password);
+        host.Step(3);
+
+        host.Click(choice);
+
+        host.RunUntilScene(scene);
+        Assert.Equal(electrum, server.StoredProfile().electrum);
+    }
+
+    [Theory]
+    [InlineData(null, 0, SceneNames.DeckSelector)]
+    [InlineData("""{"electrum":70,"currentDeck":"X"}""", 70, SceneNames.DeckSelector)]
+    [InlineData("""{"electrum":70,"currentDeck":"Xu1i0X"}""", 70, SceneNames.Dashboard)]
+    public void A_guest_carries_on_from_the_local_save_and_first_needs_a_deck(string? save, int electrum, string scene)
+    {
+        using var host = new HeadlessHost(_atLogin);
+        Preferences.SetInt(PreferenceKeys.IsTrainer, 1);
+        if (save is not null)
+        {
+            Preferences.SetString(PreferenceKeys.SaveData, save);
+        }
+
+        host.Click("Play as Guest");
+
+        Assert.Equal((scene, electrum), (host.Scene, PlayerData.Shared.electrum));
+        Assert.Equal((true, false), (ApiManager.IsGuest, ApiManager.IsTrainer));
+    }
+
+    [Fact]
+    public void A_guest_is_told_of_a_damaged_save_before_starting_anew()
+    {
+        using var host = new HeadlessHost(_atLogin);
+        Preferences.SetString(PreferenceKeys.SaveData, """{"electrum":""");
+
+        host.Click("Play as Guest");
+        Assert.True(host.Shows("damaged"));
+        host.Click("OK");
+
+        Assert.Equal(SceneNames.DeckSelector, host.Scene);
+    }
+
+    [Fact]
+    public void The_trainer_has_six_of_every_card_and_the_darkness_deck()
+    {
+        using var host = new HeadlessHost(_atLogin);
+        Preferences.SetInt(PreferenceKeys.IsGuest, 1);
+
+        host.Click("Play as Trainer");
+
+        var (profile, catalogue) = (PlayerData.Shared, CardDatabase.Instance);
+        var ids = catalogue.TrainerCardList.SerializeCard().Order(StringComparer.Ordinal);
+        Assert.Equal(ids.Select(id => KeyValuePair.Create(id, 6)), profile.GetInventory().CountBy(id => id));
+        Assert.Equal(catalogue.GetStarterDeck(Element.Darkness).DeckList.SerializeCard().Order(), profile.GetDeck().Order());
+        Assert.Equal((Element.Darkness, 8, 9_999_999), (profile.markElement, profile.currentQuestIndex, profile.electrum));
+        Assert.Equal((SceneNames.Dashboard, false, true), (host.Scene, ApiManager.IsGuest, ApiManager.IsTrainer));
+    }
+
+    [Fact]
+    public void Tab_alternates_between_name_and_password_from_wherever_the_focus_is()
+    {
+        using var host = new HeadlessHost(_atLogin);
+        foreach (var field in new[] { "Username", "Password", "Username" })
+        {
+            host.Press(Key.Tab);
+            Assert.Equal(field, Input.Focus?.Name);
+        }
+
+        host.Click("Create Account");
+        host.Fill("Username", Username);
+        host.Press(Key.Tab);
+        host.Type(Password);
+
+        Assert.Equal((Username, Password), (host.Find<InputField>("Username").Text, host.Find<InputField>("Password").Text));
+    }
+
+    private static void Submit(HeadlessHost host, string button, string username, string password)
+    {
+        host.Fill("Username", username);
+        host.Fill("Password", password);
+        host.Click(button);
+    }
+}
