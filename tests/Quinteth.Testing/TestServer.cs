@@ -34,9 +34,10 @@ public sealed class TestServer : IDisposable
     /// <summary>A game that talks to this server, with nobody logged in.</summary>
     public HeadlessHost Host(HostOptions? options = null) => new((options ?? new()) with { ApiAddress = Uri });
 
-    /// <summary>A game logged in to a new account that has a starter deck. The scene of the options is opened afterwards.</summary>
+    /// <summary>A game logged in to a new account that has a starter deck. The options' scene opens afterwards.</summary>
     /// <param name="prepare">Changes the profile before the account is made from it.</param>
-    public HeadlessHost HostWithAccount(HostOptions? options = null, Action<PlayerData>? prepare = null, string username = Username)
+    public HeadlessHost HostWithAccount(
+        HostOptions? options = null, Action<PlayerData>? prepare = null, string username = Username)
     {
         var host = Host((options ?? new()) with { Scene = null });
         var starter = CardDatabase.Instance.StarterDecks[0];
@@ -48,7 +49,7 @@ public sealed class TestServer : IDisposable
         var answer = host.Await(() => ApiManager.Instance.RegisterController(request, Endpointbuilder.RegisterLinkData));
         if (!SignIn.TryAdoptAccount(answer, username))
         {
-            throw new HostException($"The server did not register {username}: {answer?.errorMessage} {host.Logged.LastOrDefault()}");
+            throw new HostException($"{username} was not registered: {answer?.errorMessage} {host.Logged.LastOrDefault()}");
         }
 
         if (options?.Scene is { } scene)

@@ -71,8 +71,8 @@ internal sealed class WireTap : IDisposable
         var answer = _answers.TryDequeue(out var queued) ? queued : Task.FromResult((200, "{}"));
         _requests.Enqueue(new Request(head[0].Replace(" HTTP/1.1", ""), head[1..], new string(body)));
         var (status, text) = await answer.WaitAsync(_closing.Token);
-        await client.GetStream().WriteAsync(
-            Encoding.UTF8.GetBytes($"HTTP/1.1 {status} Status\r\nConnection: close\r\nContent-Length: {text.Length}\r\n\r\n{text}"));
+        await client.GetStream().WriteAsync(Encoding.UTF8.GetBytes(
+            $"HTTP/1.1 {status} Status\r\nConnection: close\r\nContent-Length: {text.Length}\r\n\r\n{text}"));
     }
 
     public sealed record Request(string Line, List<string> Headers, string Body)

@@ -63,16 +63,16 @@ public static class LoginScene
             + "and a new account can take it over.",
             Hint.Centred()),
         Ui.IconButton(Right(274, 72), "target-dummy", "Play as Trainer", login.PlayAsTrainer),
-        Ui.Text(Right(356, 50), "Try any deck you like, with every card and no end of electrum. Nothing is saved.", Hint.Centred()),
+        Ui.Text(Right(356, 50), "Try any deck, with every card and no end of electrum. Nothing is saved.", Hint.Centred()),
     ];
 
     private static SceneObject[] RegistrationForm(RegistrationScreenManager registration, Action back) =>
     [
         Ui.Text(new(40, 22, 820, 44), "New Account", Theme.Heading),
         registration.username,
-        Ui.Text(Right(84, 54), "3 to 20 letters, digits or the signs  . , @ _ -\nOther players see this name in the arena.", Hint),
+        Ui.Text(Right(84, 54), "3 to 20 letters, digits or the signs  . , @ _ -\nOthers see this name in the arena.", Hint),
         registration.password,
-        Ui.Text(Right(156, 54), "8 to 30 characters, with a capital, a small letter, a digit and a sign such as  ! # $ % & ?", Hint),
+        Ui.Text(Right(156, 54), "8 to 30 characters, with a capital, a small letter, a digit and a sign like  ! # $ ?", Hint),
         registration.email,
         Ui.Text(Right(228, 54), "Shown only on your own account page.", Hint),
         registration.serverResponse,
