@@ -59,6 +59,7 @@ internal static class Program
             ApiAddress = server?.Address ?? Task.FromResult(address!),
             Http = http,
             Settings = settings,
+            DataFolder = home,
         });
 
         runtime.Call(() => QuintethGame.Launch());

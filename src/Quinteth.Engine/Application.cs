@@ -13,6 +13,8 @@ public static class Application
 
     public static AppSettings Settings => Host.Settings;
 
+    public static string? DataFolder => Host.DataFolder;
+
     /// <summary>The web API's base address, ending in a slash. It faults when the game's own server could not start.</summary>
     public static Task<Uri> ApiAddress => Host.ApiAddress;
 

@@ -25,5 +25,8 @@ public sealed class HostServices
 
     public AppSettings Settings { get; init; } = new();
 
+    /// <summary>Where the player's files are kept; none for a host that stores nothing.</summary>
+    public string? DataFolder { get; init; }
+
     public string AssetFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
 }

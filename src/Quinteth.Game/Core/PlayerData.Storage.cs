@@ -5,6 +5,8 @@ namespace Quinteth.Core;
 // The signed-in profile and its copy on this device.
 public sealed partial class PlayerData
 {
+    private const string SaveFolder = "game_save";
+
     private static PlayerData? _shared;
     private static bool _hasDamageToReport;
 
@@ -37,6 +39,17 @@ public sealed partial class PlayerData
     }
 
     public static void LoadFromApi(PlayerData playerData) => Shared = playerData;
+
+    /// <summary>Whether there is a folder for a save file. The game itself keeps its profile in the preferences.</summary>
+    public static bool HasSaveFile() => Application.DataFolder is { } data && Directory.Exists(Path.Combine(data, SaveFolder));
+
+    public static void DeleteSaveData()
+    {
+        if (Application.DataFolder is { } data && HasSaveFile())
+        {
+            File.Delete(Path.Combine(data, SaveFolder, "player.fun"));
+        }
+    }
 
     /// <summary>What to tell the player, once, after a load or a save has found the stored profile damaged; otherwise none.</summary>
     public static string? TakeDamageNotice()

@@ -1,0 +1,134 @@
+using Quinteth.Core;
+using Quinteth.Testing;
+
+namespace Quinteth.Tests.Core;
+
+public sealed class ProfileTests : IDisposable
+{
+    private readonly HeadlessHost _host = new(new() { Now = new(2024, 5, 17, 21, 5, 0, TimeSpan.FromHours(2)) });
+
+    private static string Stored
+    {
+        get => Preferences.GetString(PreferenceKeys.SaveData);
+        set => Preferences.SetString(PreferenceKeys.SaveData, value);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void A_new_profile_has_the_stored_form()
+    {
+        const string Json = """
+            {"id":0,"markElement":0,"currentDeck":"X","arenaT50Mark":0,"arenaT50Deck":"","inventoryCards":"X","electrum":0,
+            "gamesWon":0,"gamesLost":0,"arenaWins":0,"arenaLosses":0,"playerScore":0,"username":"","email":"","completedQuests":"",
+            "currentQuestIndex":0,"savedDecks":[],"nextFalseGod":"","petName":"","petCount":0,"playedOracleToday":false,
+            "oracleLastPlayed":"2024-05-17T00:00:00.0000000+02:00","lastOracleDay":0,"hasDefeatedLevel0":false,
+            "removedCardFromDeck":false,"hasBoughtCardBazaar":false,"hasSoldCardBazaar":false,"hasDefeatedLevel1":false,
+            "hasDefeatedLevel2":false}
+            """;
+        PlayerData.Shared = new();
+
+        PlayerData.SaveData();
+
+        Assert.Equal(Json.ReplaceLineEndings(""), Stored);
+    }
+
+    [Fact]
+    public void A_saved_profile_comes_back_but_a_trainers_is_not_saved()
+    {
+        Assert.False(PlayerData.LoadData());
+        var profile = _host.EnterAsGuest(Element.Water);
+        (profile.electrum, profile.username, profile.savedDecks) = (7, "Zoë \"Z\"", ["Rush:024kk018pk"]);
+        PlayerData.SaveData();
+        Preferences.SetInt(PreferenceKeys.IsTrainer, 1);
+        PlayerData.Shared = new() { electrum = 9999999 };
+        PlayerData.SaveData();
+
+        Assert.True(PlayerData.LoadData());
+        Assert.Equivalent(profile, PlayerData.Shared, strict: true);
+    }
+
+    [Fact]
+    public void Missing_keys_take_defaults_and_nulls_read_as_empty()
+    {
+        var profile = PlayerData.FromJson("""{"electrum":5,"hat":true,"username":null,"savedDecks":null,"inventoryCards":null}""");
+
+        Assert.Equivalent(new PlayerData { electrum = 5, inventoryCards = "" }, profile, strict: true);
+    }
+
+    [Theory]
+    [InlineData("""{"electrum":""")]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("""{"electrum":"many"}""")]
+    [InlineData("""{"inventoryCards":"X1wwwX"}""")]
+    [InlineData("""{"markElement":12}""")]
+    [InlineData("""{"arenaT50Mark":-1}""")]
+    public void A_damaged_profile_is_kept_aside_and_reported_once(string damaged)
+    {
+        Stored = damaged;
+
+        Assert.False(PlayerData.LoadData());
+        Assert.NotNull(PlayerData.TakeDamageNotice());
+        _host.EnterAsGuest();
+        PlayerData.SaveData();
+
+        Assert.Null(PlayerData.TakeDamageNotice());
+        Assert.True(PlayerData.LoadData());
+        Assert.Equal(damaged, Preferences.GetString(PreferenceKeys.DamagedSaveData, "nothing"));
+    }
+
+    [Fact]
+    public void A_save_overwrites_no_damaged_profile_even_if_none_was_loaded()
+    {
+        _host.EnterAsGuest();
+        foreach (var damaged in (string[])["first", "second"])
+        {
+            Stored = damaged;
+            PlayerData.SaveData();
+        }
+
+        Assert.Equal(("first", "second"), (Preferences.GetString("DamagedSaveData"), Preferences.GetString("DamagedSaveData2")));
+    }
+
+    [Fact]
+    public void Unknown_cards_are_not_shown_but_stay_in_the_stored_lists()
+    {
+        string[] stored = ["4kk", "4kk", "4sa"];
+        var profile = new PlayerData();
+        profile.SetDeck(stored);
+        profile.SetInventory(stored);
+        profile.SetArenaTFifty(stored);
+        Assert.All([profile.GetDeckCards(), profile.GetInventoryCards(), profile.GetArenaCards()], cards => Assert.Single(cards));
+
+        List<Card> edited = [CardDatabase.Instance.GetCardFromId("5ic")];
+        profile.SetDeckCards(edited);
+        profile.SetInventoryCards(edited);
+        profile.SetArenaCards(edited);
+
+        Assert.All([profile.GetDeck(), profile.GetInventory(), profile.GetArenaTFifty()], ids => Assert.Equal(["5ic", "4kk", "4kk"], ids));
+    }
+
+    [Fact]
+    public void A_reset_keeps_only_the_identity_and_the_arena_record()
+    {
+        var profile = new PlayerData();
+        foreach (var each in typeof(PlayerData).GetFields().Where(each => !each.IsStatic))
+        {
+            each.SetValue(profile, each.GetValue(profile) switch
+            {
+                string => "old",
+                bool => true,
+                List<string> => new List<string> { "old" },
+                _ => 3,
+            });
+        }
+
+        profile.ResetAccount();
+
+        Assert.Equivalent(
+            new PlayerData { id = 3, username = "old", email = "old", arenaWins = 3, arenaLosses = 3, currentDeck = "", inventoryCards = "" },
+            profile,
+            strict: true);
+    }
+}
