@@ -1,0 +1,124 @@
+using Quinteth.Core;
+using Quinteth.Duel;
+using Quinteth.Screens;
+using Quinteth.Screens.Launcher;
+using Quinteth.Screens.Login;
+using Quinteth.Testing;
+
+namespace Quinteth.Tests.Screens;
+
+public sealed class DashboardTests
+{
+    internal static HeadlessHost Open(Action<PlayerData>? prepare = null, HostOptions? options = null)
+    {
+        var host = new HeadlessHost(options);
+        var player = host.EnterAsGuest();
+        prepare?.Invoke(player);
+        host.Load(SceneNames.Dashboard);
+        return host;
+    }
+
+    [Theory]
+    [InlineData("2026-03-14T00:00:00.0000000+00:00", false)]
+    [InlineData("2026-03-14T00:00:00.0000000+11:00", false)]
+    [InlineData("2026-03-13T00:00:00.0000000+00:00", true)]
+    [InlineData("2026-02-14T00:00:00.0000000+00:00", true)]
+    [InlineData("some day", true)]
+    public void The_Oracle_is_closed_only_on_the_date_of_the_last_visit(string lastVisit, bool isOpen)
+    {
+        using var host = Open(player => player.oracleLastPlayed = lastVisit);
+        Assert.True(host.Shows(isOpen ? "See what the Oracle has for you today!" : "You cannot visit the Oracle yet"));
+        host.Click("Oracle");
+        Assert.Equal(isOpen, host.Scene == SceneNames.Oracle);
+    }
+
+    [Theory]
+    [InlineData(6, 0, false)]
+    [InlineData(7, -1, false)]
+    [InlineData(7, 0, true)]
+    public void The_foretold_god_is_met_once_the_quests_are_done_and_the_duel_is_paid_for(int quests, int spare, bool starts)
+    {
+        using var host = Open(player =>
+            (player.currentQuestIndex, player.nextFalseGod, player.electrum) = (quests, "Hecate", OpponentPicker.CostOf(5) + spare));
+        var before = PlayerData.Shared.electrum;
+        host.Click("Level 5", times: 2);
+        host.RunFor(1);
+
+        Assert.Equal(starts ? ("", 0) : ("Hecate", before), (PlayerData.Shared.nextFalseGod, PlayerData.Shared.electrum));
+        Assert.Equal(starts, host.Scene == SceneNames.Battlefield && BattleVars.Shared.EnemyAiData?.opponentName == "Hecate");
+        Assert.Equal(spare < 0, host.Shows("Insufficient Electrum"));
+    }
+
+    [Fact]
+    public void The_profile_is_saved_on_arrival_and_every_thirteen_minutes_and_a_failed_save_is_not_announced()
+    {
+        using var server = new TestServer();
+        using var host = server.HostWithAccount(new() { Scene = SceneNames.Dashboard });
+        host.FrameSeconds = 0.5f;
+        host.RunUntil(() => host.Shows("Save Success"), "the first save", seconds: 2);
+        PlayerData.Shared.electrum = 5;
+        host.RunFor(770);
+        Assert.Equal((false, 0), (host.Shows("Save Success"), server.StoredProfile().electrum));
+        host.RunUntil(() => host.Shows("Save Success"), "the second save", seconds: 15);
+        Assert.Equal(5, server.StoredProfile().electrum);
+
+        server.Stop();
+        host.RunFor(5);
+        Assert.ThrowsAny<HostException>(() => host.RunUntil(() => host.Shows("Save Success"), "a save", seconds: 800));
+        Assert.Contains(host.Logged, line => line.Contains("save-data/update"));
+    }
+
+    [Fact]
+    public void A_trainer_is_never_saved_and_sends_nothing()
+    {
+        var web = new CannedWeb();
+        using var host = new HeadlessHost(new() { Web = web });
+        SignIn.AdoptTrainer();
+        host.Load(SceneNames.Dashboard);
+        host.Click("Achievements");
+        host.RunFor(1);
+        host.Quit();
+
+        Assert.Equal(SceneNames.Dashboard, host.Scene);
+        Assert.False(Preferences.HasKey(PreferenceKeys.SaveData));
+        Assert.Empty(web.Requests);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Logging_out_saves_first_and_reaches_the_login_screen_with_or_without_a_server(bool isServerUp)
+    {
+        using var server = new TestServer();
+        using var host = server.HostWithAccount(new() { Scene = SceneNames.Dashboard });
+        host.RunFor(1);
+        PlayerData.Shared.electrum = 9;
+        if (!isServerUp)
+        {
+            server.Stop();
+        }
+
+        host.Click("Log Out");
+        host.RunUntilScene(SceneNames.LoginScreen);
+
+        Assert.False(Preferences.HasKey(PreferenceKeys.AccessToken));
+        Assert.Equal(9, (isServerUp ? server.StoredProfile() : PlayerData.FromJson(Preferences.GetString(PreferenceKeys.SaveData))).electrum);
+    }
+
+    [Fact]
+    public void Volumes_are_heard_at_once_and_the_other_settings_are_stored_on_closing()
+    {
+        using var host = Open();
+        host.Click("Settings", times: 2);
+        host.Click("Music volume");
+        host.Click("Duel pace", times: 4);
+        host.Click("Card clicks");
+        Assert.Equal((0.5f, 1f), (host.Audio.MusicVolume, Preferences.GetFloat(PreferenceKeys.AnimSpeed)));
+
+        host.Click("Done");
+        Assert.False(host.Shows("Duel pace"));
+        Assert.Equal((0.5f, 0), (Preferences.GetFloat(PreferenceKeys.AnimSpeed), Preferences.GetInt(PreferenceKeys.QuickPlay)));
+        host.Click("Settings");
+        Assert.True(host.Shows("Brisk") && host.Shows("Act at once"));
+    }
+}

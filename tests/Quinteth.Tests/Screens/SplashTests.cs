@@ -1,0 +1,86 @@
+using Quinteth.Core;
+using Quinteth.Net;
+using Quinteth.Screens;
+using Quinteth.Screens.Splash;
+using Quinteth.Testing;
+
+namespace Quinteth.Tests.Screens;
+
+public sealed class SplashTests
+{
+    private static readonly HostOptions Start = new() { Scene = SceneNames.SplashScreen };
+
+    [Fact]
+    public void The_first_title_cannot_be_skipped_but_later_ones_can_and_changed_settings_stay()
+    {
+        var preferences = new PreferenceStore();
+        var web = new CannedWeb().Answer("app-info", "{}");
+        using (var first = new HeadlessHost(Start with { Preferences = preferences, Web = web }))
+        {
+            var splash = first.Component<SplashScreen>();
+            first.Click(Rect.Screen.Centre);
+            first.RunFor(5.5f);
+            Assert.Equal(splash.finalPositions, splash.imageObjects.Select(image => image.Centre));
+            Assert.Equal((Sounds.Music, 1f, 1), (first.Audio.Music, first.Audio.MusicVolume, Preferences.GetInt(PreferenceKeys.QuickPlay)));
+            Assert.Empty(web.Requests);
+
+            // The news request is refused, which does not stop the start.
+            first.RunUntilScene(SceneNames.LoginScreen);
+            Preferences.SetFloat(PreferenceKeys.AnimSpeed, 0.5f);
+        }
+
+        web.Requests.Clear();
+        using var second = new HeadlessHost(Start with { Preferences = preferences, Web = web });
+        second.Click(Rect.Screen.Centre, times: 2);
+        second.RunUntil(() => second.Scene == SceneNames.LoginScreen, "the login screen", seconds: 1);
+        Assert.Single(web.Requests, request => request.RequestUri!.AbsolutePath.EndsWith("app-info"));
+        Assert.Equal(0.5f, Preferences.GetFloat(PreferenceKeys.AnimSpeed));
+    }
+
+    [Theory]
+    [InlineData("not json", "en", "Go To Login", "login")]
+    [InlineData("", "es", "Ir Al Login", "login")]
+    [InlineData("""{"isMaintenance":true,"shouldUpdate":true}""", "en", "Close App", "quit")]
+    [InlineData("""{"shouldUpdate":true}""", "de", "Update", "store")]
+    public void The_app_info_can_stop_the_start(string appInfo, string language, string button, string outcome)
+    {
+        using var host = new HeadlessHost(Start with
+        {
+            Web = new CannedWeb().Answer("app-info", appInfo),
+            Language = language,
+            Settings = new() { StorePage = "https://store.example/quinteth" },
+        });
+        host.RunUntil(() => host.Shows(button), "the pop-up");
+        host.Click(button);
+
+        Assert.Equal(outcome == "login", host.Scene == SceneNames.LoginScreen);
+        Assert.Equal(outcome == "quit", host.Runtime.QuitRequested);
+        Assert.Equal(outcome == "store", host.Shell.Opened.Count == 1);
+    }
+
+    [Theory]
+    [InlineData(true, false, SceneNames.Dashboard)]
+    [InlineData(false, false, SceneNames.DeckSelector)]
+    [InlineData(true, true, SceneNames.LoginScreen)]
+    public void A_stored_token_brings_back_what_was_saved_as_the_window_closed(bool hasDeck, bool isRevoked, string scene)
+    {
+        using var server = new TestServer();
+        var preferences = new PreferenceStore();
+        using (var first = server.HostWithAccount(new() { Preferences = preferences }))
+        {
+            PlayerData.Shared.electrum = 77;
+            PlayerData.Shared.SetDeck(hasDeck ? PlayerData.Shared.GetDeck() : []);
+            first.Quit();
+            if (isRevoked)
+            {
+                var token = Preferences.GetString(PreferenceKeys.AccessToken);
+                first.Await(ApiManager.Instance.LogoutUser);
+                Preferences.SetString(PreferenceKeys.AccessToken, token);
+            }
+        }
+
+        using var second = server.Host(Start with { Preferences = preferences });
+        second.RunUntilScene(scene);
+        Assert.Equal(isRevoked ? null : 77, PlayerData.IsLoaded ? PlayerData.Shared.electrum : (int?)null);
+    }
+}
