@@ -2,6 +2,7 @@ using Quinteth.Ai;
 using Quinteth.Duel;
 using Quinteth.Net;
 using Quinteth.Screens;
+using Quinteth.Screens.DeckBuilder;
 using Quinteth.Screens.Settings;
 
 namespace Quinteth;
@@ -18,6 +19,7 @@ public static class QuintethGame
         PlayerData.Unload();
         SessionManager.Reset();
         BattleVars.Renew();
+        DeckDisplayManager.IsArena = false;
         SceneNames.RegisterAll();
         SceneManager.KeepAcrossScenes(new SceneObject("Managers")
         {

@@ -25,6 +25,11 @@ public sealed partial class HeadlessHost
 
     public SceneObject Find(string nameOrCaption) => Find<SceneObject>(nameOrCaption);
 
+    /// <summary>The first widget with a name inside another, for a name that several lists hold.</summary>
+    public SceneObject FindIn(string outer, string name) =>
+        Find(outer).Descendants().FirstOrDefault(node => node.Name == name && node.IsActiveInScene)
+        ?? throw new HostException($"\"{outer}\" shows no \"{name}\".");
+
     /// <summary>The first component of a type on stage.</summary>
     public T Component<T>()
         where T : Component => SceneManager.Find<T>() ?? throw new HostException($"Scene \"{Scene}\" has no {typeof(T).Name}.");

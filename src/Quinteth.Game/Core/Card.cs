@@ -14,7 +14,8 @@ public sealed class Card : Asset
     /// <summary>The id of a card that stands for nothing in the catalogue.</summary>
     public const string BlankId = "Card ID";
 
-    private const int UpgradePrice = 1500;
+    public const int UpgradePrice = 1500;
+
     private const int FullHand = 8;
 
     public string CardName = "Card Name";

@@ -26,7 +26,7 @@ public static class SceneNames
 
         SceneManager.Register(LoginScreen, Login.LoginScene.Build);
 
-        SceneManager.Register(DeckSelector, () => new SceneObject());
+        SceneManager.Register(DeckSelector, StarterDecks.DeckSelectorScene.Build);
 
         SceneManager.Register(Dashboard, DashboardScene.Build);
 
@@ -36,11 +36,11 @@ public static class SceneNames
 
         SceneManager.Register(Top50, ArenaScene.Build);
 
-        SceneManager.Register(DeckManagement, () => new SceneObject());
+        SceneManager.Register(DeckManagement, DeckBuilder.DeckBuilderScene.Build);
 
-        SceneManager.Register(Bazaar, () => new SceneObject());
+        SceneManager.Register(Bazaar, Screens.Bazaar.BazaarScene.Build);
 
-        SceneManager.Register(CardUpgrade, () => new SceneObject());
+        SceneManager.Register(CardUpgrade, Upgrades.CardUpgradeScene.Build);
 
         SceneManager.Register(Oracle, Screens.Oracle.OracleScene.Build);
 

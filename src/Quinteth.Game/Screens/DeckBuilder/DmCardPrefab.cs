@@ -1,0 +1,22 @@
+using Quinteth.Screens.CardLists;
+
+namespace Quinteth.Screens.DeckBuilder;
+
+/// <summary>A card of the deck or of the pool. A click moves it to the other.</summary>
+public sealed class DmCardPrefab(CardHeadLayout layout, DeckDisplayManager manager) : CardHead(layout), IPointerHandler
+{
+    public void ShowCopiesInDeck(int copies)
+    {
+        var isLimited = GetCard().Type != CardType.Pillar;
+        var isFull = isLimited && copies >= DeckDisplayManager.MostCopies;
+        ShowNote(
+            isLimited ? $"{copies} of {DeckDisplayManager.MostCopies} in deck" : $"{copies} in deck",
+            isFull ? Theme.Bad : copies > 0 ? Theme.Gold : Theme.Mist);
+    }
+
+    public void OnPointerEnter() => manager.ShowCardDisplay(GetCard());
+
+    public void OnPointerExit() => manager.HideCardDisplay();
+
+    public void OnPointerClick() => manager.ChangeParentContentView(this);
+}
