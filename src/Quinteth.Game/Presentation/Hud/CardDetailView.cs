@@ -1,0 +1,127 @@
+using Quinteth.Presentation.Cards;
+
+namespace Quinteth.Presentation.Hud;
+
+/// <summary>What the detail view's action button does.</summary>
+public enum ButtonCase
+{
+    Play,
+    Activate,
+    SelectTarget,
+    None,
+}
+
+/// <summary>A clicked card at full size, with a button for whatever can be done with it.</summary>
+public sealed class CardDetailView : Listener
+{
+    private const float CardWidth = 290;
+    private const float Margin = 14;
+    private const float ButtonHeight = 52;
+    private const float ActionWidth = 184;
+
+    private static readonly ButtonStyle Refusal = Theme.PlainButton with { Text = Theme.PlainButton.Text.Sized(16).In(Theme.Bad) };
+
+    private readonly Box _panel;
+    private readonly CardDisplay _cardDisplay = CardDisplay.Build(new(Margin), CardWidth);
+    private readonly Button _actionButton;
+    private readonly Button _cancelButton;
+    private (ID Id, Card Card)? _shown;
+    private ButtonCase _buttonCase;
+
+    private CardDetailView(Vector2 centre)
+    {
+        var top = _cardDisplay.Node.Bounds.Bottom + Margin;
+        _actionButton = Ui.Button(new(Margin, top, ActionWidth, ButtonHeight), "", ActionButton);
+        _cancelButton = Ui.Button(new(0, top, 0, ButtonHeight), "Cancel", CancelButtonAction);
+        _panel = new Box(Rect.Around(centre, CardWidth + (2 * Margin), top + ButtonHeight + Margin), Theme.Dialog) { CatchesPointer = true }
+            .With(_cardDisplay.Node, _actionButton, _cancelButton).Named("Card detail").Hidden();
+    }
+
+    /// <summary>Its parent must fill the window.</summary>
+    public static CardDetailView Build(Vector2 centre)
+    {
+        var view = new CardDetailView(centre);
+        return Ui.Group(Rect.Screen, view._panel).Attach(view);
+    }
+
+    public void ActionButton()
+    {
+        if (_shown is not var (id, card))
+        {
+            return;
+        }
+
+        // The hand may have closed a gap since the card was clicked.
+        var duel = DuelManager.Instance;
+        id = id.IsFromHand() ? duel.player.playerHand.GetAllValidCardIds().Find(slot => slot.Card == card).Id : id;
+        switch (_buttonCase)
+        {
+            case ButtonCase.Play:
+                EventBus.Raise(new PlayCardFromHandEvent(card, id));
+                break;
+            case ButtonCase.Activate or ButtonCase.SelectTarget:
+                duel.UseSkill(id, card);
+                break;
+        }
+
+        ClearCard();
+    }
+
+    public void CancelButtonAction()
+    {
+        (BattleVars.Shared.AbilityIDOrigin, BattleVars.Shared.AbilityCardOrigin) = (null, null);
+        ClearCard();
+    }
+
+    protected override void OnEnable()
+    {
+        Listen<SetupCardDisplayEvent>(SetupCardDisplay);
+
+        // Once the player has acted, begun to aim or ended the turn, what the button offers is out of date.
+        Listen<HideUsableDisplayEvent>(ClearCard);
+        Listen<SetupAbilityTargetsEvent>(ClearCard);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_shown is not null && WasPressed(Key.Escape))
+        {
+            CancelButtonAction();
+        }
+    }
+
+    private static (ButtonCase, string) ChooseButton(SetupCardDisplayEvent click) => click.Card switch
+    {
+        _ when !BattleVars.Shared.IsPlayerTurn || click.Id.IsOwnedBy(OwnerEnum.Opponent) => (ButtonCase.None, ""),
+        { Type: CardType.Spell } => ButtonForSkill(click.Card, click.IsPlayable),
+        _ when click.Id.IsFromHand() => click.IsPlayable ? (ButtonCase.Play, "Play") : (ButtonCase.None, ""),
+        { Skill: null } => (ButtonCase.None, ""),
+        { AbilityUsed: true } and ({ passiveSkills.Readiness: false } or { ReadyUsed: true }) => (ButtonCase.None, "Ability used"),
+        _ => ButtonForSkill(click.Card, click.IsAbilityUsable),
+    };
+
+    private static (ButtonCase, string) ButtonForSkill(Card card, bool hasQuanta) =>
+        !hasQuanta ? (ButtonCase.None, "Insufficient Quanta")
+        : SkillManager.Instance.ShouldAskForTarget(card) ? (ButtonCase.SelectTarget, "Select Target")
+        : (ButtonCase.Activate, "Activate");
+
+    private void SetupCardDisplay(SetupCardDisplayEvent click)
+    {
+        _shown = (click.Id, click.Card);
+        (BattleVars.Shared.AbilityIDOrigin, BattleVars.Shared.AbilityCardOrigin) = (click.Id, click.Card);
+        SetupButton(click);
+        _cardDisplay.SetupCardView(click.Card, click.Id.IsOwnedBy(OwnerEnum.Player));
+        _panel.Active = true;
+    }
+
+    private void SetupButton(SetupCardDisplayEvent click)
+    {
+        (_buttonCase, _actionButton.Caption) = ChooseButton(click);
+        _actionButton.Active = _actionButton.Caption.Length > 0;
+        _actionButton.Look = _buttonCase == ButtonCase.None ? Refusal : Theme.PrimaryButton;
+        var left = _actionButton.Active ? _actionButton.Bounds.Right + 8 : Margin;
+        _cancelButton.Bounds = _cancelButton.Bounds with { X = left, Width = Margin + CardWidth - left };
+    }
+
+    private void ClearCard() => (_shown, _panel.Active) = (null, false);
+}

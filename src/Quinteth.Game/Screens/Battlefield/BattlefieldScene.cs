@@ -1,0 +1,68 @@
+using Quinteth.Presentation.ActionLog;
+using Quinteth.Presentation.Cards;
+using Quinteth.Presentation.Hud;
+using Quinteth.Presentation.Popups;
+
+namespace Quinteth.Screens.Battlefield;
+
+/// <summary>The duel. A menu must have put the opponent into <see cref="BattleVars"/> first.</summary>
+public static class BattlefieldScene
+{
+    private static readonly BoxStyle CentreRule = new() { Fill = Theme.Gold.WithAlpha(0.45f) };
+
+    public static SceneObject Build()
+    {
+        var (player, enemy) = (new SideLayout(OwnerEnum.Player), new SideLayout(OwnerEnum.Opponent));
+        player.Name.Text = PlayerData.Shared.username is { Length: > 0 } name ? name : "You";
+
+        var middle = BoardLayout.Board.Centre.X;
+        var log = ActionDisplayManager.Build();
+        var duel = new DuelManager
+        {
+            player = player.Manager,
+            enemy = enemy.Manager,
+            enemyName = enemy.Name,
+            floodImagePlayer = player.Flood,
+            floodImageEnemy = enemy.Flood,
+            endTurnButton = EndTurnButton(),
+            discardText = DiscardPrompt(),
+            targetingObject = AimPrompt.Build(BoardLayout.Prompt).Node,
+            coinFlip = CoinFlip.Build(new(middle, 232)),
+            messageManager = MessageManager.Build(new(middle, 560)),
+            gameOverVisual = GameOverVisual.Build(),
+            aiController = new EnemyController(),
+        };
+
+        return Ui.Backdrop("Duel").With(duel).With(new SkillManager()).With(duel.aiController).With(
+            new Box(BoardLayout.Board with { Y = BoardLayout.CentreLine, Height = 1 }, CentreRule),
+            TurnIndicator.Build(BoardLayout.Prompt, player.Panel, enemy.Panel).Node,
+            enemy.Manager.Node,
+            player.Manager.Node,
+            enemy.Panel,
+            player.Panel,
+            duel.discardText,
+            duel.targetingObject,
+            duel.endTurnButton,
+            Ui.Text(Column(BoardLayout.CentreLine + 36, 24), "Space", Theme.Caption.Centred()),
+            Ui.Button(Column(798, 42), "Action Log", log.SetupActionView),
+            duel.coinFlip.Node,
+            CardPlayedDisplay.Build(new(middle, 232)).Node,
+            duel.messageManager.Node,
+            CardDetailView.Build(new(middle, 482)).Node,
+            ToolTipManager.Build().Node,
+            log.Node,
+            duel.gameOverVisual.Node);
+    }
+
+    private static Rect Column(float top, float height) => new(BoardLayout.SideColumn, top, BoardLayout.SideColumnWidth, height);
+
+    private static Button EndTurnButton() => Ui.Button(
+        Column(BoardLayout.CentreLine - 32, 64),
+        "End Turn",
+        () => DuelManager.Instance.EndTurn(),
+        Theme.PrimaryButton with { Text = Theme.PrimaryButton.Text.Sized(25) });
+
+    private static Box DiscardPrompt() => new Box(BoardLayout.Prompt, HudStyles.Plate(Theme.Bad))
+        .With(Ui.Text(BoardLayout.Prompt.Local, "You hold too many cards. Click one in your hand to discard it.", HudStyles.Prompt))
+        .Hidden();
+}

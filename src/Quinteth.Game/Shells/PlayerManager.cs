@@ -1,3 +1,0 @@
-namespace Quinteth.Duel;
-
-public sealed class PlayerManager : Listener;
