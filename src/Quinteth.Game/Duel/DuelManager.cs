@@ -1,5 +1,6 @@
 using System.Collections;
 using Quinteth.Presentation.Hud;
+using Quinteth.Presentation.Popups;
 
 namespace Quinteth.Duel;
 

@@ -30,7 +30,7 @@ public static class SceneNames
 
         SceneManager.Register(Dashboard, DashboardScene.Build);
 
-        SceneManager.Register(Battlefield, () => new SceneObject());
+        SceneManager.Register(Battlefield, Screens.Battlefield.BattlefieldScene.Build);
 
         SceneManager.Register(SpinnerScene, Spin.SpinScene.Build);
 

@@ -26,8 +26,18 @@ public abstract class OnPlayRemoveAbility
     public virtual void OnRemoveActivate(ID owner, Card card) { }
 }
 
-public abstract class WeaponSkill;
-public abstract class ShieldSkill;
+public abstract class WeaponSkill
+{
+    public virtual void ModifyWeaponAtk(ID owner, ref int atk) { }
+
+    public virtual void EndTurnEffect(ID owner) { }
+}
+
+public abstract class ShieldSkill
+{
+    public virtual int ActivateSkill(int atkNow, (ID Id, Card Card) cardPair) => atkNow;
+}
+
 
 public static class GolemHelper
 {

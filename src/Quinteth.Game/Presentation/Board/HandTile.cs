@@ -1,3 +1,5 @@
+using Quinteth.Duel;
+
 namespace Quinteth.Presentation.Board;
 
 /// <summary>A card in a hand. It shows its back until it is turned over.</summary>

@@ -1,3 +1,4 @@
+using Quinteth.Duel;
 using Quinteth.Presentation.Cards;
 
 namespace Quinteth.Presentation.Board;

@@ -1,3 +1,5 @@
+using Quinteth.Duel;
+
 namespace Quinteth.Presentation.Hud;
 
 /// <summary>Says what the player is aiming, and offers the way out. It reads the pending card each time it is shown.</summary>

@@ -1,3 +1,5 @@
+using Quinteth.Duel;
+
 namespace Quinteth.Presentation.Hud;
 
 /// <summary>A side's health. The green bar is what will be left after the next attack; the gold behind it is what will go.</summary>

@@ -1,3 +1,5 @@
+using Quinteth.Duel;
+
 namespace Quinteth.Presentation.Hud;
 
 /// <summary>Says whose turn it is, lights that duellist's panel, and tells what the opponent has just done.</summary>

@@ -1,4 +1,6 @@
+using Quinteth.Duel;
 using Quinteth.Presentation.ActionLog;
+using Quinteth.Presentation.Animations;
 using Quinteth.Presentation.Cards;
 using Quinteth.Presentation.Hud;
 using Quinteth.Presentation.Popups;
@@ -16,7 +18,7 @@ public static class BattlefieldScene
         player.Name.Text = PlayerData.Shared.username is { Length: > 0 } name ? name : "You";
 
         var middle = BoardLayout.Board.Centre.X;
-        var log = ActionDisplayManager.Build();
+        var (log, surrender) = (ActionDisplayManager.Build(), QuitGameManager.Build());
         var duel = new DuelManager
         {
             player = player.Manager,
@@ -45,12 +47,15 @@ public static class BattlefieldScene
             duel.endTurnButton,
             Ui.Text(Column(BoardLayout.CentreLine + 36, 24), "Space", Theme.Caption.Centred()),
             Ui.Button(Column(798, 42), "Action Log", log.SetupActionView),
+            Ui.Button(Column(846, 42), "Surrender", surrender.AskToSurrender),
+            AnimationManager.Build().Node,
             duel.coinFlip.Node,
             CardPlayedDisplay.Build(new(middle, 232)).Node,
             duel.messageManager.Node,
             CardDetailView.Build(new(middle, 482)).Node,
             ToolTipManager.Build().Node,
             log.Node,
+            surrender.Node,
             duel.gameOverVisual.Node);
     }
 

@@ -1,3 +1,4 @@
+using Quinteth.Duel;
 using Quinteth.Duel.Cards;
 using Quinteth.Duel.Rows;
 using Quinteth.Presentation.Board;
