@@ -1,13 +1,13 @@
 namespace Quinteth.Duel;
 
-/// <summary>Short names for the events by which the board's rules act on a duellist.</summary>
+/// <summary>Short names for the events by which the board and the abilities act on a duellist.</summary>
 internal static class DuellistEffects
 {
     public static void TakeDamage(this OwnerEnum side, int amount, bool fromSpell = false) =>
         EventBus.Raise(new ModifyPlayerHealthEvent(amount, true, fromSpell, side));
 
-    public static void Recover(this OwnerEnum side, int amount) =>
-        EventBus.Raise(new ModifyPlayerHealthEvent(amount, false, false, side));
+    public static void Recover(this OwnerEnum side, int amount, bool fromSpell = false) =>
+        EventBus.Raise(new ModifyPlayerHealthEvent(amount, false, fromSpell, side));
 
     public static void GainCounter(this OwnerEnum side, PlayerCounters counter, int amount) =>
         EventBus.Raise(new ModifyPlayerCounterEvent(counter, side, amount));

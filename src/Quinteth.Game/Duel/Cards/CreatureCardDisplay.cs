@@ -6,9 +6,6 @@ namespace Quinteth.Duel.Cards;
 /// <summary>A creature on the board. Whatever changes one sends it an update, and that is where damage kills.</summary>
 public sealed partial class CreatureCardDisplay(CreatureTile tile) : CardFieldDisplay(tile)
 {
-    /// <summary>What a creature infected with aflatoxin turns into.</summary>
-    private const string InfectedCellId = "6ro";
-
     private readonly CreatureTile _tile = tile;
     private bool _awaitsOwnDeathTrigger;
     private Card? _deadCard;
@@ -76,7 +73,7 @@ public sealed partial class CreatureCardDisplay(CreatureTile tile) : CardFieldDi
         if (card.Counters.Aflatoxin > 0)
         {
             HasLeftPlay = false;
-            DisplayCard(new(Id, CardDatabase.Instance.GetCardFromId(InfectedCellId), false));
+            DisplayCard(new(Id, CardDatabase.Instance.GetCardFromId(CardIds.RampantCell), false));
         }
         else if (isAnnounced && card.PlayRemoveAbility is PhoenixPlayRemoveAbility phoenix)
         {

@@ -1,0 +1,22 @@
+namespace Quinteth.Core;
+
+/// <summary>The cards that the rules make or look for by id.</summary>
+public static class CardIds
+{
+    public const string Abomination = "4ve";
+    public const string BlackHole = "55v";
+    public const string DuneMonarch = "5rs";
+    public const string Firefly = "5ok";
+    public const string MalignantCell = "4t8";
+    public const string Mangonel = "561";
+    public const string NakedSingularity = "6ub";
+    public const string Phoenix = "5fc";
+    public const string PhoenixEmbers = "5fd";
+    public const string RampantCell = "6ro";
+    public const string Scarab = "5rq";
+    public const string Singularity = "4vr";
+    public const string Skeleton = "52m";
+    public const string SkeletonGuard = "716";
+    public const string StagBeetle = "591";
+    public const string UnstableGas = "5om";
+}
