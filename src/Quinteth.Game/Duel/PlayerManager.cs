@@ -54,6 +54,11 @@ public sealed partial class PlayerManager : Listener
     public static Element MarkOf(OwnerEnum owner) =>
         owner == OwnerEnum.Player ? PlayerData.Shared.markElement : Vars.EnemyAiData.mark;
 
+    /// <summary>A guest has no user name.</summary>
+    public static string NameOf(OwnerEnum side) => side == OwnerEnum.Opponent
+        ? Vars.EnemyAiData.opponentName
+        : PlayerData.Shared.username is { Length: > 0 } name ? name : "You";
+
     public IEnumerator SetupPlayerManager(OwnerEnum side)
     {
         owner = side;

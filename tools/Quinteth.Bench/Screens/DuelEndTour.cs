@@ -34,7 +34,6 @@ internal sealed class DuelEndTour : ITour
     private static DuelFixture Open()
     {
         var duel = new DuelFixture(Element.Fire, Element.Water);
-        PlayerData.Shared.username = "Maren";
         duel.Player.Play(TestCards.Get("5f0"));
         duel.Player.Play(TestCards.Get("5f1"));
         duel.Host.RunFor(3);

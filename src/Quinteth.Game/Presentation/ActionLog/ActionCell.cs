@@ -5,7 +5,7 @@ public sealed class ActionCell : Component
 {
     private static readonly TextStyle CardName = Theme.Body.Sized(20) with { Wraps = true };
 
-    private readonly Label _owner = Ui.Text(new(16, 6, 200, 28), "", Theme.Strong.In(Theme.Gold));
+    private readonly Label _owner = Ui.Text(new(16, 6, 200, 28), "", Theme.Strong);
     private readonly Label _action = Ui.Text(new(16, 33, 200, 24), "", Theme.Caption);
     private readonly Image _originImage = new(new(224, 6, 64, 52)) { CornerRadius = 6 };
     private readonly Label _originName = Ui.Text(new(300, 6, 170, 52), "", CardName);
@@ -26,6 +26,7 @@ public sealed class ActionCell : Component
     public void SetupFromElementAction(ElementAction elementAction)
     {
         (_owner.Text, _action.Text) = (elementAction.Owner, elementAction.Action);
+        _owner.Colour = elementAction.IsPlayer ? Theme.Gold : Theme.Bad;
         (_originImage.Sprite, _originName.Text) = (elementAction.OriginImage, elementAction.OriginName);
         (_targetImage.Sprite, _targetName.Text) = (elementAction.TargetImage, elementAction.TargetName);
         _actionArrow.Active = elementAction.ShouldShowArrow;

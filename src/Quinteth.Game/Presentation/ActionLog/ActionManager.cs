@@ -19,8 +19,6 @@ public sealed class ActionManager
     private static void Bind<T>(Action<T> handler)
         where T : IEvent => EventBus<T>.Register(new EventBinding<T>(handler));
 
-    private static string NameOf(bool isPlayer) => isPlayer ? PlayerData.Shared.username : BattleVars.Shared.EnemyAiData.opponentName;
-
     private void AddCardDrawAction(AddDrawCardActionEvent e)
     {
         var isPlayer = e.Owner == OwnerEnum.Player;
@@ -40,11 +38,13 @@ public sealed class ActionManager
         var (picture, name) = (targetId, targetCard) switch
         {
             ({ }, { } card) => (card.cardImage, card.CardName),
-            ({ } id, null) when id.IsPlayerField() => (null, NameOf(id.IsOwnedBy(OwnerEnum.Player))),
+            ({ } id, null) when id.IsPlayerField() => (null, PlayerManager.NameOf(id.owner)),
             _ => ((Sprite?)null, (string?)null),
         };
-        ActionList.Add(new(NameOf(isPlayer), action, origin?.cardImage, picture, ShouldShowArrow: name is not null)
+        var owner = PlayerManager.NameOf(isPlayer ? OwnerEnum.Player : OwnerEnum.Opponent);
+        ActionList.Add(new(owner, action, origin?.cardImage, picture, ShouldShowArrow: name is not null)
         {
+            IsPlayer = isPlayer,
             OriginName = origin?.CardName ?? "",
             TargetName = name ?? "",
         });

@@ -94,7 +94,7 @@ public abstract class CardFace : Component
             return card.cardImage;
         }
 
-        var mark = (isOwnedByPlayer ? PlayerData.Shared.markElement : BattleVars.Shared.EnemyAiData.mark).FastElementString();
+        var mark = PlayerManager.MarkOf(isOwnedByPlayer ? OwnerEnum.Player : OwnerEnum.Opponent).FastElementString();
         var own = card.CostElement.FastElementString();
         return card.IsPendulumTurn ? ImageHelper.GetPendulumImage(own, mark) : ImageHelper.GetPendulumImage(mark, own);
     }

@@ -4,7 +4,9 @@ namespace Quinteth.Presentation.Cards;
 public sealed class ToolTipManager : Listener
 {
     private const float Width = 250;
-    private const float Gap = 18;
+
+    /// <summary>Wide enough to leave the creature under the pointer in view.</summary>
+    private static readonly Vector2 Gap = new(72, 12);
 
     public required CardDisplayDetail cardDisplayDetail;
 
@@ -24,7 +26,7 @@ public sealed class ToolTipManager : Listener
     {
         var (pointer, middle) = (Input.Pointer, Rect.Screen.Centre);
         var inwards = new Vector2(pointer.X < middle.X ? 1 : -1, pointer.Y < middle.Y ? 1 : -1);
-        Node.Centre = pointer + (inwards * ((Node.Bounds.Size / 2) + new Vector2(Gap)));
+        Node.Centre = pointer + (inwards * ((Node.Bounds.Size / 2) + Gap));
     }
 
     private void ShowToolTip(DisplayCardToolTipEvent e)

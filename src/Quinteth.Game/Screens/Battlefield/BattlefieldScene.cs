@@ -15,7 +15,7 @@ public static class BattlefieldScene
     public static SceneObject Build()
     {
         var (player, enemy) = (new SideLayout(OwnerEnum.Player), new SideLayout(OwnerEnum.Opponent));
-        player.Name.Text = PlayerData.Shared.username is { Length: > 0 } name ? name : "You";
+        player.Name.Text = PlayerManager.NameOf(OwnerEnum.Player);
 
         var middle = BoardLayout.Board.Centre.X;
         var (log, surrender) = (ActionDisplayManager.Build(), QuitGameManager.Build());
@@ -50,7 +50,7 @@ public static class BattlefieldScene
             Ui.Button(Column(846, 42), "Surrender", surrender.AskToSurrender),
             AnimationManager.Build().Node,
             duel.coinFlip.Node,
-            CardPlayedDisplay.Build(new(middle, 232)).Node,
+            CardPlayedDisplay.Build(new(middle, BoardLayout.CentreLine)).Node,
             duel.messageManager.Node,
             CardDetailView.Build(new(middle, 482)).Node,
             ToolTipManager.Build().Node,

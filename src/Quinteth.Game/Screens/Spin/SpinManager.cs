@@ -10,12 +10,12 @@ namespace Quinteth.Screens.Spin;
 /// <summary>The reward for a won duel: score, electrum, and spins in which three of a kind win the card.</summary>
 public sealed class SpinManager : Component
 {
-    public const string Rules = "Three of a kind win the card and 5 electrum.";
-
     private const int ElectrumPerWin = 5;
     private const int WinsBelow = 15;
     private const int PairsBelow = 50;
     private const float Pause = 0.5f;
+
+    private static readonly string Rules = $"Three of a kind win the card and {ElectrumPerWin} electrum.";
 
     public required IReadOnlyList<CardSpinAnimation> reels;
     public required IReadOnlyList<CardDisplayDetail> cardWonSlots;
