@@ -1,8 +1,10 @@
 using Quinteth.Bench;
+using Quinteth.Bench.Duels;
 using Quinteth.Bench.Screens;
 
 const string Usage = """
     Usage: Quinteth.Bench COMMAND
+      duels [--count N] [--seed N] [--level N]  plays whole duels, checks each turn, and prints the figures
       screens DIR [--size WxH] [--only TEXT]    draws every screen to a PNG file, and checks its text and sprites
     """;
 
@@ -10,6 +12,7 @@ try
 {
     return args switch
     {
+        ["duels", .. var rest] => DuelsCommand.Run(new Arguments(rest)),
         ["screens", var folder, .. var rest] => ScreensCommand.Run(folder, new Arguments(rest)),
         _ => throw new UsageException("Which command?"),
     };

@@ -21,7 +21,7 @@ public sealed class EnemyAi : Asset
     /// <summary>Divides the player's remaining health into a bonus; 0 gives none.</summary>
     public int hpDivide;
 
-    /// <summary>The name of an <c>IAiDrawComponent</c> class.</summary>
+    /// <summary>The name of an <see cref="IAiDrawComponent"/> class.</summary>
     public string drawComponent = "";
     public string discardComponent = "";
     public string turnComponent = "";
@@ -47,6 +47,8 @@ public sealed class EnemyAi : Asset
             enemy.Set(key, value);
         }
 
+        // Made once here, only to prove that the record names one.
+        record.Field(nameof(drawComponent)).Script<IAiDrawComponent>();
         return enemy;
     }
 

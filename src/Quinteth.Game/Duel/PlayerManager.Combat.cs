@@ -22,12 +22,12 @@ public sealed partial class PlayerManager
         var shield = Shield;
         if (attacker.Card.passiveSkills.Psion)
         {
-            return shield.ShieldPassive is ReflectSkill reflect ? reflect.ActivateSkill(atkNow, attacker) : atkNow;
+            return shield.ShieldPassive is ReflectSkill reflect ? reflect.Traced().ActivateSkill(atkNow, attacker) : atkNow;
         }
 
         attacker.Card.DefModify -= shield.AtkNow;
         atkNow -= shield.DefNow;
-        return atkNow <= 0 ? 0 : shield.ShieldPassive?.ActivateSkill(atkNow, attacker) ?? atkNow;
+        return atkNow <= 0 ? 0 : shield.ShieldPassive?.Traced().ActivateSkill(atkNow, attacker) ?? atkNow;
     }
 
     public bool HasGravityCreatures() => playerCreatureField.GetCreatureWithGravity().Card is not null;

@@ -16,7 +16,7 @@ public sealed class SkillManager : Listener
     public void SkillRoutineWithTarget(PlayerManager owner, Card card, ID targetId, Card? targetCard)
     {
         LogAction(owner, card, targetId, targetCard);
-        EventBus.Raise(new ActivateAbilityEffectEvent(SkillOf(card).Activate, targetId));
+        EventBus.Raise(new ActivateAbilityEffectEvent(SkillOf(card).Traced().Activate, targetId));
     }
 
     /// <summary>Applies a skill to every slot that it accepts. The caller resets the targeting afterwards.</summary>
@@ -28,7 +28,7 @@ public sealed class SkillManager : Listener
         EventBus.Raise(new ShouldShowTargetableEvent(skill.IsCardValid, true));
         foreach (var target in DuelManager.Instance.ValidTargets.Keys.ToList())
         {
-            EventBus.Raise(new ActivateAbilityEffectEvent(skill.Activate, target));
+            EventBus.Raise(new ActivateAbilityEffectEvent(skill.Traced().Activate, target));
         }
     }
 

@@ -53,6 +53,8 @@ public sealed class AssetLoadingTests : IDisposable
     [InlineData(Starters, "[{'MarkElement':'Air','HighlightOne':'4kk'}]", "deck Air, HighlightOne: there is no card '4kk'")]
     [InlineData(Starters, "[]", "there is no deck for Aether")]
     [InlineData(Opponent, "{'deck':'4sa 4kk'}", "deck: there is no card '4kk'")]
+    [InlineData(Opponent, "{'drawComponent':'Hasten'}", "drawComponent: 'Hasten' is no IAiDrawComponent")]
+    [InlineData(Opponent, "{}", "the field 'drawComponent' is missing")]
     public void A_faulty_file_stops_the_start_and_says_where_the_fault_is(string file, string json, string fault)
     {
         var exception = Assert.Throws<AssetException>(() => StartWith(file, json.Replace('\'', '"')).Dispose());

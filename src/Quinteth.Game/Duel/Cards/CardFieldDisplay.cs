@@ -1,3 +1,4 @@
+using Quinteth.Abilities;
 using Quinteth.Presentation.Animations;
 using Quinteth.Presentation.Board;
 
@@ -89,7 +90,7 @@ public abstract class CardFieldDisplay : Listener, IPointerHandler
     /// <summary>Frees the card's ability for a new turn, with the second use that readiness grants.</summary>
     protected void RenewAbility() => Card.AbilityUsed = Card.ReadyUsed = false;
 
-    protected void DeathTrigger() => Card.DeathTriggerAbility?.Activate(Id, Card);
+    protected void DeathTrigger() => Card.DeathTriggerAbility?.Traced().Activate(Id, Card);
 
     protected void PlayAnimation(string name, Element element = Element.Other) =>
         EventBus.Raise(new PlayAnimationEvent(Id, name, element));

@@ -1,3 +1,4 @@
+using Quinteth.Abilities;
 using Quinteth.Duel.Rows;
 
 namespace Quinteth.Duel.Cards;
@@ -86,13 +87,13 @@ public sealed partial class CreatureCardDisplay
     /// <summary>One hit. Once begun it is dealt, even if the attacker does not live to see it.</summary>
     private void AttackPhase(Card attacker, ref int atkNow, bool skipAdr)
     {
-        attacker.WeaponPassive?.ModifyWeaponAtk(Id, ref atkNow);
+        attacker.WeaponPassive?.Traced().ModifyWeaponAtk(Id, ref atkNow);
         if (Rng.Range(0, 100) < OwnSide.playerCounters.freedom * PercentPerFreedom && attacker.CostElement == Element.Air)
         {
             atkNow = (int)Math.Floor(atkNow * 1.5);
         }
 
-        attacker.PreAttackAbility?.Activate(Id, attacker);
+        attacker.PreAttackAbility?.Traced().Activate(Id, attacker);
         Sounds.Play(Sounds.CreatureDamage);
         if (atkNow > 0 && OtherSide.HasGravityCreatures())
         {
@@ -105,7 +106,7 @@ public sealed partial class CreatureCardDisplay
 
         if (!skipAdr && attacker.Counters.Delay <= 0 && IsStanding(attacker))
         {
-            attacker.TurnEndAbility?.Activate(Id, attacker);
+            attacker.TurnEndAbility?.Traced().Activate(Id, attacker);
         }
 
         if (atkNow != 0)

@@ -48,7 +48,7 @@ public sealed partial class CreatureCardDisplay(CreatureTile tile) : CardFieldDi
 
     private void CheckOnPlayEffects()
     {
-        Card.PlayRemoveAbility?.OnPlayActivate(Id, Card);
+        Card.PlayRemoveAbility?.Traced().OnPlayActivate(Id, Card);
         if (NightBonus.AppliesTo(Card))
         {
             NightBonus.Current.GiveTo(Card);

@@ -26,7 +26,7 @@ public sealed class PassiveCardDisplay(PermanentTile tile) : CardFieldDisplay(ti
     private void DisplayCard(UpdatePassiveDisplayEvent update)
     {
         SetCard(update.Card);
-        Card.PlayRemoveAbility?.OnPlayActivate(Id, Card);
+        Card.PlayRemoveAbility?.Traced().OnPlayActivate(Id, Card);
         Draw();
     }
 
@@ -56,7 +56,7 @@ public sealed class PassiveCardDisplay(PermanentTile tile) : CardFieldDisplay(ti
     private void WeaponTurnEnd()
     {
         var (attack, victim) = (Card.AtkNow, Id.owner.Not());
-        Card.WeaponPassive?.ModifyWeaponAtk(Id, ref attack);
+        Card.WeaponPassive?.Traced().ModifyWeaponAtk(Id, ref attack);
         if (attack > 0 && !Card.passiveSkills.Momentum)
         {
             attack = OtherSide.ManageShield(attack, (Id, Card));

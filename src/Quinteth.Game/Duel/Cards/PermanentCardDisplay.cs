@@ -36,7 +36,7 @@ public sealed class PermanentCardDisplay(PermanentTile tile) : CardFieldDisplay(
 
     private void CheckOnPlayEffects()
     {
-        Card.PlayRemoveAbility?.OnPlayActivate(Id, Card);
+        Card.PlayRemoveAbility?.Traced().OnPlayActivate(Id, Card);
         AnnounceCloak(isAdd: true);
     }
 
@@ -81,7 +81,7 @@ public sealed class PermanentCardDisplay(PermanentTile tile) : CardFieldDisplay(
         }
         else
         {
-            Card.TurnEndAbility?.Activate(Id, Card);
+            Card.TurnEndAbility?.Traced().Activate(Id, Card);
         }
     }
 

@@ -25,7 +25,7 @@ public abstract class CardManager(FieldEnum row) : Listener
 
     public void SetOwner(OwnerEnum newOwner) => owner = newOwner;
 
-    public List<(ID Id, Card Card)> GetAllValidCardIds() => [.. _cardFieldDisplays.Select(entry => (entry.Key, entry.Value.Card))];
+    public List<(ID Id, Card Card)> GetAllValidCardIds() => _cardFieldDisplays.MapDictToTupleList();
 
     public List<Card> GetAllValidCards() => [.. _cardFieldDisplays.Values.Select(cardObject => cardObject.Card)];
 

@@ -1,3 +1,4 @@
+using Quinteth.Ai;
 using Quinteth.Duel;
 using Quinteth.Presentation.ActionLog;
 using Quinteth.Presentation.Animations;
@@ -44,6 +45,7 @@ public static class BattlefieldScene
             player.Panel,
             duel.discardText,
             duel.targetingObject,
+            StepCounter(),
             duel.endTurnButton,
             Ui.Text(Column(BoardLayout.CentreLine + 36, 24), "Space", Theme.Caption.Centred()),
             Ui.Button(Column(798, 42), "Action Log", log.SetupActionView),
@@ -66,6 +68,13 @@ public static class BattlefieldScene
         "End Turn",
         () => DuelManager.Instance.EndTurn(),
         Theme.PrimaryButton with { Text = Theme.PrimaryButton.Text.Sized(25) });
+
+    private static SceneObject StepCounter()
+    {
+        var count = Ui.Text(new(146, 0, 36, 24), "0", Theme.Subheading.Sized(17).Centred());
+        return Ui.Group(Column(BoardLayout.CentreLine - 62, 24), Ui.Text(new(14, 0, 132, 24), "Opponent's steps", Theme.Caption), count)
+            .With(new AiTurnCounter { aiTurnCounterLabel = count });
+    }
 
     private static Box DiscardPrompt() => new Box(BoardLayout.Prompt, HudStyles.Plate(Theme.Bad))
         .With(Ui.Text(BoardLayout.Prompt.Local, "You hold too many cards. Click one in your hand to discard it.", HudStyles.Prompt))
