@@ -2,10 +2,10 @@ using Quinteth.Net;
 
 namespace Quinteth.Duel;
 
-/// <summary>Enters a finished duel in the profile. What a win earns beyond its entry cost is the reward screen's to pay.</summary>
+/// <summary>Enters a finished duel in the profile. A win's earnings are the reward screen's to pay.</summary>
 internal static class DuelResult
 {
-    /// <summary>Saves before it tells the server, so nothing is lost if no answer comes. A test duel counts for nothing.</summary>
+    /// <summary>Saves before it tells the server, which may never answer. A test duel counts for nothing.</summary>
     public static async Task Record(bool didWin)
     {
         var duel = BattleVars.Shared;

@@ -49,7 +49,10 @@ public sealed class GameOverVisual : Listener
         BattleVars.Shared.ElementalMastery = didWin && health.IsMaxHealth();
 
         Node.BringToFront();
-        verdict.Show(didWin ? "You Won!" : "You Lost", didWin ? "laurels-trophy" : "broken-shield", didWin ? Theme.Gold : Theme.Bad);
+        var (text, emblem, colour) = didWin
+            ? ("You Won!", "laurels-trophy", Theme.Gold)
+            : ("You Lost", "broken-shield", Theme.Bad);
+        verdict.Show(text, emblem, colour);
         continueButton.Active = false;
         await DuelResult.Record(didWin);
         continueButton.Active = true;

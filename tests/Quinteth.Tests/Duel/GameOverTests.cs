@@ -151,7 +151,9 @@ public sealed class GameOverTests : IDisposable
         Host.RunFor(10);
 
         Assert.Equal(100, _duel.Opponent.Health);
-        Assert.All(["Game Time: 95 seconds", "Game Length: 1 turns", "Electrum coins left: 40"], line => Assert.True(Host.Shows(line)));
+        Assert.All(
+            ["Game Time: 95 seconds", "Game Length: 1 turns", "Electrum coins left: 40"],
+            line => Assert.True(Host.Shows(line)));
     }
 
     [Fact]

@@ -65,7 +65,8 @@ public sealed class ActionLogTests : IDisposable
     {
         _log.SetupActionView();
         _host.Step();
-        return [.. _log.Node.FindComponents<ActionCell>().Select(cell => string.Join(", ", cell.Node.Children.SelectMany(Describe)))];
+        var cells = _log.Node.FindComponents<ActionCell>();
+        return [.. cells.Select(cell => string.Join(", ", cell.Node.Children.SelectMany(Describe)))];
 
         static string[] Describe(SceneObject widget) => widget switch
         {

@@ -57,7 +57,8 @@ public sealed class CardFaceTests : IDisposable
     [InlineData(0, Element.Fire, "", false)]
     [InlineData(3, Element.Other, "3", false)]
     [InlineData(12, Element.Fire, "12", true)]
-    public void A_cost_has_an_emblem_unless_it_is_nothing_or_of_any_element(int cost, Element element, string number, bool hasEmblem)
+    public void A_cost_has_an_emblem_unless_it_is_nothing_or_of_any_element(
+        int cost, Element element, string number, bool hasEmblem)
     {
         var card = Find(card => card.Type == CardType.Spell);
         (card.Cost, card.CostElement) = (cost, element);
@@ -71,11 +72,17 @@ public sealed class CardFaceTests : IDisposable
     public void A_face_keeps_nothing_of_the_card_that_it_showed_before()
     {
         Show(Find(card => card.IsRare() && card.Id.IsUpgraded() && card.Type == CardType.Creature));
-        Assert.Equal((true, true, Colour.Black), (_compact.RareIndicator.Active, _compact.UpgradeShine.Active, _compact.CardName.Colour));
+        Assert.Equal(
+            (true, true, Colour.Black),
+            (_compact.RareIndicator.Active, _compact.UpgradeShine.Active, _compact.CardName.Colour));
 
         Show(Find(card => !card.IsRare() && card.Type == CardType.Pillar));
-        Assert.Equal((false, false, Colour.White), (_compact.RareIndicator.Active, _compact.UpgradeShine.Active, _compact.CardName.Colour));
-        Assert.Equal(("", true, "Pillar"), (_compact.CreatureValues.Text, _compact.CardType.Active, _compact.CardType.Sprite?.Name));
+        Assert.Equal(
+            (false, false, Colour.White),
+            (_compact.RareIndicator.Active, _compact.UpgradeShine.Active, _compact.CardName.Colour));
+        Assert.Equal(
+            ("", true, "Pillar"),
+            (_compact.CreatureValues.Text, _compact.CardType.Active, _compact.CardType.Sprite?.Name));
 
         _compact.SetupCardView(null, belongsToPlayer: true);
         Assert.False(_compact.Node.Active);
@@ -85,7 +92,8 @@ public sealed class CardFaceTests : IDisposable
     [InlineData(true, false, "Fire/Life")]
     [InlineData(true, true, "Life/Fire")]
     [InlineData(false, false, "Water/Life")]
-    public void A_pendulum_is_paired_with_its_owners_mark_but_on_the_large_face_only_in_a_duel(bool isPlayers, bool swung, string pair)
+    public void A_pendulum_is_paired_with_its_owners_mark_but_on_the_large_face_only_in_a_duel(
+        bool isPlayers, bool swung, string pair)
     {
         var pendulum = Find(card => card.CardName.Contains("Pendulum") && card.CostElement == Element.Life);
         pendulum.IsPendulumTurn = swung;
@@ -127,7 +135,8 @@ public sealed class CardFaceTests : IDisposable
         var area = tooltip.cardDisplayDetail.Node.ScreenBounds;
         Assert.True(_host.Shows(card.CardName));
         Assert.Equal((right, down), (Math.Sign(area.Centre.X - x), Math.Sign(area.Centre.Y - y)));
-        Assert.True(Rect.Screen.Contains(area.Position) && Rect.Screen.Contains(area.Position + area.Size) && !area.Contains(new(x, y)));
+        Assert.True(Rect.Screen.Contains(area.Position) && Rect.Screen.Contains(area.Position + area.Size));
+        Assert.False(area.Contains(new(x, y)));
 
         EventBus.Raise(new DisplayCardToolTipEvent(slot, card, true));
         Assert.False(_host.Shows(card.CardName));

@@ -42,7 +42,8 @@ public sealed class EffectTests : IDisposable
     [InlineData("QuantaGenerate", 306, 78, 0xCB360B)]
     [InlineData("CardDeath", 1040, 101, 0xFFFFFF)]
     [InlineData("Mutation", 146, 74, 0xFFFFFF)]
-    public void An_effect_is_sized_by_its_card_and_only_quanta_take_the_elements_colour(string name, float width, float height, int tint)
+    public void An_effect_is_sized_by_its_card_and_only_quanta_take_the_elements_colour(
+        string name, float width, float height, int tint)
     {
         Play(name);
 

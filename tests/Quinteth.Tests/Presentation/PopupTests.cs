@@ -58,7 +58,11 @@ public sealed class PopupTests : IDisposable
         }
 
         Assert.Equal(
-            [("00", false), ("01", false), ("02", false), ("03", false), ("03", true), ("03", false), ("02", false), ("01", false)],
+            [
+                ("00", false), ("01", false), ("02", false), ("03", false),
+                ("03", true),
+                ("03", false), ("02", false), ("01", false),
+            ],
             states);
     }
 

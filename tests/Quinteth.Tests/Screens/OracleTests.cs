@@ -39,8 +39,9 @@ public sealed class OracleTests : IDisposable
             return OracleHelper.GetOracleResults();
         }).ToList();
 
-        Assert.All(results, result =>
-            Assert.Equal((type, Element.Darkness, false), (result.Card.Type, result.Card.CostElement, result.Card.Id.IsUpgraded())));
+        Assert.All(
+            results.Select(result => result.Card),
+            card => Assert.Equal((type, Element.Darkness, false), (card.Type, card.CostElement, card.Id.IsUpgraded())));
         Assert.Equal(purses, string.Join(' ', results.Select(result => result.Electrum).Distinct().Order()));
     }
 

@@ -14,7 +14,8 @@ public sealed class SpinTests : IDisposable
 
     private readonly HeadlessHost _host = new();
     private readonly PlayerData _profile;
-    private readonly EnemyAi _enemy = new() { deck = $"{Pillar} 5f1 5f2 5f3", spins = 3, coinAvg = 7, hpDivide = 10, scoreWin = 30 };
+    private readonly EnemyAi _enemy =
+        new() { deck = $"{Pillar} 5f1 5f2 5f3", spins = 3, coinAvg = 7, hpDivide = 10, scoreWin = 30 };
 
     public SpinTests()
     {

@@ -16,7 +16,8 @@ internal sealed class CardTour : ITour
     {
         using var host = new HeadlessHost();
         host.EnterAsGuest();
-        var cards = CardDatabase.Instance.FullCardList.OrderBy(card => card.Id.IsUpgraded() ? card.Id.GetUppedRegular() : card.Id).ToList();
+        var cards = CardDatabase.Instance.FullCardList
+            .OrderBy(card => card.Id.IsUpgraded() ? card.Id.GetUppedRegular() : card.Id).ToList();
         foreach (var (number, sheet) in cards.Chunk(Columns * Rows).Index())
         {
             Shoot($"cards-{number + 1:00}", sheet.Select((card, i) =>

@@ -1,6 +1,6 @@
 namespace Quinteth.Presentation.ActionLog;
 
-/// <summary>One line of the duel's log. What the player may not know, such as the opponent's draw, has no picture and no name.</summary>
+/// <summary>One line of the duel's log. The card that the opponent draws has no picture and no name.</summary>
 public sealed record ElementAction(string Owner, string Action, Sprite? OriginImage, Sprite? TargetImage, bool ShouldShowArrow)
 {
     public bool IsPlayer { get; init; }

@@ -165,11 +165,13 @@ public abstract class CardFace : Component
 
     private Rect Zoom(Rect area) => new(area.X * _zoom, area.Y * _zoom, area.Width * _zoom, area.Height * _zoom);
 
-    private BoxStyle Zoom(BoxStyle style) => style with { Radius = style.Radius * _zoom, BorderWidth = style.BorderWidth * _zoom };
+    private BoxStyle Zoom(BoxStyle style) =>
+        style with { Radius = style.Radius * _zoom, BorderWidth = style.BorderWidth * _zoom };
 
     private Box Frame(Rect area, BoxStyle style) => new(Zoom(area), Zoom(style));
 
-    private Image Rounded(Rect area, float radius, Sprite? sprite = null) => new(Zoom(area), sprite) { CornerRadius = radius * _zoom };
+    private Image Rounded(Rect area, float radius, Sprite? sprite = null) =>
+        new(Zoom(area), sprite) { CornerRadius = radius * _zoom };
 
     // Sizes are whole, so that text which shrinks to fit can come down to exactly the smallest size.
     private Label Text(Rect area, TextStyle style) =>

@@ -9,7 +9,8 @@ internal static class CardStyles
     public static readonly BoxStyle Shadow = new() { Radius = Radius, Glow = Colour.Black.WithAlpha(0.75f) };
     public static readonly BoxStyle Halo = Shadow with { Glow = Theme.Gold.WithAlpha(0.5f), GlowSize = 7 };
     public static readonly BoxStyle Edge = new() { Radius = Radius, BorderWidth = 2 };
-    public static readonly BoxStyle Window = new() { Radius = InnerRadius, Border = Theme.Night.WithAlpha(0.85f), BorderWidth = 1.5f };
+    public static readonly BoxStyle Window =
+        new() { Radius = InnerRadius, Border = Theme.Night.WithAlpha(0.85f), BorderWidth = 1.5f };
 
     public static readonly BoxStyle RareWindow = Window with
     {

@@ -31,7 +31,8 @@ public sealed class EffectDisplayManager : Component
     public static EffectDisplayManager Build(Rect area)
     {
         var display = new EffectDisplayManager();
-        return Ui.Group(area, [display._poison.With(display._poisonImage, display._poisonCount), .. display._icons]).Attach(display);
+        display._poison.With(display._poisonImage, display._poisonCount);
+        return Ui.Group(area, [display._poison, .. display._icons]).Attach(display);
     }
 
     public void UpdateEffectDisplay(Card card)

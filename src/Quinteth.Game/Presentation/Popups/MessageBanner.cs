@@ -13,7 +13,8 @@ public abstract class MessageBanner : Component
 
     private readonly List<Sprite> _animationSprites = Resources.LoadSprites("Sprites/Animations/Banner/");
     private readonly Image _image = new(Ribbon);
-    private readonly Label _errorMessage = Ui.Text(Ribbon.Inset(96, 22), "", Theme.Message with { Font = Font.BodyBold, Size = 30 });
+    private readonly Label _errorMessage =
+        Ui.Text(Ribbon.Inset(96, 22), "", Theme.Message with { Font = Font.BodyBold, Size = 30 });
 
     private readonly List<Image> _frameOpacity =
     [

@@ -76,10 +76,11 @@ public static class OracleScene
         const float Share = 30;
         var name = ((Element)element).FastElementString();
         var width = 2 * Radius * MathF.Sin(float.DegreesToRadians(Share / 2));
+        var emblem = Rect.Around(new(Radius, (Radius - HubRadius) / 2), 76, 76);
         var segment = Ui.Group(
             new(0, 0, Radius * 2, Radius * 2),
             Ui.Picture(new(Radius - (width / 2), 0, width, Depth), $"WheelSegments/{name}"),
-            new Image(Rect.Around(new(Radius, (Radius - HubRadius) / 2), 76, 76), ImageHelper.GetElementImage(name)) { Name = name });
+            new Image(emblem, ImageHelper.GetElementImage(name)) { Name = name });
 
         // Some stops are a degree off the middle of their segment.
         segment.Rotation = (MathF.Floor(angle / Share) + 0.5f) * Share;
@@ -101,7 +102,8 @@ public static class OracleScene
 
     private static Box Fortune(OracleSpinManager oracle) => Ui.Panel(new(40, 184, 380, 532), "Your Fortune").With(
         oracle.invitation,
-        oracle.fortune.With(oracle.cardName, Ui.Picture(new(60, 136, 260, 14), "Divider"), oracle.fortuneHead, oracle.fortuneBody));
+        oracle.fortune.With(oracle.cardName, Ui.Picture(new(60, 136, 260, 14), "Divider"))
+            .With(oracle.fortuneHead, oracle.fortuneBody));
 
     private static Box Gifts(OracleSpinManager oracle) => Ui.Panel(new(1180, 184, 380, 532), "The Oracle's Gifts").With(
         Gift(0, Ui.Picture(default, "Electrum"), "Electrum", oracle.electrumReward),
@@ -113,7 +115,8 @@ public static class OracleScene
     private static Box Gift(int row, Image icon, string caption, Label value)
     {
         icon.Bounds = new(16, 18, 52, 52);
-        return Ui.Well(new(24, 72 + (row * 100), 332, 88)).With(icon, Ui.Text(new(84, 10, 236, 26), caption, Theme.Caption), value);
+        return Ui.Well(new(24, 72 + (row * 100), 332, 88))
+            .With(icon, Ui.Text(new(84, 10, 236, 26), caption, Theme.Caption), value);
     }
 
     private static Label Unknown() => Ui.Text(new(84, 38, 236, 38), "?", Theme.Number);

@@ -72,7 +72,8 @@ public static class SpinScene
         .With(spin.reels.Select(reel => reel.Node))
         .With(
             spin.outcome,
-            Ui.Well(new(904, 40, 236, 168)).With(Ui.Text(new(0, 12, 236, 32), "Spins left", Theme.Heading.Sized(22)), spin.spinCount),
+            Ui.Well(new(904, 40, 236, 168))
+                .With(Ui.Text(new(0, 12, 236, 32), "Spins left", Theme.Heading.Sized(22)), spin.spinCount),
             spin.mainButton,
             spin.spinAllButton);
 
