@@ -55,6 +55,12 @@ public sealed class InputRouter
             {
                 Log.Guard((Router: this, input), static call => call.Router.Handle(call.input));
             }
+
+            // A form moves the focus later in this frame. A password typed straight after the Tab must not join the name.
+            if (input is KeyPressed { Key: Key.Tab })
+            {
+                break;
+            }
         }
 
         Focus?.Blink();

@@ -99,6 +99,19 @@ public sealed class InputFieldTests : StageTest
         AssertTrace("a, submitted");
     }
 
+    [Fact]
+    public void What_is_typed_in_the_same_frame_as_a_Tab_goes_to_the_field_that_the_Tab_leads_to()
+    {
+        var form = new Probe("form", []);
+        var next = Host.Show(Ui.Field(new(100, 200, 400, 50), "Password").With(form));
+        form.On["update"] = () => Input.Focus = form.Sees(Key.Tab) ? next : Input.Focus;
+
+        Host.Send(new TextTyped("!"), new KeyPressed(Key.Tab), new TextTyped("secret"));
+        Host.Step();
+
+        Assert.Equal(("one two!", "secret"), (_field.Text, next.Text));
+    }
+
     private void Press(string keys) => Host.Send(
         keys.Split(' ').Select(key => new KeyPressed(Enum.Parse<Key>(key.TrimStart('^', '+')), key.Contains('+'), key.Contains('^'))));
 }

@@ -1,0 +1,16 @@
+namespace Quinteth.Desktop.Tests.Fixtures;
+
+/// <summary>A test that needs a <see cref="VirtualScreen"/>. Without the tools it is skipped, except in CI, where it fails.</summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        if (Environment.GetEnvironmentVariable("CI") != "true" && !(IsInstalled("Xvfb") && IsInstalled("xdotool")))
+        {
+            Skip = "It needs Xvfb and xdotool, which are not both installed.";
+        }
+    }
+
+    private static bool IsInstalled(string program) => OperatingSystem.IsLinux()
+        && (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(folder => File.Exists(Path.Combine(folder, program)));
+}

@@ -1,0 +1,107 @@
+using System.Net;
+using Quinteth.Desktop.Setup;
+using Quinteth.Desktop.Tests.Fixtures;
+
+namespace Quinteth.Desktop.Tests;
+
+public sealed class SetupTests : IDisposable
+{
+    private readonly TemporaryHome _home = new();
+
+    public void Dispose() => _home.Dispose();
+
+    [Theory]
+    [InlineData("", "there is no display")]
+    [InlineData("http://example.org/", "QUINTETH_API_URL must be an https:// address")]
+    public void A_game_that_cannot_start_says_why_in_one_line_and_exits_with_a_failure(string address, string reason)
+    {
+        using var game = new GameProcess(_home, (ApiAddress.Variable, address));
+
+        var (code, errorOutput) = game.WaitForExit();
+
+        Assert.Equal(1, code);
+        Assert.StartsWith($"Quinteth cannot start: {reason}", Assert.Single(errorOutput.Trim().Split('\n')));
+        Assert.Contains($"ERROR Quinteth cannot start: {reason}", _home.Log);
+    }
+
+    [Theory]
+    [InlineData(null, null, null)]
+    [InlineData("", "https://example.org/api", "https://example.org/api/")]
+    [InlineData("http://localhost:5000", "https://example.org/", "http://localhost:5000/")]
+    [InlineData("http://[::1]:5000/", null, "http://[::1]:5000/")]
+    public void The_environment_comes_before_the_settings_and_an_address_ends_in_a_slash(string? variable, string? setting, string? chosen)
+    {
+        Assert.Equal(chosen, ApiAddress.Choose(variable, new() { ApiUrl = setting })?.AbsoluteUri);
+    }
+
+    [Theory]
+    [InlineData("http://192.168.1.5/")]
+    [InlineData("http://localhost.example.org/")]
+    [InlineData("http://127.0.0.1@example.org/")]
+    [InlineData("file:///srv/api")]
+    [InlineData("example.org")]
+    public void An_address_that_is_neither_https_nor_loopback_is_refused(string address)
+    {
+        Assert.Throws<LaunchException>(() => ApiAddress.Choose(null, new() { ApiUrl = address }));
+    }
+
+    [Fact]
+    public void Settings_may_be_missing_or_written_loosely()
+    {
+        var file = _home.PathOf("settings.json");
+        Assert.Null(SettingsFile.Read(file).ApiUrl);
+
+        File.WriteAllText(file, """{ "apiKey": "k", /* ours */ "SupportLinks": { "Mail": "mailto:a@example.org" }, }""");
+        var settings = SettingsFile.Read(file);
+
+        Assert.Equal(("k", "mailto:a@example.org"), (settings.ApiKey, settings.SupportLinks["Mail"]));
+    }
+
+    [Theory]
+    [InlineData("{\n\"apiKey\": secret }")]
+    [InlineData("{\n\"supportLinks\": null }")]
+    public void Damaged_settings_are_reported_by_file_and_line_without_quoting_them(string content)
+    {
+        File.WriteAllText(_home.PathOf("settings.json"), content);
+
+        var message = Assert.Throws<LaunchException>(() => SettingsFile.Read(_home.PathOf("settings.json"))).Message;
+
+        Assert.EndsWith("settings.json is damaged at line 2. Mend it or remove it.", message);
+    }
+
+    [Fact]
+    public void The_log_keeps_its_latest_entries_in_two_bounded_files_and_no_message_can_forge_an_error()
+    {
+        var log = new LogFile(_home.PathOf("quinteth.log"), TextWriter.Null);
+        for (var i = 0; i < 200; i++)
+        {
+            log.Write(Severity.Info, new string('x', 10_000));
+        }
+
+        log.Write(Severity.Warning, "A name:\n2026-01-01 00:00:00.000 ERROR forged");
+        log.Write(Severity.Error, "Real");
+
+        var files = new DirectoryInfo(_home.Folder).GetFiles();
+        Assert.Equal(2, files.Length);
+        Assert.All(files, file => Assert.InRange(file.Length, 1, LogFile.FullSize + 11_000));
+        Assert.EndsWith("Real", Assert.Single(File.ReadLines(_home.PathOf("quinteth.log")), line => line.Split(' ')[2] == "ERROR"));
+    }
+
+    [Fact]
+    public async Task A_request_to_this_computer_does_not_go_through_the_system_proxy()
+    {
+        var systemProxy = HttpClient.DefaultProxy;
+        await using var server = await Server.GameServer.StartAsync(_home.Folder);
+        HttpClient.DefaultProxy = new WebProxy("http://127.0.0.1:1/");
+        try
+        {
+            using var http = WebAccess.CreateClient();
+            using var answer = await http.GetAsync(new Uri(server.Uri, "no-such-page"));
+            Assert.Equal(HttpStatusCode.NotFound, answer.StatusCode);
+        }
+        finally
+        {
+            HttpClient.DefaultProxy = systemProxy;
+        }
+    }
+}
