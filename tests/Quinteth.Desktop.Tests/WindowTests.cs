@@ -23,7 +23,8 @@ public sealed class WindowTests : IDisposable
             game.Click(580, 393); // Username
             game.Type("Wren_77");
             game.Press("BackSpace", "shift+Left", "shift+Left", "ctrl+x", "Home", "ctrl+v");
-            game.Type("\tLantern#42\n");
+            game.Type("\tLantern#42");
+            game.Click(580, 660); // Register
             game.WaitForScene(SceneNames.DeckSelector);
             game.Close();
         }

@@ -8,7 +8,7 @@ namespace Quinteth.Desktop.Tests.Fixtures;
 internal sealed class GameProcess : IDisposable
 {
     /// <summary>Only a failing test waits this long, so it can allow for a very busy machine.</summary>
-    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly TemporaryHome _home;
     private readonly Process _process;
