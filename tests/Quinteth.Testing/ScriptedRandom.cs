@@ -1,6 +1,6 @@
 namespace Quinteth.Testing;
 
-/// <summary>A seeded source whose next integer draws a test can dictate.</summary>
+/// <summary>A seeded source whose next draws a test can dictate.</summary>
 public sealed class ScriptedRandom(int seed) : Random
 {
     private readonly Queue<int> _script = new();
@@ -8,6 +8,9 @@ public sealed class ScriptedRandom(int seed) : Random
 
     /// <summary>How many dictated draws have not been asked for yet.</summary>
     public int Unused => _script.Count;
+
+    /// <summary>While it is set, every draw of a fraction from 0 to 1 gives this.</summary>
+    public float? Fraction { get; set; }
 
     public void Script(params IEnumerable<int> draws)
     {
@@ -35,7 +38,7 @@ public sealed class ScriptedRandom(int seed) : Random
 
     public override int Next() => _seeded.Next();
 
-    public override float NextSingle() => _seeded.NextSingle();
+    public override float NextSingle() => Fraction ?? _seeded.NextSingle();
 
     public override double NextDouble() => _seeded.NextDouble();
 }
