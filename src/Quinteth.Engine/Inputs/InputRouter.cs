@@ -8,6 +8,7 @@ public sealed class InputRouter
     private readonly List<Key> _pressedKeys = [];
     private readonly List<SceneObject> _hovered = [];
     private SceneObject? _pressed;
+    private Modal? _modalAtPress;
     private Modal? _modalAtKeyPress;
     private bool _isPointerInside;
 
@@ -132,8 +133,12 @@ public sealed class InputRouter
         MoveTo(press.Point);
         UpdateHover();
         _pressed?.SetPressed(false);
-        _pressed = Hovered;
         IsDoubleClick = press.Clicks % 2 == 0;
+
+        // A double click reaches neither into a dialog that its first half opened, nor behind one that it closed.
+        var modal = _hovered.OfType<Modal>().LastOrDefault();
+        _pressed = IsDoubleClick && modal != _modalAtPress ? null : Hovered;
+        _modalAtPress = modal;
         Focus = _pressed as InputField;
         _pressed?.SetPressed(true);
         _pressed?.OnPress(_pressed.ToLocal(Pointer), press.Clicks);

@@ -33,13 +33,9 @@ public sealed class BazaarPlayerDataManager : Component
 
     public void ConfirmModification()
     {
-        // The question may have opened under the pointer, between the two halves of a double click.
-        if (!Input.IsDoubleClick)
-        {
-            SessionManager.Instance.ShouldHideConfirm = confirmationMessage.hideConfirmation.IsOn;
-            confirmationMessage.Node.Active = false;
-            Trade();
-        }
+        SessionManager.Instance.ShouldHideConfirm = confirmationMessage.hideConfirmation.IsOn;
+        confirmationMessage.Node.Active = false;
+        Trade();
     }
 
     public void CancelModification()

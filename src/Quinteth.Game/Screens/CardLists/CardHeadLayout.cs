@@ -12,7 +12,7 @@ public sealed record CardHeadLayout(Rect Whole, Rect Picture, Rect Name, TextSty
         Cost: new(6, 42, 46, 24),
         Rare: new(100, 42, 24, 24))
     {
-        Count = new(6, 104, 40, 22),
+        Count = new(6, 104, 38, 22),
         Values = new(78, 104, 46, 22),
         Footer = new(4, 130, 122, 22),
     };

@@ -55,12 +55,5 @@ public sealed class UpgradeInvetoryViewManager : Component
         twinCaption.Text = "Becomes";
     }
 
-    public void UpgradeCard(Card cardToUpgrade)
-    {
-        // The second half of a double click on "Yes" lands on the card behind it.
-        if (!Input.IsDoubleClick)
-        {
-            upgrade(cardToUpgrade);
-        }
-    }
+    public void UpgradeCard(Card cardToUpgrade) => upgrade(cardToUpgrade);
 }

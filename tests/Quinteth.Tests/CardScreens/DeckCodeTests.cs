@@ -1,0 +1,105 @@
+using Quinteth.Screens;
+using Quinteth.Screens.DeckBuilder;
+using Quinteth.Testing;
+using static Quinteth.Tests.CardScreens.CardScreenSteps;
+using static Quinteth.Tests.CardScreens.DeckBuilderTests;
+
+namespace Quinteth.Tests.CardScreens;
+
+public sealed class DeckCodeTests
+{
+    private const string Legacy = "Legacy deck code";
+    private const string Kelvo = "Kelvo deck code";
+
+    [Theory]
+    [InlineData(Legacy)]
+    [InlineData(Kelvo)]
+    public void A_copied_code_brings_its_deck_back(string format)
+    {
+        List<string> deck = [.. Pillar.Times(33), Dragon, Fox, Fox];
+        using var host = Open(SceneNames.DeckManagement, [AetherPillar], profile => profile.SetDeck(deck));
+        host.Click("Deck Code");
+        Assert.Equal(string.Join(' ', deck) + "  8po", TextOf(host, Legacy));
+        host.Click($"Copy {format}");
+        Assert.Equal(TextOf(host, format), host.Shell.Clipboard);
+        host.Click("Close");
+        host.ClickCard(Deck, Dragon);
+        host.ClickCard(Pool, AetherPillar);
+
+        host.Shell.Clipboard += "\r\n";
+        host.Click("Deck Code");
+        host.Click("Paste");
+        host.Click("Import");
+        Assert.Equal(deck, host.Listed(Deck));
+        Assert.Equal([AetherPillar], host.Listed(Pool));
+        Assert.False(host.Shows(Legacy));
+    }
+
+    [Theory]
+    [InlineData(Legacy, "5f4 5f4 8po")]
+    [InlineData(Kelvo, "5f4 5f4 8po")]
+    [InlineData(Legacy, "021i4018po")]
+    [InlineData(Kelvo, "021i4018po")]
+    public void Either_format_in_either_field_fills_both(string field, string code)
+    {
+        using var host = Open(SceneNames.DeckManagement, []);
+        host.Click("Deck Code");
+        host.Fill(field, code);
+        Assert.Equal(("5f4 5f4 8po", "021i4018po"), (TextOf(host, Legacy), TextOf(host, Kelvo)));
+    }
+
+    [Fact]
+    public void A_malformed_or_empty_code_leaves_the_deck_as_it_was()
+    {
+        using var host = Open(SceneNames.DeckManagement, [Fox]);
+        string[] codes = ["", "  ", "5f4 zzz", "5f4 5f", "5f4 001", "8po", "018po", "0", "021i4", "021i4011i2", "021x4018po", "née <b>"];
+        foreach (var (code, field) in codes.SelectMany(code => new[] { (code, Legacy), (code, Kelvo) }))
+        {
+            host.Click("Deck Code");
+            host.Fill(field, code);
+            host.Click("Import");
+            Assert.True(host.Shows("That is not a deck code"), $"\"{code}\" in {field}");
+            Assert.Equal(Pillar.Times(30), host.Listed(Deck));
+            host.Press(Key.Escape);
+        }
+    }
+
+    [Fact]
+    public void An_empty_deck_has_empty_codes()
+    {
+        using var host = Open(SceneNames.DeckManagement, [], profile => profile.SetDeck([]));
+        host.Click("Deck Code");
+        Assert.Equal(("", ""), (TextOf(host, Legacy), TextOf(host, Kelvo)));
+    }
+
+    [Fact]
+    public void An_import_takes_only_what_the_player_owns_and_six_copies_at_most()
+    {
+        using var host = Open(SceneNames.DeckManagement, [Dragon, .. Fox.Times(5), .. UpgradedFox.Times(5)]);
+        host.Click(host.FindIn("Filter", "Air"));
+        host.Click("Deck Code");
+        host.Fill(Legacy, string.Join(' ', [Dragon, Dragon, Unknown, AetherPillar, .. Fox.Times(4), .. UpgradedFox.Times(4), "8pp"]));
+        host.Press(Key.Return);
+
+        Assert.Equal([Dragon, .. Fox.Times(4), UpgradedFox, UpgradedFox], host.Listed(Deck));
+        Assert.Equal([.. Pillar.Times(30), Fox, .. UpgradedFox.Times(3)], host.Listed(Pool));
+        Assert.True(host.Shows("Mark of Fire"));
+    }
+
+    [Fact]
+    public void A_click_opens_a_preset_and_malformed_ones_are_passed_over()
+    {
+        string[] malformed = ["no colon", "short:01", "digits:0z5f4018po", "cut:025f4018p", "mark:015f4016qo", "empty:018po"];
+        var vast = $"vast:{string.Concat("vv5f0".Times(100))}018po";
+        using var host = Open(
+            SceneNames.DeckManagement, Fox.Times(9), profile => profile.savedDecks = [.. malformed, vast, "Foxes: two:025f0095f4018po"]);
+        host.Click("Presets");
+        Assert.Equal("Foxes: two", Assert.Single(host.Find("Presets").FindComponents<DeckPresetHead>()).Node.Name);
+
+        host.Click("Foxes: two");
+        Assert.Equal([Pillar, Pillar, .. Fox.Times(6)], host.Listed(Deck));
+        Assert.Equal([.. Pillar.Times(28), .. Fox.Times(3)], host.Listed(Pool));
+    }
+
+    private static string TextOf(HeadlessHost host, string field) => host.Find<InputField>(field).Text;
+}
