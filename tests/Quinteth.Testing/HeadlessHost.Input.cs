@@ -69,7 +69,7 @@ public sealed partial class HeadlessHost
     public void Fill(string field, string text)
     {
         Click(Find<InputField>(field));
-        Send(new KeyPressed(Key.A, Command: true), new TextTyped(text));
+        Send(new KeyPressed(Key.A, Command: true), new KeyPressed(Key.Backspace), new TextTyped(text));
     }
 
     /// <summary>Delivers input in one frame.</summary>

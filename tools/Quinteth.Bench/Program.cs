@@ -1,10 +1,12 @@
 using Quinteth.Bench;
 using Quinteth.Bench.Duels;
+using Quinteth.Bench.Lists;
 using Quinteth.Bench.Screens;
 
 const string Usage = """
     Usage: Quinteth.Bench COMMAND
       duels [--count N] [--seed N] [--level N]  plays whole duels, checks each turn, and prints the figures
+      lists                                     times the card screens' answer to clicks, with the trainer's collection
       screens DIR [--size WxH] [--only TEXT]    draws every screen to a PNG file, and checks its text and sprites
     """;
 
@@ -13,6 +15,7 @@ try
     return args switch
     {
         ["duels", .. var rest] => DuelsCommand.Run(new Arguments(rest)),
+        ["lists"] => ListsCommand.Run(),
         ["screens", var folder, .. var rest] => ScreensCommand.Run(folder, new Arguments(rest)),
         _ => throw new UsageException("Which command?"),
     };

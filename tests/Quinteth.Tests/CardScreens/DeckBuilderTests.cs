@@ -86,10 +86,11 @@ public sealed class DeckBuilderTests
     }
 
     [Fact]
-    public void The_whole_collection_fits_its_tiles_and_keeps_its_scroll_position_and_preview_through_a_move()
+    public void The_whole_collection_fits_tiles_and_rows_and_a_move_keeps_scroll_position_and_preview()
     {
         using var host = new HeadlessHost();
         SignIn.AdoptTrainer();
+        Profile.SetDeckCards(CardDatabase.Instance.TrainerCardList);
         host.Load(SceneNames.DeckManagement);
         Assert.Empty(host.LayoutFaults());
 

@@ -6,6 +6,8 @@ namespace Quinteth.Screens.DeckBuilder;
 
 public sealed class DeckBuilderScene
 {
+    private const string ImportHint = "Cards that you do not own are left out. Choose the mark afterwards.";
+
     private static readonly Rect PoolArea = Ui.Content with { Width = CardListUi.PanelWidth };
     private static readonly Rect DeckArea = PoolArea with { X = Ui.Content.Right - CardListUi.PanelWidth };
     private static readonly TextStyle Hint = Theme.Caption.Centred() with { Wraps = true };
@@ -35,8 +37,8 @@ public sealed class DeckBuilderScene
             status = Ui.Text(new(40, 346, 920, 32), "", Theme.Strong.Centred()),
         },
         presetPanel = Ui.Group(Rect.Screen).Hidden(),
-        deckPresetContentView = Ui.List(new(32, 88, 626, 400)),
-        noPresets = Ui.Text(new(40, 88, 600, 380), "Your profile holds no deck presets.", Theme.Message.In(Theme.Mist)),
+        deckPresetContentView = Ui.List(new(36, 88, 626, 324)),
+        noPresets = Ui.Text(new(40, 88, 600, 324), "Your profile holds no deck presets.", Theme.Message.In(Theme.Mist)),
     };
 
     private DeckDisplayManager Builder { get; }
@@ -61,8 +63,7 @@ public sealed class DeckBuilderScene
         Ui.IconButton(new(640, 820, 320, 52), "bookmarklet", "Presets", Builder.SetupDeckPresetView),
         DeckPanel(),
         CodeDialog(Builder.deckCodes),
-        Builder.presetPanel.With(Ui.Dialog(
-            "Presets", 680, 520, () => Builder.presetPanel.Active = false, Builder.deckPresetContentView, Builder.noPresets)),
+        Builder.presetPanel.With(PresetDialog()),
         Builder.errorMessage.Node).With(Builder);
 
     private static Box MarkPanel(DmMarkManager mark) => Ui.Panel(new(640, 560, 320, 182))
@@ -81,16 +82,18 @@ public sealed class DeckBuilderScene
             Theme.Caption),
         Builder.deckContentView.List);
 
+    private Modal PresetDialog() => Ui.Dialog(
+        "Presets", 680, 480, () => Builder.presetPanel.Active = false,
+        Builder.deckPresetContentView,
+        Builder.noPresets,
+        Ui.Text(new(40, 420, 600, 40), ImportHint, Hint));
+
     private Modal CodeDialog(DeckCodeManager codes) => Ui.Dialog(
         "Deck Code", 1000, 470, () => codes.Node.Active = false,
         [
             .. CodeField(codes, codes.legacyDeckCodeField),
             .. CodeField(codes, codes.kelvoDeckCodeField),
-            Ui.Text(
-                new(40, 292, 920, 52),
-                "Copy a code to share this deck, or paste one of either kind and import it.\n"
-                + "Cards that you do not own are left out. Choose the mark afterwards.",
-                Hint),
+            Ui.Text(new(40, 292, 920, 52), $"Copy a code to share this deck, or paste one of either kind.\n{ImportHint}", Hint),
             codes.status,
             Ui.Button(new(284, 390, 200, 54), "Paste", codes.Paste),
             Ui.Button(new(516, 390, 200, 54), "Import", Builder.ImportLegacyDeckCode, Theme.PrimaryButton),

@@ -8,7 +8,8 @@ public sealed class DeckPresetHead(string deckCode, DeckDisplayManager manager) 
     public static Button Build(float width, DeckText.Preset preset, DeckDisplayManager manager)
     {
         var (place, mark) = (new Rect(0, 0, width, 56), preset.Mark.FastElementString());
-        var name = preset.Name.Length > LongestName ? preset.Name[..LongestName] + "…" : preset.Name;
+        var name = string.Concat(preset.Name.Where(letter => !char.IsControl(letter) && !char.IsSurrogate(letter)));
+        name = name.Length > LongestName ? name[..LongestName] + "…" : name;
         return Ui.Button(place, "", look: Theme.BareButton).Named(name)
             .With(
                 new Image(place, ImageHelper.GetCardBackGroundImage(mark)) { CornerRadius = 8 },
