@@ -33,7 +33,8 @@ public sealed class BazaarTests
 
         Assert.Equal([AetherPillar, AetherPillar], host.Listed("Storage"));
         Assert.Equal([Fox, AetherPillar, AetherPillar], LocalSave.GetInventory());
-        Assert.Equal((CardOf(AetherPillar).SellPrice, true, false), (LocalSave.electrum, LocalSave.hasSoldCardBazaar, LocalSave.hasBoughtCardBazaar));
+        Assert.Equal(CardOf(AetherPillar).SellPrice, LocalSave.electrum);
+        Assert.Equal((true, false), (LocalSave.hasSoldCardBazaar, LocalSave.hasBoughtCardBazaar));
     }
 
     [Fact]
@@ -80,7 +81,8 @@ public sealed class BazaarTests
         host.ClickCard("Shop", AetherPillar, times: 2);
         host.ClickCard("Shop", AetherPillar);
         Assert.Equal([Dragon, AetherPillar, AetherPillar], Profile.GetInventory());
-        Assert.Equal(1000 + CardOf(Fox).SellPrice + CardOf(Pillar).SellPrice - (2 * CardOf(AetherPillar).BuyPrice), Profile.electrum);
+        var earned = CardOf(Fox).SellPrice + CardOf(Pillar).SellPrice;
+        Assert.Equal(1000 + earned - (2 * CardOf(AetherPillar).BuyPrice), Profile.electrum);
     }
 
     [Fact]

@@ -15,7 +15,8 @@ public sealed class DeckBuilderTests
     [Fact]
     public void Moved_cards_and_the_mark_reach_the_profile_on_saving_and_unknown_ids_stay()
     {
-        using var host = Open(SceneNames.DeckManagement, [Fox, Fox, Fox, Unknown], profile => profile.SetDeck([.. Pillar.Times(30), Unknown]));
+        using var host = Open(
+            SceneNames.DeckManagement, [Fox, Fox, Fox, Unknown], profile => profile.SetDeck([.. Pillar.Times(30), Unknown]));
         host.ClickCard(Pool, Fox, times: 2);
         Assert.False(Profile.removedCardFromDeck);
         host.ClickCard(Deck, Pillar);
@@ -24,7 +25,8 @@ public sealed class DeckBuilderTests
         Assert.DoesNotContain(Fox, Profile.GetDeck());
 
         host.Click("Main Menu");
-        Assert.Equal((SceneNames.Dashboard, Element.Life, true), (host.Scene, LocalSave.markElement, LocalSave.removedCardFromDeck));
+        Assert.Equal((SceneNames.Dashboard, Element.Life), (host.Scene, LocalSave.markElement));
+        Assert.True(LocalSave.removedCardFromDeck);
         Assert.Equal([.. Pillar.Times(29), Fox, Fox, Unknown], LocalSave.GetDeck());
         Assert.Equal([Pillar, Fox, Unknown], LocalSave.GetInventory());
     }
@@ -109,7 +111,8 @@ public sealed class DeckBuilderTests
     [Fact]
     public void The_arena_deck_borrows_from_deck_and_storage_without_taking_from_them()
     {
-        using var host = Open(SceneNames.Top50, [Fox, Fox, Fox], profile => profile.SetArenaTFifty([Fox, Dragon, .. Pillar.Times(28)]));
+        using var host = Open(
+            SceneNames.Top50, [Fox, Fox, Fox], profile => profile.SetArenaTFifty([Fox, Dragon, .. Pillar.Times(28)]));
         var (deck, storage) = (Profile.currentDeck, Profile.inventoryCards);
         host.Click("Modify Deck");
         Assert.Equal([Pillar, Pillar, Fox, Fox], host.Listed(Pool));
@@ -130,7 +133,7 @@ public sealed class DeckBuilderTests
     [InlineData("Arena T50", true, SceneNames.Dashboard)]
     [InlineData("Bazaar", false, SceneNames.Bazaar)]
     [InlineData("Discard Changes", false, SceneNames.Top50)]
-    public void After_any_way_out_of_the_arena_deck_the_builder_opens_on_the_regular_one(string button, bool isTrainer, string scene)
+    public void After_the_arena_deck_the_builder_opens_on_the_regular_one(string button, bool isTrainer, string scene)
     {
         using var host = Open(SceneNames.Top50, [], profile => profile.SetArenaTFifty(Pillar.Times(30)));
         host.Click("Modify Deck");

@@ -52,7 +52,8 @@ public sealed class DeckCodeTests
     public void A_malformed_or_empty_code_leaves_the_deck_as_it_was()
     {
         using var host = Open(SceneNames.DeckManagement, [Fox]);
-        string[] codes = ["", "  ", "5f4 zzz", "5f4 5f", "5f4 001", "8po", "018po", "0", "021i4", "021i4011i2", "021x4018po", "née <b>"];
+        string[] codes =
+            ["", "  ", "5f4 zzz", "5f4 5f", "5f4 001", "8po", "018po", "0", "021i4", "021i4011i2", "021x4018po", "née <b>"];
         foreach (var (code, field) in codes.SelectMany(code => new[] { (code, Legacy), (code, Kelvo) }))
         {
             host.Click("Deck Code");
@@ -78,7 +79,8 @@ public sealed class DeckCodeTests
         using var host = Open(SceneNames.DeckManagement, [Dragon, .. Fox.Times(5), .. UpgradedFox.Times(5)]);
         host.Click(host.FindIn("Filter", "Air"));
         host.Click("Deck Code");
-        host.Fill(Legacy, string.Join(' ', [Dragon, Dragon, Unknown, AetherPillar, .. Fox.Times(4), .. UpgradedFox.Times(4), "8pp"]));
+        string[] wanted = [Dragon, Dragon, Unknown, AetherPillar, .. Fox.Times(4), .. UpgradedFox.Times(4), "8pp"];
+        host.Fill(Legacy, string.Join(' ', wanted));
         host.Press(Key.Return);
 
         Assert.Equal([Dragon, .. Fox.Times(4), UpgradedFox, UpgradedFox], host.Listed(Deck));
@@ -92,7 +94,8 @@ public sealed class DeckCodeTests
         string[] malformed = ["no colon", "short:01", "digits:0z5f4018po", "cut:025f4018p", "mark:015f4016qo", "empty:018po"];
         var vast = $"vast:{string.Concat("vv5f0".Times(100))}018po";
         using var host = Open(
-            SceneNames.DeckManagement, Fox.Times(9), profile => profile.savedDecks = [.. malformed, vast, "Foxes: two:025f0095f4018po"]);
+            SceneNames.DeckManagement, Fox.Times(9),
+            profile => profile.savedDecks = [.. malformed, vast, "Foxes: two:025f0095f4018po"]);
         host.Click("Presets");
         Assert.Equal("Foxes: two", Assert.Single(host.Find("Presets").FindComponents<DeckPresetHead>()).Node.Name);
 

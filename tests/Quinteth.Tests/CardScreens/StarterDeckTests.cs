@@ -32,8 +32,10 @@ public sealed class StarterDeckTests
         host.Hover("Water");
         host.Click("Start");
 
-        Assert.Equal((SceneNames.Dashboard, Element.Water, "X", 7), (host.Scene, Profile.markElement, Profile.inventoryCards, Profile.electrum));
-        Assert.Equal(CardDatabase.Instance.GetStarterDeck(Element.Water).DeckList.SerializeCard().Order(), Profile.GetDeck().Order());
+        Assert.Equal((SceneNames.Dashboard, Element.Water), (host.Scene, Profile.markElement));
+        Assert.Equal(("X", 7), (Profile.inventoryCards, Profile.electrum));
+        var starter = CardDatabase.Instance.GetStarterDeck(Element.Water);
+        Assert.Equal(starter.DeckList.SerializeCard().Order(), Profile.GetDeck().Order());
     }
 
     [Fact]

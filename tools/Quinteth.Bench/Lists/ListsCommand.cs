@@ -46,7 +46,10 @@ internal static class ListsCommand
 
         void Time(string what, Func<int, InputEvent[]> input)
         {
-            var times = Enumerable.Range(0, Rounds).Select(input).Select(events => Frame(() => host.Send(events))).Order().ToList();
+            var times = Enumerable.Range(0, Rounds).Select(input)
+                .Select(events => Frame(() => host.Send(events)))
+                .Order()
+                .ToList();
             Console.WriteLine($"  {what}: median {times[Rounds / 2]:0.0} ms, slowest {times[^1]:0.0} ms");
             isFastEnough &= times[Rounds / 2] <= FrameMs;
         }

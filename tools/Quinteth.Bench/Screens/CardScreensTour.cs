@@ -18,7 +18,8 @@ internal sealed class CardScreensTour : ITour
         camera.Shoot(host, "deck-builder-new");
 
         profile.electrum = 80;
-        profile.SetInventoryCards(CardDatabase.Instance.TrainerCardList.SelectMany((card, i) => Enumerable.Repeat(card, 1 + (i % 6))));
+        profile.SetInventoryCards(
+            CardDatabase.Instance.TrainerCardList.SelectMany((card, i) => Enumerable.Repeat(card, 1 + (i % 6))));
         profile.savedDecks = ["Embers and ash:0f5f0065f1018po", "Deep water:0f5i4018pp", "First light:0f5l8018pq"];
         DeckBuilder(host, camera);
         Bazaar(host, camera);

@@ -16,7 +16,8 @@ public sealed class BazaarScene
         playerInventoryManager = new()
         {
             contentView = new("Storage", CardListUi.ListArea(StorageArea), CardListUi.EmptyStorage),
-            filterBar = ElementBar.Filter("Storage filter", CardListUi.FilterArea(StorageArea), element => Storage.UpdateCardFilter(element)),
+            filterBar = ElementBar.Filter(
+                "Storage filter", CardListUi.FilterArea(StorageArea), element => Storage.UpdateCardFilter(element)),
             cardDisplayManager = _preview,
             trade = Trade,
         },
@@ -66,7 +67,9 @@ public sealed class BazaarScene
     private SceneObject Screen() => Ui.Screen("Bazaar", Ui.BackButton(() => Storage.GoToDashboard().Forget(), "Main Menu")).With(
         Ui.IconButton(new(244, 22, 200, 52), "card-draw", "Your Deck", () => Storage.GoToDeckManagement().Forget()),
         Ui.Purse(Ui.HeaderRight, _bazaar.transactionManager.coinCount).With(_bazaar.transactionManager),
-        CardListUi.Panel(StorageArea, "Storage", _bazaar.deckCount).With(Storage.filterBar, Storage.contentView.List).With(Storage),
+        CardListUi.Panel(StorageArea, "Storage", _bazaar.deckCount)
+            .With(Storage.filterBar, Storage.contentView.List)
+            .With(Storage),
         CardListUi.PreviewSlot(_preview.cardDisplay),
         PriceTag(new(640, 558), _preview),
         Guide(),

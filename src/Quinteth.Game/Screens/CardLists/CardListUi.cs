@@ -8,7 +8,8 @@ public static class CardListUi
     /// <summary>The width of a panel that holds four tiles side by side.</summary>
     public const float PanelWidth = 592;
 
-    public const string EmptyStorage = "No cards here.\nCards that you win, buy or take out of your deck are kept in your storage.";
+    public const string EmptyStorage =
+        "No cards here.\nCards that you win, buy or take out of your deck are kept in your storage.";
 
     private static readonly BoxStyle Slot = Theme.Well with { Border = Theme.Gold.WithAlpha(0.2f), Radius = 14 };
 

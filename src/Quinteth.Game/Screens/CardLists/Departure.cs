@@ -5,7 +5,7 @@ namespace Quinteth.Screens.CardLists;
 /// <summary>The way out of a screen that has changed the player's cards.</summary>
 internal static class Departure
 {
-    /// <summary>Saves on this device and on the server. When the server fails, the player is told and leaves all the same.</summary>
+    /// <summary>Saves on this device and on the server. If the server fails, the player is told and still leaves.</summary>
     public static async Task SaveAndLoad(Component screen, string scene)
     {
         PlayerData.SaveData();

@@ -60,6 +60,7 @@ public sealed class ElementBar : SceneObject
 
         var name = ((Element)choice).FastElementString();
         var side = Math.Min(place.Width, place.Height) - 6;
-        return button.Named(name).WithTooltip(name).With(new Image(place.Local.Centred(side, side), ImageHelper.GetElementImage(name)));
+        return button.Named(name).WithTooltip(name)
+            .With(new Image(place.Local.Centred(side, side), ImageHelper.GetElementImage(name)));
     }
 }

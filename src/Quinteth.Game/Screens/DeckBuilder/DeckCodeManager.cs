@@ -16,7 +16,7 @@ public sealed class DeckCodeManager : Component
         status.Text = "";
     }
 
-    /// <summary>Takes either format in either field. Anything else empties the other field, whose deck is no longer meant.</summary>
+    /// <summary>Takes either format in either field. Anything else empties the other field, which is out of date.</summary>
     public void UpdateDeckFields(InputField deckCode)
     {
         var text = deckCode.Text;

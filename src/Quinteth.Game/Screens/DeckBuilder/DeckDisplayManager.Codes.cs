@@ -30,7 +30,8 @@ public sealed partial class DeckDisplayManager
     public void SetupDeckPresetView()
     {
         var presets = PlayerData.Shared.savedDecks.Select(DeckText.ReadPreset).OfType<DeckText.Preset>().ToList();
-        deckPresetContentView.SetItems(presets.Select(preset => DeckPresetHead.Build(deckPresetContentView.RowWidth, preset, this)));
+        deckPresetContentView.SetItems(
+            presets.Select(preset => DeckPresetHead.Build(deckPresetContentView.RowWidth, preset, this)));
         noPresets.Active = presets.Count == 0;
         presetPanel.Active = true;
     }

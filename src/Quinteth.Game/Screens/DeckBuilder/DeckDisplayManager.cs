@@ -28,7 +28,7 @@ public sealed partial class DeckDisplayManager : Component
     private List<Card> _playerDeck = [];
     private List<Card> _pool = [];
 
-    /// <summary>Makes the builder open on the arena deck, which may use any of the player's cards, those of the deck too.</summary>
+    /// <summary>Makes the builder open on the arena deck, which may use the cards of both storage and deck.</summary>
     public static bool IsArena { get; set; }
 
     private bool IsSizeLegal => _playerDeck.Count is >= SmallestDeck and <= LargestDeck;

@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Quinteth.Screens.DeckBuilder;
 
-/// <summary>Reads decks that come from the clipboard or the server. A text that is malformed or names no card gives none.</summary>
+/// <summary>Reads decks from the clipboard or the server. A malformed text, or one without a card, gives none.</summary>
 public static partial class DeckText
 {
     /// <summary>Room for 250 cards in a legacy code.</summary>

@@ -19,7 +19,8 @@ public sealed class CardUpgradeScene
             upgradedCardDisplay = CardDisplay.Build(new(334, 62), 298),
             twinCaption = Ui.Text(new(334, 14, 298, 40), "", FaceCaption),
             inventoryView = new("Storage", CardListUi.ListArea(StorageArea), CardListUi.EmptyStorage),
-            filterBar = ElementBar.Filter("Filter", CardListUi.FilterArea(StorageArea), element => View.UpdateCardFilter(element)),
+            filterBar = ElementBar.Filter(
+                "Filter", CardListUi.FilterArea(StorageArea), element => View.UpdateCardFilter(element)),
             upgrade = Upgrade,
         },
         transactionManager = new() { coinCount = Ui.Text(default, "", Theme.Number) },
