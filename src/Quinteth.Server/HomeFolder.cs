@@ -10,6 +10,7 @@ public static class HomeFolder
         Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } home
             ? Path.GetFullPath(home)
             : Path.Combine(
-                Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+                Environment.GetFolderPath(
+                    Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
                 "Quinteth");
 }

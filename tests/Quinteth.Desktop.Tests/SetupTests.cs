@@ -29,7 +29,8 @@ public sealed class SetupTests : IDisposable
     [InlineData("", "https://example.org/api", "https://example.org/api/")]
     [InlineData("http://localhost:5000", "https://example.org/", "http://localhost:5000/")]
     [InlineData("http://[::1]:5000/", null, "http://[::1]:5000/")]
-    public void The_environment_comes_before_the_settings_and_an_address_ends_in_a_slash(string? variable, string? setting, string? chosen)
+    public void The_environment_comes_before_the_settings_and_an_address_ends_in_a_slash(
+        string? variable, string? setting, string? chosen)
     {
         Assert.Equal(chosen, ApiAddress.Choose(variable, new() { ApiUrl = setting })?.AbsoluteUri);
     }
@@ -84,7 +85,8 @@ public sealed class SetupTests : IDisposable
         var files = new DirectoryInfo(_home.Folder).GetFiles();
         Assert.Equal(2, files.Length);
         Assert.All(files, file => Assert.InRange(file.Length, 1, LogFile.FullSize + 11_000));
-        Assert.EndsWith("Real", Assert.Single(File.ReadLines(_home.PathOf("quinteth.log")), line => line.Split(' ')[2] == "ERROR"));
+        var lines = File.ReadLines(_home.PathOf("quinteth.log"));
+        Assert.EndsWith("Real", Assert.Single(lines, line => line.Split(' ')[2] == "ERROR"));
     }
 
     [Fact]

@@ -55,7 +55,7 @@ public sealed class WindowTests : IDisposable
         var recording = _home.PathOf("sound.raw");
         using var game = new WindowedGame(_home, ("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", recording));
 
-        game.Process.WaitUntil(() => File.Exists(recording) && File.ReadAllBytes(recording).Any(sample => sample != 0), "a sound");
+        game.Process.WaitUntil(() => File.Exists(recording) && File.ReadAllBytes(recording).Any(part => part != 0), "a sound");
         game.Close();
     }
 

@@ -2,7 +2,7 @@ using static Quinteth.Desktop.Audio.Instruments;
 
 namespace Quinteth.Desktop.Audio;
 
-/// <summary>The sound effects. Those with a pitch keep to the music's key, and the more often one is heard the softer it is.</summary>
+/// <summary>The sound effects. They keep to the music's key, and those that are heard most often are the softest.</summary>
 internal static class Effects
 {
     /// <summary>A knock on wood.</summary>

@@ -5,7 +5,9 @@ internal sealed class Reverb(float decay)
 {
     private const float Brightness = 0.62f;
 
-    private readonly Echo[] _echoes = [.. new[] { 887, 1123, 1361, 1619, 1901, 2207, 2543, 2897 }.Select(length => new Echo(length, decay))];
+    private static readonly int[] Lengths = [887, 1123, 1361, 1619, 1901, 2207, 2543, 2897];
+
+    private readonly Echo[] _echoes = [.. Lengths.Select(length => new Echo(length, decay))];
 
     /// <summary>Takes the next frame of a sound, and gives the room's answer without it.</summary>
     public Vector2 Answer(Vector2 dry)

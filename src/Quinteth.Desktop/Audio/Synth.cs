@@ -1,6 +1,6 @@
 namespace Quinteth.Desktop.Audio;
 
-/// <summary>One sine wave of a tone: its pitch as a multiple of the tone's, its strength, and the seconds it takes to halve.</summary>
+/// <summary>One sine wave of a tone: a multiple of its pitch, with a strength that halves every so many seconds.</summary>
 internal readonly record struct Overtone(float Ratio, float Level, float HalfLife = float.PositiveInfinity);
 
 /// <summary>The raw materials of every sound, in mono. Times are in seconds and pitches in hertz.</summary>
@@ -50,7 +50,7 @@ internal static class Synth
         return sound;
     }
 
-    /// <summary>A band of noise whose middle glides from one pitch to another, at about the same loudness whatever they are.</summary>
+    /// <summary>A band of noise whose middle glides from one pitch to another, at an even loudness.</summary>
     public static float[] Noise(float seconds, float from, float to, int seed)
     {
         var random = new Random(seed);

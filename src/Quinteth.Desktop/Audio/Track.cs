@@ -49,7 +49,7 @@ internal sealed class Track(float seconds, bool loops = false)
         return this;
     }
 
-    /// <summary>The finished clip, whose loudest sample is <paramref name="peak"/>. Unless it loops, it ends in silence.</summary>
+    /// <summary>The finished clip, scaled to a peak. Unless it loops, it ends in silence.</summary>
     public Vector2[] Finish(float peak)
     {
         var gain = peak / _frames.Max(PeakOf);

@@ -16,7 +16,8 @@ internal static class ApiAddress
             return null;
         }
 
-        return Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri is { Scheme: "https" } or { Scheme: "http", IsLoopback: true }
+        return Uri.TryCreate(text, UriKind.Absolute, out var uri)
+            && uri is { Scheme: "https" } or { Scheme: "http", IsLoopback: true }
             ? new Uri(uri.GetLeftPart(UriPartial.Path).TrimEnd('/') + '/')
             : throw new LaunchException($"{source} must be an https:// address, or an http:// address on this computer.");
     }

@@ -131,7 +131,8 @@ internal sealed unsafe class GameWindow : IDisposable
         }
 
         var size = Vector2.Round(Rect.Screen.Size * scale);
-        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         return SDL_CreateWindow(Application.ProductName, (int)size.X, (int)size.Y, flags);
     }
 

@@ -14,7 +14,8 @@ internal sealed unsafe class OpenGlPresenter : IPresenter
     private const long TextureBudget = 96L << 20;
 
     /// <summary>Drivers that imitate a graphics card on the processor. Skia does that work faster itself.</summary>
-    private static readonly string[] Imitations = ["llvmpipe", "softpipe", "SwiftShader", "Software", "GDI Generic", "Basic Render"];
+    private static readonly string[] Imitations =
+        ["llvmpipe", "softpipe", "SwiftShader", "Software", "GDI Generic", "Basic Render"];
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;

@@ -4,7 +4,7 @@ using Quinteth.Server;
 
 namespace Quinteth.Desktop.Tests.Fixtures;
 
-/// <summary>The real program. Unless the variables say otherwise it has no display and no sound device, and its own server.</summary>
+/// <summary>The real program. Unless the variables say otherwise, it has neither a display nor a sound device.</summary>
 internal sealed class GameProcess : IDisposable
 {
     /// <summary>Only a failing test waits this long, so it can allow for a very busy machine.</summary>

@@ -16,12 +16,14 @@ internal sealed class VirtualScreen : IDisposable
 
     public VirtualScreen()
     {
-        string[] arguments =
-            ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", _framebuffer.FullName, "-nolisten", "tcp", "-noreset"];
-        _server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        var arguments = $"-displayfd 1 -screen 0 {Width}x{Height}x24 -fbdir \"{_framebuffer.FullName}\" -nolisten tcp -noreset";
+        var start = new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        _server = Process.Start(start)!;
 
         // It names its display once it is ready.
-        Display = ":" + (_server.StandardOutput.ReadLine() ?? throw new IOException($"Xvfb failed: {_server.StandardError.ReadToEnd()}"));
+        Display = _server.StandardOutput.ReadLine() is { } number
+            ? $":{number}"
+            : throw new IOException($"Xvfb failed: {_server.StandardError.ReadToEnd()}");
         _server.BeginErrorReadLine();
     }
 

@@ -1,6 +1,6 @@
 namespace Quinteth.Desktop.Tests.Fixtures;
 
-/// <summary>A test that needs a <see cref="VirtualScreen"/>. Without the tools it is skipped, except in CI, where it fails.</summary>
+/// <summary>A test that needs a <see cref="VirtualScreen"/>. Without the tools it is skipped, but in CI it fails.</summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
@@ -12,5 +12,6 @@ public sealed class WindowFactAttribute : FactAttribute
     }
 
     private static bool IsInstalled(string program) => OperatingSystem.IsLinux()
-        && (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(folder => File.Exists(Path.Combine(folder, program)));
+        && (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
+            .Any(folder => File.Exists(Path.Combine(folder, program)));
 }

@@ -66,7 +66,8 @@ internal sealed class WindowedGame : IDisposable
     {
         _screen.Xdotool("windowsize", "--sync", _window, width, height);
         Process.WaitUntil(
-            () => ColourAt(800, -2) == SKColors.Black && ColourAt(800, 2) != SKColors.Black && ColourAt(1597, 450) != SKColors.Black,
+            () => ColourAt(800, -2) == SKColors.Black && ColourAt(800, 2) != SKColors.Black
+                && ColourAt(1597, 450) != SKColors.Black,
             "the picture to fit the window");
     }
 

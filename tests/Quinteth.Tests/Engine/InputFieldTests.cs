@@ -69,7 +69,7 @@ public sealed class InputFieldTests : StageTest
         Press("^C");
         Assert.Equal("one", Host.Shell.Clipboard);
 
-        Host.Send(new PointerPressed(afterOne, Clicks: 2), new PointerMoved(afterOne + Vector2.One), new PointerReleased(afterOne));
+        Host.Send(new PointerPressed(afterOne, Clicks: 2), new PointerMoved(afterOne + Vector2.One));
         Press("^C");
         Assert.Equal("one two", Host.Shell.Clipboard);
     }
@@ -112,6 +112,6 @@ public sealed class InputFieldTests : StageTest
         Assert.Equal(("one two!", "secret"), (_field.Text, next.Text));
     }
 
-    private void Press(string keys) => Host.Send(
-        keys.Split(' ').Select(key => new KeyPressed(Enum.Parse<Key>(key.TrimStart('^', '+')), key.Contains('+'), key.Contains('^'))));
+    private void Press(string keys) => Host.Send(keys.Split(' ')
+        .Select(key => new KeyPressed(Enum.Parse<Key>(key.TrimStart('^', '+')), key.Contains('+'), key.Contains('^'))));
 }

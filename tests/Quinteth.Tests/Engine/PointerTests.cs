@@ -150,7 +150,7 @@ public sealed class PointerTests : StageTest
     [Fact]
     public void A_tooltip_comes_after_a_moment_stays_inside_the_window_and_goes_with_the_pointer()
     {
-        var corner = Host.Show(new SceneObject("", new(1580, 880, 20, 20)).WithTooltip("A hint that is far wider than its object"));
+        var corner = Host.Show(new SceneObject("", new(1580, 880, 20, 20)).WithTooltip("A hint far wider than its object"));
 
         Host.Hover(corner);
         Assert.False(Host.Shows("A hint"));

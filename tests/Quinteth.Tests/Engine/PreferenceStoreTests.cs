@@ -32,8 +32,9 @@ public sealed class PreferenceStoreTests : IDisposable
 
         using var restarted = new HeadlessHost(new() { Preferences = Open() });
         Assert.Equal(
-            (int.MinValue, 0.1f, "\"Zoë\"\n", false),
-            (Preferences.GetInt("int"), Preferences.GetFloat("float"), Preferences.GetString("text"), Preferences.HasKey("token")));
+            (int.MinValue, 0.1f, "\"Zoë\"\n"),
+            (Preferences.GetInt("int"), Preferences.GetFloat("float"), Preferences.GetString("text")));
+        Assert.False(Preferences.HasKey("token"));
         if (!OperatingSystem.IsWindows())
         {
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(FileName));
@@ -98,7 +99,7 @@ public sealed class PreferenceStoreTests : IDisposable
             Thread.Sleep(round * 3);
             writer.Kill();
             writer.WaitForExit();
-            var lastSaved = double.Parse($"{first}\n{writer.StandardOutput.ReadToEnd()}".Split('\n').Last(line => line.Length > 0));
+            var lastSaved = double.Parse($"{first}\n{writer.StandardOutput.ReadToEnd()}".Trim().Split('\n')[^1]);
 
             var store = Open();
             Assert.Null(store.DamagedFile);

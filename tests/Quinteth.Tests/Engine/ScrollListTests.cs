@@ -9,7 +9,8 @@ public sealed class ScrollListTests : StageTest
     /// <summary>Ten rows of three tiles, 1000 high, in a list that is 300 high.</summary>
     public ScrollListTests()
     {
-        _list = Host.Show(new ScrollList(new(0, 0, 300 + ScrollList.BarSpace, 300), Theme.ScrollBar) { Spacing = default, Padding = 0 });
+        _list = Host.Show(Ui.List(new(0, 0, 300 + ScrollList.BarSpace, 300)));
+        (_list.Spacing, _list.Padding) = (Vector2.Zero, 0);
         Fill(30);
     }
 

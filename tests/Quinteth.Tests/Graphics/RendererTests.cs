@@ -68,7 +68,7 @@ public sealed class RendererTests : IDisposable
 
         label.Text = "8";
         Assert.NotEqual(before, Lit(label));
-        Lit(new SceneObject().With(Enumerable.Range(100, 3500).Select(number => new Label(label.Bounds, $"{number}", label.Style))));
+        Lit(new SceneObject().With(Enumerable.Range(100, 3500).Select(i => new Label(label.Bounds, $"{i}", label.Style))));
         label.Text = "17";
         Assert.Equal(before, Lit(label));
     }

@@ -13,7 +13,8 @@ public sealed class TextLayoutTests : StageTest
     [InlineData("a\n\nb", 130, "a||b")]
     [InlineData("a mmmmmmm", 95, "a|mmmmmmm")]
     [InlineData("mmmmmmmmm", 55, "mmm|mmm|mmm")]
-    public void Lines_break_between_words_and_a_word_is_split_only_when_shrinking_cannot_save_it(string text, float width, string lines)
+    public void Lines_break_between_words_and_a_word_is_split_only_when_shrinking_cannot_save_it(
+        string text, float width, string lines)
     {
         Assert.Equal(lines, Spell(TextLayout.Fit(text, Wrapping, new(width, 200))));
     }
@@ -43,6 +44,7 @@ public sealed class TextLayoutTests : StageTest
         Assert.Contains("does not fit", Assert.Single(Host.LayoutFaults()));
     }
 
-    private static string Spell(TextLayout layout) => string.Join(
-        '|', layout.Lines.Select(line => string.Concat(line.Select(symbol => symbol.Icon is { } icon ? $"[{icon.Name}]" : $"{symbol.Character}"))));
+    private static string Spell(TextLayout layout) => string.Join('|', layout.Lines.Select(line => string.Concat(line.Select(Spell))));
+
+    private static string Spell(Symbol symbol) => symbol.Icon is { } icon ? $"[{icon.Name}]" : $"{symbol.Character}";
 }

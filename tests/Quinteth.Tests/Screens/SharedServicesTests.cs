@@ -76,7 +76,8 @@ public sealed class SharedServicesTests : StageTest
     [Fact]
     public void Only_web_and_mail_links_are_opened()
     {
-        string[] links = ["https://example.org/", "mailto:help@example.org", "file:///bin/sh", "/bin/sh", "http://example.org/", ""];
+        string[] links =
+            ["https://example.org/", "mailto:help@example.org", "file:///bin/sh", "/bin/sh", "http://example.org/", ""];
 
         Array.ForEach(links, Application.OpenUrl);
 
