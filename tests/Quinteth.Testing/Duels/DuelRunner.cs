@@ -15,7 +15,9 @@ public sealed record DuelOutcome(int Seed, Element? Starter, bool HasWon, int Tu
 public sealed class DuelRunner : IDisposable
 {
     // The opponent's steps must stay two frames apart, as they are on any screen: a hand closes its gap in between.
-    private const float FrameSeconds = 0.5f;
+    private const float LongFrame = 0.5f;
+    private const float RealFrame = 1 / 30f;
+    private const int DuelsPerOneAtRealPace = 40;
 
     private static readonly string[] OpponentTemplates = ["EnemyAi/Level1/Random", "EnemyAi/Level4/Random", "EnemyAi/Level5/Gemini"];
 
@@ -27,7 +29,7 @@ public sealed class DuelRunner : IDisposable
     /// </param>
     public DuelOutcome Play(int seed, int? level = null)
     {
-        var (host, audit) = _table ??= (new HeadlessHost { FrameSeconds = FrameSeconds }, new DuelAudit());
+        var (host, audit) = _table ??= (new HeadlessHost(), new DuelAudit());
         Element? starter = level is null ? null : Elements.Twelve[seed % Elements.Twelve.Count];
         var turns = 0;
         try
@@ -37,7 +39,11 @@ public sealed class DuelRunner : IDisposable
             host.Random.Reseed(seed);
             host.Logged.Clear();
             host.EnterAsGuest(starter ?? Element.Aether);
-            Preferences.SetFloat(PreferenceKeys.AnimSpeed, 0);
+
+            // Most duels race by without effects. A few run as they do on a screen, where timing can go wrong.
+            var isAtRealPace = level is null && random.Next(DuelsPerOneAtRealPace) == 0;
+            host.FrameSeconds = isAtRealPace ? RealFrame : LongFrame;
+            Preferences.SetFloat(PreferenceKeys.AnimSpeed, isAtRealPace ? 0.5f : 0);
             Preferences.SetInt(PreferenceKeys.QuickPlay, random.Next(2));
             BattleVars.Shared.ResetBattleVars();
             BattleVars.Shared.EnemyAiData = level is { } chosen ? OpponentPicker.Pick(chosen) : DealRandomDecks(random);
