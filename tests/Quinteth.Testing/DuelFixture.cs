@@ -61,6 +61,12 @@ public sealed class DuelFixture : IDisposable
         ? this[id.owner].Manager.playerDisplayer.Node
         : this[id.owner].Row(id.field)?.GetCardObject(id)?.Node ?? throw new HostException($"There is no card at {id}.");
 
+    /// <summary>What can be read on a widget, in drawing order.</summary>
+    public static List<string> TextsOn(SceneObject widget) =>
+        [.. widget.Descendants().OfType<Label>().Where(label => label is { IsActiveInScene: true, Text.Length: > 0 }).Select(label => label.Text)];
+
+    public List<string> TextsOn(ID id) => TextsOn(WidgetOf(id));
+
     public void Click(ID id) => Host.Click(WidgetOf(id));
 
     /// <summary>Runs game code as if within a frame.</summary>
@@ -126,6 +132,13 @@ public sealed class DuelFixture : IDisposable
         }
 
         Settle();
+    }
+
+    /// <summary>Ends both sides' turns.</summary>
+    public void EndRound()
+    {
+        EndTurn();
+        EndTurn();
     }
 
     /// <summary>Ends the player's turn, and runs until the computer has played its own or the duel is over.</summary>
