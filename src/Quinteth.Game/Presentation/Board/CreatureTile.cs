@@ -29,7 +29,7 @@ public sealed class CreatureTile : CardTile
         _name = Add(new NameBand(new(1, 1, size.X - 2, BandHeight)));
         _creatureValue = Add(Ui.Text(default, "", BoardStyles.Stats));
         _rareIndicator = Add(Ui.Picture(new(picture.Right - 15, picture.Y + 1, 14, 14), "Effects/Rare"));
-        _effectDisplayManager = EffectDisplayManager.Build(picture.Inset(1));
+        _effectDisplayManager = EffectDisplayManager.Build(picture);
         Add(_effectDisplayManager.Node);
         _activeAName = Add(Ui.Text(default, "", BoardStyles.Ability));
         _activeACost = Add(new CostTag(default, AbilityHeight, BoardStyles.SmallFigure));
@@ -44,9 +44,14 @@ public sealed class CreatureTile : CardTile
         _name.Show(card);
         _creatureValue.Text = $"{card.AtkNow}|{card.DefNow}";
         _rareIndicator.Active = card.IsRare();
-        _effectDisplayManager.UpdateEffectDisplay(card);
         _frame.Show(card);
         SetupActiveAbility(card);
+
+        // The figures and the status icons share whatever height the ability leaves.
+        var height = Bounds.Height - BandHeight - (_activeAName.Text.Length > 0 ? AbilityHeight + 1 : 2);
+        _creatureValue.Bounds = new(PictureWidth + 3, BandHeight, Bounds.Width - PictureWidth - 6, height);
+        _effectDisplayManager.Node.Bounds = new(2, BandHeight, PictureWidth, height);
+        _effectDisplayManager.UpdateEffectDisplay(card);
     }
 
     public void ShowDamage(int damage)
@@ -68,8 +73,5 @@ public sealed class CreatureTile : CardTile
         var costWidth = _activeACost.Active ? _activeACost.Bounds.Width : 0;
         _activeACost.Position = new(line.Right - costWidth, line.Y);
         _activeAName.Bounds = line with { Width = line.Width - costWidth - 2 };
-
-        var bottom = _activeAName.Text.Length > 0 ? line.Y + 1 : line.Bottom;
-        _creatureValue.Bounds = new(PictureWidth + 3, BandHeight, Bounds.Width - PictureWidth - 6, bottom - BandHeight);
     }
 }

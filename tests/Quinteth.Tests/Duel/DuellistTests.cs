@@ -1,0 +1,120 @@
+using Quinteth.Abilities;
+using Quinteth.Core;
+using Quinteth.Events;
+using Quinteth.Testing;
+using static Quinteth.Testing.TestCards;
+
+namespace Quinteth.Tests.Duel;
+
+public sealed class DuellistTests : IDisposable
+{
+    private readonly DuelFixture _duel = new();
+
+    private DuelSide Player => _duel.Player;
+
+    public void Dispose() => _duel.Dispose();
+
+    [Theory]
+    [InlineData(true, false, 0, 45, 50)]
+    [InlineData(true, true, 0, 50, 45)]
+    [InlineData(false, true, 0, 55, 50)]
+    [InlineData(true, true, 1, 55, 50)]
+    [InlineData(false, false, 1, 45, 50)]
+    [InlineData(false, true, 1, 50, 45)]
+    public void Sacrifice_inverts_a_change_and_a_mirror_returns_what_a_spell_would_take(
+        bool isDamage, bool fromSpell, int sacrifice, int own, int other)
+    {
+        Player.Health = _duel.Opponent.Health = 50;
+        Player.Put(Shield(0, new ReflectSkill()));
+        Player.AddCounter(PlayerCounters.Sacrifice, sacrifice);
+        _duel.Opponent.Put(Shield(0, new ReflectSkill()));
+
+        _duel.Raise(new ModifyPlayerHealthEvent(5, isDamage, fromSpell, OwnerEnum.Player));
+
+        Assert.Equal((own, other), (Player.Health, _duel.Opponent.Health));
+    }
+
+    [Theory]
+    [InlineData(20, false, 100, 100, "+5")]
+    [InlineData(-115, false, -20, 100, "-115")]
+    [InlineData(-10, true, 85, 90, "-10")]
+    [InlineData(24, true, 119, 124, "+24")]
+    public void Health_has_a_ceiling_but_no_floor_and_its_change_floats_up(int amount, bool isMaxChange, int current, int max, string floated)
+    {
+        Player.Health = 95;
+        _duel.Host.RunFor(1);
+
+        _duel.Raise(new ModifyPlayerHealthLogicEvent(amount, OwnerEnum.Player, isMaxChange));
+
+        var display = Player.Manager.healthDisplayer;
+        Assert.Equal((current, max), (Player.Health, Player.MaxHealth));
+        Assert.Equal([$"{current}", "/", $"{max}", floated], DuelFixture.TextsOn(display.Node));
+        _duel.Host.RunFor(1);
+        Assert.DoesNotContain(floated, DuelFixture.TextsOn(display.Node));
+    }
+
+    [Fact]
+    public void The_health_bar_foretells_creatures_weapon_and_poison()
+    {
+        var bar = _duel.Opponent.Manager.healthDisplayer;
+        _duel.Opponent.Put(Creature(50, 1));
+        _duel.Opponent.AddCounter(PlayerCounters.Poison, 2);
+        var creature = Player.Put(Creature(5, 1));
+        Assert.Equal((93, 100), (bar.hpSlider.Value, bar.damageSlider.Value));
+
+        Player.Play(Weapon(4));
+        Player.Cast(Spell(new Blessing()), creature);
+        Assert.Equal(86, bar.hpSlider.Value);
+    }
+
+    [Fact]
+    public void Neurotoxin_grows_with_every_card_played_until_purity_replaces_it()
+    {
+        var portrait = Player.Manager.playerDisplayer;
+        Player.AddCounter(PlayerCounters.Poison, 2);
+        Player.AddCounter(PlayerCounters.Neurotoxin, 1);
+        Player.Play(Creature(0, 1));
+        Player.Cast(Spell(new Healp()));
+        Assert.Equal(("5", "Neurotoxin"), (portrait.poisonLabel.Text, portrait.poisonImg.Sprite?.Name));
+
+        Player.AddCounter(PlayerCounters.Purify, 2);
+        Player.AddCounter(PlayerCounters.Purify, 2);
+        Player.Play(Creature(0, 1));
+        Assert.Equal(("+4", "Water"), (portrait.poisonLabel.Text, portrait.poisonImg.Sprite?.Name));
+
+        Player.Health = 50;
+        _duel.EndRound();
+        Assert.Equal(54, Player.Health);
+    }
+
+    [Fact]
+    public void Counters_stay_within_their_limits()
+    {
+        foreach (var counter in Enum.GetValues<PlayerCounters>().Except([PlayerCounters.Purify, PlayerCounters.Neurotoxin]))
+        {
+            Player.AddCounter(counter, -3);
+            Player.AddCounter(counter, 2);
+        }
+
+        Assert.Equivalent(
+            new Counters { bone = 2, freeze = 2, delay = 2, sanctuary = 2, freedom = 2, patience = 2, silence = 1, poison = -1, scarab = -1 },
+            Player.Counters);
+    }
+
+    [Fact]
+    public void Quanta_stay_between_0_and_75_and_a_random_cost_takes_what_there_is()
+    {
+        Player[Element.Water] = 80;
+        Player[Element.Fire] = -5;
+        Assert.Equal((75, 0), (Player[Element.Water], Player[Element.Fire]));
+
+        (Player[Element.Water], Player[Element.Air], Player[Element.Earth]) = (0, 1, 2);
+        Assert.True(Player.Manager.HasSufficientQuanta(Element.Other, 3));
+        Assert.False(Player.Manager.HasSufficientQuanta(Element.Earth, 3));
+
+        Player[Element.Other] -= 2;
+        Assert.Equal(1, Player[Element.Other]);
+        Player[Element.Other] -= 4;
+        Assert.Equal(0, Player[Element.Other]);
+    }
+}
