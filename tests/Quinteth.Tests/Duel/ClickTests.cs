@@ -179,12 +179,12 @@ public sealed class ClickTests : IDisposable
     public void What_the_player_can_pay_for_glows_until_the_turn_ends()
     {
         Player[Element.Fire] = 3;
-        ID[] cards = [Player.Give("5f3"), Player.Give("5f2"), Player.Put("5f4"), Opponent.Put(Creature(1, 1, new Growth()))];
+        ID[] cards = [Player.Give("5fb"), Player.Give("5f2"), Player.Put("5f4"), Opponent.Put(Creature(1, 1, new Growth()))];
         IEnumerable<bool> Glows() => cards.Select(id => _duel[id.owner].Row(id.field)!.GetCardObject(id)!.isUsableGlow.Active);
         _duel.EndRound();
         Assert.Equal([true, false, true, false], Glows());
 
-        Player.Play(Creature(1, 1).Costing(2, Element.Fire));
+        Player.Play(Creature(1, 1).Costing(1, Element.Fire));
         Assert.Equal([false, false, true, false], Glows());
 
         Host.Press(Key.Space);

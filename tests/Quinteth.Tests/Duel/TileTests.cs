@@ -38,7 +38,7 @@ public sealed class TileTests
         var skills = typeof(ActivatedAbility).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(ActivatedAbility)) && type.IsSealed);
         foreach (var skill in skills)
         {
-            var giant = duel.Player.Put(Creature(-188, 488, (ActivatedAbility)Activator.CreateInstance(skill)!).With(card => card.SkillCost = 10));
+            var giant = duel.Player.Put(Creature(-188, 488, (ActivatedAbility)Activator.CreateInstance(skill)!).With(card => card.SkillCost = 9));
             Assert.Empty(duel.Host.LayoutFaults());
             duel.Player.Remove(giant);
         }

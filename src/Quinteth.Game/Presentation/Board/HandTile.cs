@@ -27,7 +27,7 @@ public sealed class HandTile : CardTile
         _cardBackground.Sprite = ImageHelper.GetCardBackGroundImage(card.CardElement.FastElementString());
         var picture = new Rect(4, 27, Bounds.Width - 8, Bounds.Height - 31);
         Add(Rounded(picture)).Sprite = PictureOf(card, owner);
-        Add(new NameBand(new(2, 2, Bounds.Width - 4, 23))).Show(card);
+        Add(new NameBand(new(1, 1, Bounds.Width - 2, 24))).Show(card);
         Add(new CostTag(picture.Position + new Vector2(3), 26, BoardStyles.Figure))
             .Show(card.Cost, card.CostElement == Element.Other ? null : card.CostElement);
         if (card.Type == CardType.Creature)

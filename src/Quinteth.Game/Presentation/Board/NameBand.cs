@@ -12,7 +12,7 @@ internal sealed class NameBand : SceneObject
     {
         _cardHeadBack = Add(new Image(bounds.Local) { CornerRadius = BoardStyles.GiltPlate.Radius });
         _gilt = Add(new Box(bounds.Local, BoardStyles.GiltPlate));
-        _cardName = Add(Ui.Text(bounds.Local.Inset(4, 0), "", BoardStyles.Name));
+        _cardName = Add(Ui.Text(bounds.Local.Inset(3, 0), "", BoardStyles.Name));
     }
 
     public void Show(Card card)
