@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Quinteth.Desktop.Setup;
 using Quinteth.Graphics;
 using Quinteth.Graphics.Sprites;
@@ -54,8 +55,12 @@ internal sealed unsafe class GameWindow : IDisposable
     public bool CloseRequested { get; private set; }
 
     /// <summary>For a player who has no terminal to read it in. Without a display nothing happens.</summary>
-    public static void ShowFailure(string message) =>
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Application.ProductName, message, null);
+    public static void ShowFailure(string message)
+    {
+        // Not every system's box wraps its text.
+        var lines = Regex.Replace(message, @"(.{70}\S*) ", "$1\n");
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Application.ProductName, lines, null);
+    }
 
     public void PollInput(InputRouter input)
     {

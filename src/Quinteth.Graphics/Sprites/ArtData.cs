@@ -33,7 +33,7 @@ internal static class ArtData
         }
         catch (JsonException error)
         {
-            throw new InvalidDataException($"{PathOf(file)} cannot be read: {error.Message}", error);
+            throw new AssetException($"art/{file}", error.Message);
         }
     }
 

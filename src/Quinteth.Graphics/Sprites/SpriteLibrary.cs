@@ -1,4 +1,3 @@
-using Quinteth.Engine.Platform;
 using SkiaSharp;
 
 namespace Quinteth.Graphics.Sprites;

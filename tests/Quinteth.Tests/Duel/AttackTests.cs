@@ -1,6 +1,5 @@
 using Quinteth.Abilities;
 using Quinteth.Core;
-using Quinteth.Duel;
 using Quinteth.Events;
 using Quinteth.Testing;
 using static Quinteth.Testing.TestCards;

@@ -1,7 +1,6 @@
 using Quinteth.Abilities;
 using Quinteth.Core;
 using Quinteth.Duel;
-using Quinteth.Events;
 using Quinteth.Testing;
 using static Quinteth.Testing.TestCards;
 

@@ -1,5 +1,5 @@
-using Quinteth.Presentation.Popups;
 using Quinteth.Net;
+using Quinteth.Presentation.Popups;
 using Quinteth.Screens.Dashboard;
 
 namespace Quinteth.Screens.Account;

@@ -1,5 +1,5 @@
-using Quinteth.Presentation.Cards;
 using Quinteth.Net;
+using Quinteth.Presentation.Cards;
 using Quinteth.Screens.Dashboard;
 
 namespace Quinteth.Screens.Account;

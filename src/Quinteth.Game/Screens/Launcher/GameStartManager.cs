@@ -1,5 +1,5 @@
-using Quinteth.Presentation.Popups;
 using Quinteth.Duel;
+using Quinteth.Presentation.Popups;
 
 namespace Quinteth.Screens.Launcher;
 

@@ -1,6 +1,6 @@
-using Quinteth.Presentation.Popups;
 using System.Collections;
 using Quinteth.Net;
+using Quinteth.Presentation.Popups;
 using Quinteth.Screens.Login;
 using Quinteth.Screens.Settings;
 
