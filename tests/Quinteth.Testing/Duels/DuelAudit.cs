@@ -1,5 +1,6 @@
 using System.Linq.Expressions;
 using System.Reflection;
+using Quinteth.Abilities;
 using Quinteth.Core;
 using Quinteth.Duel;
 using Quinteth.Duel.Rows;
@@ -52,7 +53,31 @@ public sealed class DuelAudit
         {
             yield return $"has a {row.GetType().Name} whose map disagrees with its slots";
         }
+
+        var counters = side.playerCounters;
+        if ((counters.sanctuary, counters.freedom, counters.patience) != (CountInPlay<SanctuaryPlayRemoveAbility>(side),
+            CountInPlay<FreedomPlayRemoveAbility>(side), CountInPlay<PatiencePlayRemoveAbility>(side)))
+        {
+            yield return "has a counter that disagrees with the cards that keep it raised";
+        }
+
+        if (side.cloakVisual is { } cover && cover.Active != side.IsPlayerInvisible())
+        {
+            yield return "has a cover that disagrees with its cloaks";
+        }
+
+        if (side.healthDisplayer.currentHp.Text != $"{side.HealthManager.GetCurrentHealth()}")
+        {
+            yield return "is shown with another health than it has";
+        }
+
+        foreach (var dead in side.playerCreatureField.GetAllValidCards().Where(creature => creature.DefNow <= 0))
+        {
+            yield return $"has {dead} in play without defence";
+        }
     }
+
+    private static int CountInPlay<T>(PlayerManager side) => Tactics.Board(side).Count(slot => slot.Card.PlayRemoveAbility is T);
 
     private static bool AgreesWithItsSlots(CardManager row) =>
         row.cardPositions.Sum(position => position.Children.Count) == row.Count
@@ -78,6 +103,7 @@ public sealed class DuelAudit
             .Concat(sides.SelectMany(DuelPointer.RowsOf).SelectMany(row => row.GetAllValidCardIds())
                 .Where(slot => !seen.Add(slot.Card) || _entries.Contains(slot.Card))
                 .Select(slot => $"{slot.Card} in slot {slot.Id} is also in another slot or in the catalogue"))
+            .Concat(DuelManager.FloodCount == sides.Sum(CountInPlay<FloodingPlayRemoveAbility>) ? [] : ["the flood disagrees with its cards"])
             .Concat(_catalogue.Where(card => !AreAlike(card.Entry, card.Copy)).Select(card => $"the entry of {card.Copy} has changed"));
     }
 }
