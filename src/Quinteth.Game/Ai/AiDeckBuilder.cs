@@ -26,7 +26,7 @@ public sealed class AiDeckBuilder
         [
             .. Catalogue.GetCardListWithID(Enumerable.Repeat(PillarOfAnyElement, 4)),
             .. primaryTypes.Select(type => Catalogue.GetRandomCardOfTypeWithElement(type, primary, RollUpgrade())),
-            .. secondaryTypes.Select(type => Catalogue.GetRandomCard(type, RollUpgrade(), true, secondary, shouldBeElement: true)),
+            .. secondaryTypes.Select(type => Catalogue.GetRandomCard(type, RollUpgrade(), true, secondary, true)),
         ];
     }
 

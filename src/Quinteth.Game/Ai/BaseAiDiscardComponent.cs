@@ -15,7 +15,8 @@ public sealed class BaseAiDiscardComponent : IAiDiscardComponent
     {
         if (aiManager.playerHand.ShouldDiscard())
         {
-            EventBus.Raise(new ClearCardDisplayEvent(new ID(OwnerEnum.Opponent, FieldEnum.Hand, Rng.Range(0, HandManager.Slots))));
+            var slot = new ID(OwnerEnum.Opponent, FieldEnum.Hand, Rng.Range(0, HandManager.Slots));
+            EventBus.Raise(new ClearCardDisplayEvent(slot));
         }
     }
 }

@@ -4,7 +4,9 @@ using Quinteth.Duel.Rows;
 
 namespace Quinteth.Ai;
 
-/// <summary>Plays the first card that it can, and gives up spells and abilities for the turn once one of them finds no target.</summary>
+/// <summary>
+/// Plays the first card that it can, and gives up spells and abilities for the turn once one of them finds no target.
+/// </summary>
 public sealed class BasicAiTurnLogic : AiTurnBase
 {
     private const float CreatureAimSeconds = 1;
@@ -18,9 +20,11 @@ public sealed class BasicAiTurnLogic : AiTurnBase
 
     public override void DiscardCard(PlayerManager aiManager) => _discard.DiscardCard(aiManager);
 
-    public override bool HasCardInHand(PlayerManager aiManager, CardType cardToCheck) => FindInHand(aiManager, cardToCheck) is not null;
+    public override bool HasCardInHand(PlayerManager aiManager, CardType cardToCheck) =>
+        FindInHand(aiManager, cardToCheck) is not null;
 
-    public override bool HasCreatureAbilityToUse(PlayerManager aiManager) => FindAbility(aiManager, aiManager.playerCreatureField) is not null;
+    public override bool HasCreatureAbilityToUse(PlayerManager aiManager) =>
+        FindAbility(aiManager, aiManager.playerCreatureField) is not null;
 
     public override bool HasArtifactAbilityToUse(PlayerManager aiManager) =>
         FindAbility(aiManager, aiManager.playerPermanentManager) is not null;

@@ -56,7 +56,9 @@ public sealed class EnemyAi : Asset
     {
         nameof(opponentName) => (object)(opponentName = value.Text),
         nameof(maxHp) => maxHp = value.Number,
-        nameof(mark) => mark = value.Choice<Element>() is var element and not Element.Other ? element : throw value.Fault("Other has no mark"),
+        nameof(mark) => mark = value.Choice<Element>() is var element and not Element.Other
+            ? element
+            : throw value.Fault("Other has no mark"),
         nameof(deck) => deck = string.Join(' ', value.CardIds(CardDatabase.Instance.Has)),
         nameof(spins) => spins = value.Number,
         nameof(coinAvg) => coinAvg = value.Number,

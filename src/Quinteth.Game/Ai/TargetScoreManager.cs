@@ -64,7 +64,8 @@ public static class TargetScoreManager
         own: card => onlyFoe ? 0 : ((7 * estimate) - (SkillWorth(card) + card.DefNow + card.AtkNow + card.Cost)) / 5,
         foe: card => onlyFriend ? 0 : (SkillWorth(card) + card.DefNow + card.AtkNow - 8) / 100f);
 
-    public static float CalculateDefineDefScore(Target target, float estimate, bool onlyFriend, bool onlyFoe, int defineValue) => ByOwner(
+    public static float CalculateDefineDefScore(
+        Target target, float estimate, bool onlyFriend, bool onlyFoe, int defineValue) => ByOwner(
         target,
         own: card => onlyFoe ? 0 : (card.DefNow - defineValue) * estimate / defineValue,
         foe: card =>
@@ -80,7 +81,8 @@ public static class TargetScoreManager
 
     public static float CalculateAlphaCreatureScore(Target target, bool onlyFriend, bool onlyFoe) => ByOwner(
         target,
-        own: card => onlyFoe || card.Skill is Hatch || (card.passiveSkills.Momentum && Casting is Momentum) || IsCopyingChimera(card) ? 0
+        own: card => onlyFoe || card.Skill is Hatch || IsCopyingChimera(card) ? 0
+            : card.passiveSkills.Momentum && Casting is Momentum ? 0
             : card.Skill is Dejavu || card.PreAttackAbility is DevourerEndTurn || card.DefNow <= 0 ? 10 + Vigour(card)
             : SkillWorth(card) + Vigour(card),
         foe: card => onlyFriend ? 0
@@ -138,7 +140,8 @@ public static class TargetScoreManager
         static int Crowding(PlayerManager side) => (5 * side.playerHand.GetHandCount() * side.playerHand.GetHandCount()) + 1;
     }
 
-    public static float CalculateTearsScore(Target target, float estimate) => target.Card is null ? 0 : (Rng.Range(0, 10) * 0.5f) + estimate;
+    public static float CalculateTearsScore(Target target, float estimate) =>
+        target.Card is null ? 0 : (Rng.Range(0, 10) * 0.5f) + estimate;
 
     private static bool IsOwn(Target target) => target.Id.IsOwnedBy(OwnerEnum.Opponent);
 
@@ -149,7 +152,8 @@ public static class TargetScoreManager
 
     private static float Vigour(Card card) => card.AtkNow - card.Counters.Freeze - (card.Counters.Delay / 10f);
 
-    private static bool IsCopyingChimera(Card card) => Casting is Paralleluniverse && card.PlayRemoveAbility is ChimeraPlayRemoveAbility;
+    private static bool IsCopyingChimera(Card card) =>
+        Casting is Paralleluniverse && card.PlayRemoveAbility is ChimeraPlayRemoveAbility;
 
     private static bool FearsLight(Card card) => card.CostElement is Element.Death or Element.Darkness;
 

@@ -9,7 +9,8 @@ internal sealed record AssetRecord(string File, string Name, JsonElement Json)
     public IEnumerable<(string Key, AssetRecord Value)> Fields => Expect(JsonValueKind.Object, "an object").EnumerateObject()
         .Select(each => (each.Name, this with { Name = Name == "" ? each.Name : $"{Name}, {each.Name}", Json = each.Value }));
 
-    public IEnumerable<AssetRecord> Items => Expect(JsonValueKind.Array, "a list").EnumerateArray().Select(item => this with { Json = item });
+    public IEnumerable<AssetRecord> Items =>
+        Expect(JsonValueKind.Array, "a list").EnumerateArray().Select(item => this with { Json = item });
 
     public string Text => Expect(JsonValueKind.String, "a text").GetString()!;
 
@@ -23,7 +24,8 @@ internal sealed record AssetRecord(string File, string Name, JsonElement Json)
     {
         try
         {
-            return new(file, "", JsonElement.Parse(Resources.LoadText(file) ?? throw new AssetException(file, "the file is missing")));
+            return new(
+                file, "", JsonElement.Parse(Resources.LoadText(file) ?? throw new AssetException(file, "the file is missing")));
         }
         catch (JsonException exception)
         {
@@ -47,11 +49,13 @@ internal sealed record AssetRecord(string File, string Name, JsonElement Json)
 
     /// <summary>Card ids separated by blanks.</summary>
     public List<string> CardIds(Func<string, bool> exists) =>
-        [.. Text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(id => exists(id) ? id : throw Fault($"there is no card \"{id}\""))];
+        [.. Text.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(id => exists(id) ? id : throw Fault($"there is no card \"{id}\""))];
 
     public AssetException Fault(string fault) => new(File, Name == "" ? fault : $"{Name}: {fault}");
 
     public AssetException UnknownField() => Fault("there is no such field");
 
-    private JsonElement Expect(JsonValueKind kind, string wanted) => Json.ValueKind == kind ? Json : throw Fault($"must be {wanted}");
+    private JsonElement Expect(JsonValueKind kind, string wanted) =>
+        Json.ValueKind == kind ? Json : throw Fault($"must be {wanted}");
 }

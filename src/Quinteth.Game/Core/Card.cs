@@ -65,7 +65,8 @@ public sealed class Card : Asset
 
     public int AtkNow => Atk + AtkModify;
 
-    public int BuyPrice => Id.IsUpgraded() ? UpgradePrice + CardDatabase.Instance.GetUnuppedAlt(Id).BuyPrice : 6 * Rarity * Rarity;
+    public int BuyPrice =>
+        Id.IsUpgraded() ? UpgradePrice + CardDatabase.Instance.GetUnuppedAlt(Id).BuyPrice : 6 * Rarity * Rarity;
 
     public int SellPrice => Cost + (4 * Rarity * Rarity);
 

@@ -10,7 +10,8 @@ namespace Quinteth.Core;
 public sealed class CardDatabase : SingletonMono<CardDatabase>
 {
     /// <summary>The weapons that the last quest offers.</summary>
-    public readonly List<string> RareWeaponRewards = ["5ic", "5ol", "5ur", "5f7", "5lh", "4vl", "52q", "55s", "58v", "5c5", "5ro", "61u"];
+    public readonly List<string> RareWeaponRewards =
+        ["5ic", "5ol", "5ur", "5f7", "5lh", "4vl", "52q", "55s", "58v", "5c5", "5ro", "61u"];
 
     public readonly List<string> WeaponIdList =
     [
@@ -33,7 +34,8 @@ public sealed class CardDatabase : SingletonMono<CardDatabase>
     ];
 
     // Indexed by element.
-    private readonly string[] _regularNymphNames = ["62c", "5p0", "5v8", "5ls", "534", "59c", "500", "5s4", "5fk", "568", "5cg", "5io"];
+    private readonly string[] _regularNymphNames =
+        ["62c", "5p0", "5v8", "5ls", "534", "59c", "500", "5s4", "5fk", "568", "5cg", "5io"];
 
     private readonly AiDeckBuilder _deckBuilder = new();
     private readonly Dictionary<string, Card> _byId;
@@ -66,7 +68,9 @@ public sealed class CardDatabase : SingletonMono<CardDatabase>
 
     public bool Has(string id) => _byId.ContainsKey(id);
 
-    /// <summary>An unknown id is logged as an error and gives a blank card. Ask <see cref="Has"/> about ids from outside.</summary>
+    /// <summary>
+    /// An unknown id is logged as an error and gives a blank card. Ask <see cref="Has"/> about ids from outside.
+    /// </summary>
     public Card GetCardFromId(string id) => _byId.GetValueOrDefault(id).Clone();
 
     public List<Card> GetCardListWithID(IEnumerable<string> cardRewards) => [.. cardRewards.Select(GetCardFromId)];
@@ -82,10 +86,12 @@ public sealed class CardDatabase : SingletonMono<CardDatabase>
     public Card GetGolem(List<(ID, Card)> shardList) => GolemHelper.GetGolemAbility(GetCardFromId("597"), shardList);
 
     /// <summary>Changes the card it is given, or else a random creature.</summary>
-    public Card GetMutant(Card? fromCard = null) => MutantHelper.GetMutant(fromCard ?? GetRandomCard(CardType.Creature, false, true));
+    public Card GetMutant(Card? fromCard = null) =>
+        MutantHelper.GetMutant(fromCard ?? GetRandomCard(CardType.Creature, false, true));
 
     public Card GetRandomCard(
-        CardType cardType, bool isUpgraded, bool shouldBeHatchLegal, Element element = Element.Aether, bool shouldBeElement = false)
+        CardType cardType, bool isUpgraded, bool shouldBeHatchLegal,
+        Element element = Element.Aether, bool shouldBeElement = false)
     {
         var candidates = FullCardList.FindAll(card => card.Type == cardType
             && (!shouldBeElement || card.CostElement == element)
@@ -133,7 +139,8 @@ public sealed class CardDatabase : SingletonMono<CardDatabase>
     public List<Card> GetAllShards() => FullCardList.FindAll(card => card.CardName.Contains(ShardPrefix));
 
     /// <summary>The entry of an element's regular shard.</summary>
-    public Card? GetShardOfElement(Element element) => GetAllShards().Find(card => card.CostElement == element && !card.Id.IsUpgraded());
+    public Card? GetShardOfElement(Element element) =>
+        GetAllShards().Find(card => card.CostElement == element && !card.Id.IsUpgraded());
 
     /// <summary>The entries of the cards that the signed-in player may buy.</summary>
     public List<Card> GetAllBazaarCards() => FullCardList.FindAll(card => !card.IsRare() && card.Id.IsBazaarLegal());

@@ -3,7 +3,9 @@ using Quinteth.Abilities;
 
 namespace Quinteth.Core;
 
-/// <summary>Reads the cards and the starter decks from the data files. It is strict, so that a slip cannot pass for a default.</summary>
+/// <summary>
+/// Reads the cards and the starter decks from the data files. It is strict, so that a slip cannot pass for a default.
+/// </summary>
 public static partial class CatalogueLoader
 {
     private const string StartersFile = "decks/starters.json";
@@ -38,7 +40,9 @@ public static partial class CatalogueLoader
         if (fields[true].FirstOrDefault(each => each.Key == "Upgraded").Value is { } differences)
         {
             var twin = card.Clone();
-            twin.Id = card.Id.IsUpgraded() ? throw differences.Fault("only a regular card has a twin") : card.Id.GetUppedRegular();
+            twin.Id = card.Id.IsUpgraded()
+                ? throw differences.Fault("only a regular card has a twin")
+                : card.Id.GetUppedRegular();
             yield return Read(twin, differences.Fields, art, differences);
         }
     }
@@ -57,7 +61,8 @@ public static partial class CatalogueLoader
             }
         }
 
-        card.cardImage = ImageHelper.GetCardImage($"{card.CardElement}/{art}") ?? throw record.Fault($"there is no picture \"{art}\"");
+        card.cardImage = ImageHelper.GetCardImage($"{card.CardElement}/{art}")
+            ?? throw record.Fault($"there is no picture \"{art}\"");
         return card;
     }
 
@@ -118,7 +123,11 @@ public static partial class CatalogueLoader
             throw unknown.UnknownField();
         }
 
-        return new(mark, One(nameof(StarterDeck.HighlightOne)), One(nameof(StarterDeck.HighlightTwo)), All(nameof(StarterDeck.DeckList)));
+        return new(
+            mark,
+            One(nameof(StarterDeck.HighlightOne)),
+            One(nameof(StarterDeck.HighlightTwo)),
+            All(nameof(StarterDeck.DeckList)));
 
         List<Card> All(string key) => record.Field(key).CardIds(cards.ContainsKey).ConvertAll(id => cards[id]);
 

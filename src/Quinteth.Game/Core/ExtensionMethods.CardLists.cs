@@ -17,9 +17,12 @@ public static partial class ExtensionMethods
 
     /// <exception cref="FormatException">The code is malformed.</exception>
     public static List<string> ConvertCardCodeToList(this string arenaDeck) => Expand(
-        arenaDeck.Split('X', StringSplitOptions.RemoveEmptyEntries).Select(SplitGroup).Select(group => (group.Count, FromOffsetId(group.Id))));
+        arenaDeck.Split('X', StringSplitOptions.RemoveEmptyEntries).Select(SplitGroup)
+            .Select(group => (group.Count, FromOffsetId(group.Id))));
 
-    /// <summary>Turns ids separated by blanks into groups of "0", a one-digit count and an offset id; the mark comes last.</summary>
+    /// <summary>
+    /// Turns ids separated by blanks into groups of "0", a one-digit count and an offset id; the mark comes last.
+    /// </summary>
     /// <exception cref="FormatException">A piece is no card id.</exception>
     public static string ConvertLegacyToKelvo(this string legacyCode)
     {
@@ -61,7 +64,8 @@ public static partial class ExtensionMethods
 
     /// <summary>A new list without the marks, by cost element from Other down to Aether, and then by type.</summary>
     public static List<Card> SortDeck(this IEnumerable<Card> listToSort) =>
-        [.. listToSort.Where(card => card.Type != CardType.Mark).OrderByDescending(card => card.CostElement).ThenBy(card => card.Type)];
+        [.. listToSort.Where(card => card.Type != CardType.Mark).OrderByDescending(card => card.CostElement)
+            .ThenBy(card => card.Type)];
 
     /// <summary>The copies of each id, in the order in which the ids first occur.</summary>
     internal static IEnumerable<KeyValuePair<string, int>> CountIds(IEnumerable<string> ids) =>
@@ -73,17 +77,16 @@ public static partial class ExtensionMethods
 
     internal static List<string> Expand(IEnumerable<(string Count, string Id)> groups)
     {
-        // A longer count would wrap round and could pass for a small one.
-        const int LongestCount = 6;
-        var counted = groups
-            .Select(group => (Copies: group.Count.TrimStart('0').Length > LongestCount ? int.MaxValue : group.Count.Base32ToInt(), group.Id))
-            .ToList();
+        var counted = groups.Select(group => (Copies: ReadCount(group.Count), group.Id)).ToList();
         return counted.Sum(group => (long)group.Copies) <= MostCardsInACode
             ? [.. counted.SelectMany(group => Enumerable.Repeat(group.Id, group.Copies))]
             : throw new FormatException("The code holds too many cards");
     }
 
-    private static string ToOffsetId(string id) => id.Length <= IdLength + 1 && id.Base32ToInt() - IdOffset is >= 0 and < 32 * 32 * 32 and var offset
+    // More than six digits would wrap round, and could pass for a small count.
+    private static int ReadCount(string digits) => digits.TrimStart('0').Length > 6 ? int.MaxValue : digits.Base32ToInt();
+
+    private static string ToOffsetId(string id) => id.Base32ToInt() - IdOffset is >= 0 and < 32 * 32 * 32 and var offset
         ? offset.IntToBase32().PadLeft(IdLength, '0')
         : throw new FormatException($"\"{id}\" is no card id");
 

@@ -2,7 +2,9 @@ namespace Quinteth.Core;
 
 public static partial class ExtensionMethods
 {
-    /// <summary>Cards that nobody buys or puts into a deck: marks, placeholders, reserved ids and what only effects create.</summary>
+    /// <summary>
+    /// Cards that nobody buys or puts into a deck: marks, placeholders, reserved ids and what only effects create.
+    /// </summary>
     public static readonly IReadOnlySet<string> bazaarIllegalIds = new HashSet<string>
     {
         "4sj", "5fd", "7dt", "4sk", "4sl", "4sm", "4sn", "4so", "4sp", "4sq", "4sr", "4st", "4t8", "4vr", "4t1", "4t2",

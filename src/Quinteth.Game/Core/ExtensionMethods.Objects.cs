@@ -59,5 +59,6 @@ public static partial class ExtensionMethods
         listToOrder.AddRange(Enumerable.Range(0, count).SelectMany(frame => byName[$"{frame:00}"]));
     }
 
-    internal static Type? FindScript<T>(string scriptName) => ClassesByName[scriptName].FirstOrDefault(typeof(T).IsAssignableFrom);
+    internal static Type? FindScript<T>(string scriptName) =>
+        ClassesByName[scriptName].FirstOrDefault(typeof(T).IsAssignableFrom);
 }

@@ -9,7 +9,8 @@ public static class ImageHelper
 
     public static Sprite? GetCardImage(string imageID) => Load($"CardImages/{imageID}");
 
-    public static Sprite? GetPendulumImage(string mainElement, string mElement) => Load($"CardImages/Pendulum/{mainElement}/{mElement}");
+    public static Sprite? GetPendulumImage(string mainElement, string mElement) =>
+        Load($"CardImages/Pendulum/{mainElement}/{mElement}");
 
     public static Sprite? GetElementImage(string element) => Load($"Elements/{IsAltOrOriginal()}/{element}");
 
@@ -22,7 +23,8 @@ public static class ImageHelper
     public static Sprite? GetCreatureEffectIndicator(string effect) => Load($"Effects/{effect}");
 
     /// <summary>The badge of poison, or else that of purity.</summary>
-    public static Sprite? GetPoisonSprite(bool isPoison) => Load($"PoisonTypes/{IsAltOrOriginal()}/{(isPoison ? "Death" : "Water")}");
+    public static Sprite? GetPoisonSprite(bool isPoison) =>
+        Load($"PoisonTypes/{IsAltOrOriginal()}/{(isPoison ? "Death" : "Water")}");
 
     public static Sprite? GetAchievementFrame(int achievementDataRarity) =>
         Load("AchievementFrame/" + achievementDataRarity switch { 2 => "Hard", 1 => "Medium", _ => "Normal" });

@@ -10,7 +10,9 @@ public sealed partial class PlayerData
     private static PlayerData? _shared;
     private static bool _hasDamageToReport;
 
-    /// <summary>The signed-in profile. Only the screens before the login can find none: they ask <see cref="IsLoaded"/>.</summary>
+    /// <summary>
+    /// The signed-in profile. Only the screens before the login can find none: they ask <see cref="IsLoaded"/>.
+    /// </summary>
     public static PlayerData Shared
     {
         get => _shared ?? throw new InvalidOperationException("No profile is signed in.");
@@ -30,7 +32,9 @@ public sealed partial class PlayerData
         }
     }
 
-    /// <summary>Signs the stored profile in. False when there is none, or a damaged one: see <see cref="TakeDamageNotice"/>.</summary>
+    /// <summary>
+    /// Signs the stored profile in. False when there is none, or a damaged one: see <see cref="TakeDamageNotice"/>.
+    /// </summary>
     public static bool LoadData()
     {
         var stored = ReadStored();
@@ -51,11 +55,13 @@ public sealed partial class PlayerData
         }
     }
 
-    /// <summary>What to tell the player, once, after a load or a save has found the stored profile damaged; otherwise none.</summary>
+    /// <summary>
+    /// What to tell the player, once, after a load or a save has found the stored profile damaged; otherwise none.
+    /// </summary>
     public static string? TakeDamageNotice()
     {
         var notice = _hasDamageToReport
-            ? "The saved game on this device is damaged and could not be loaded. A copy has been kept aside, and you can start anew."
+            ? "The saved game on this device is damaged and could not be loaded. A copy has been kept, and you can start anew."
             : null;
         _hasDamageToReport = false;
         return notice;

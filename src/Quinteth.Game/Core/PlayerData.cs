@@ -101,7 +101,9 @@ public sealed partial class PlayerData : IJsonOnDeserialized
 
     void IJsonOnDeserialized.OnDeserialized()
     {
-        (currentDeck, arenaT50Deck, inventoryCards) = (CheckCode(currentDeck), CheckCode(arenaT50Deck), CheckCode(inventoryCards));
+        currentDeck = CheckCode(currentDeck);
+        arenaT50Deck = CheckCode(arenaT50Deck);
+        inventoryCards = CheckCode(inventoryCards);
         (username, email, completedQuests) = (username ?? "", email ?? "", completedQuests ?? "");
         (nextFalseGod, petName, oracleLastPlayed) = (nextFalseGod ?? "", petName ?? "", oracleLastPlayed ?? "");
         savedDecks = savedDecks?.ConvertAll(preset => preset ?? "") ?? [];

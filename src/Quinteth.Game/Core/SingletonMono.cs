@@ -6,7 +6,9 @@ public abstract class SingletonMono<T> : Component
 {
     private static T? _instance;
 
-    /// <summary>The registered manager; failing that, the first one on stage; failing that, a new one in the open scene.</summary>
+    /// <summary>
+    /// The registered manager; failing that, the first one on stage; failing that, a new one in the open scene.
+    /// </summary>
     public static T Instance => _instance is { IsAlive: true }
         ? _instance
         : _instance = SceneManager.Find<T>() ?? SceneManager.Root.Add(new SceneObject(typeof(T).FullName!)).Attach(new T());

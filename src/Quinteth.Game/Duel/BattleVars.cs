@@ -2,7 +2,9 @@ using Quinteth.Ai;
 
 namespace Quinteth.Duel;
 
-/// <summary>The settings and flags of a duel. The menus fill them in, and the screens after the duel read its results here.</summary>
+/// <summary>
+/// The settings and flags of a duel. The menus fill them in, and the screens after the duel read its results here.
+/// </summary>
 public sealed class BattleVars
 {
     public bool CanInteract = true;

@@ -23,7 +23,9 @@ public static class EventBus<T>
         }
     }
 
-    /// <summary>A routine that calls one binding at a time and pauses after each, so that the player sees them act in turn.</summary>
+    /// <summary>
+    /// A routine that calls one binding at a time and pauses after each, so that the player sees them act in turn.
+    /// </summary>
     public static IEnumerator RaiseCoroutine(T raised)
     {
         var pause = Preferences.GetFloat(PreferenceKeys.AnimSpeed);

@@ -7,14 +7,17 @@ using Quinteth.Duel.Rows;
 
 namespace Quinteth.Testing.Duels;
 
-/// <summary>Checks what must hold whenever a duel has settled. Make it before the duel, while the catalogue is untouched.</summary>
+/// <summary>
+/// Checks what must hold whenever a duel has settled. Make it before the duel, while the catalogue is untouched.
+/// </summary>
 public sealed class DuelAudit
 {
     private const int MostQuanta = 75;
 
     private static readonly Func<Card, Card, bool> AreAlike = CompareEveryField();
 
-    private readonly List<(Card Entry, Card Copy)> _catalogue = CardDatabase.Instance.FullCardList.ConvertAll(card => (card, card.Clone()));
+    private readonly List<(Card Entry, Card Copy)> _catalogue =
+        CardDatabase.Instance.FullCardList.ConvertAll(card => (card, card.Clone()));
     private readonly HashSet<Card> _entries = [.. CardDatabase.Instance.FullCardList];
 
     /// <exception cref="HostException">Something does not hold.</exception>
@@ -98,12 +101,14 @@ public sealed class DuelAudit
     private IEnumerable<string> Faults()
     {
         PlayerManager[] sides = [DuelManager.Instance.player, DuelManager.Instance.enemy];
+        var floods = sides.Sum(CountInPlay<FloodingPlayRemoveAbility>);
         var seen = new HashSet<Card>();
         return sides.SelectMany(side => Faults(side).Select(fault => $"the {side.owner} {fault}"))
             .Concat(sides.SelectMany(DuelPointer.RowsOf).SelectMany(row => row.GetAllValidCardIds())
                 .Where(slot => !seen.Add(slot.Card) || _entries.Contains(slot.Card))
                 .Select(slot => $"{slot.Card} in slot {slot.Id} is also in another slot or in the catalogue"))
-            .Concat(DuelManager.FloodCount == sides.Sum(CountInPlay<FloodingPlayRemoveAbility>) ? [] : ["the flood disagrees with its cards"])
-            .Concat(_catalogue.Where(card => !AreAlike(card.Entry, card.Copy)).Select(card => $"the entry of {card.Copy} has changed"));
+            .Concat(DuelManager.FloodCount == floods ? [] : ["the flood disagrees with its cards"])
+            .Concat(_catalogue.Where(card => !AreAlike(card.Entry, card.Copy))
+                .Select(card => $"the entry of {card.Copy} has changed"));
     }
 }

@@ -19,7 +19,8 @@ public sealed class DuelRunner : IDisposable
     private const float RealFrame = 1 / 30f;
     private const int DuelsPerOneAtRealPace = 40;
 
-    private static readonly string[] OpponentTemplates = ["EnemyAi/Level1/Random", "EnemyAi/Level4/Random", "EnemyAi/Level5/Gemini"];
+    private static readonly string[] OpponentTemplates =
+        ["EnemyAi/Level1/Random", "EnemyAi/Level4/Random", "EnemyAi/Level5/Gemini"];
 
     private (HeadlessHost Host, DuelAudit Audit)? _table;
 

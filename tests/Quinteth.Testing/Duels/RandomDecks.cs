@@ -18,7 +18,8 @@ internal static class RandomDecks
 
         // A dear card draws more pillars of its element, and so does an ability that is paid in another.
         var demand = kinds
-            .SelectMany(card => Enumerable.Repeat(card.CostElement, card.Cost + 1).Concat(Enumerable.Repeat(card.SkillElement, card.SkillCost)))
+            .SelectMany(card => Enumerable.Repeat(card.CostElement, card.Cost + 1)
+                .Concat(Enumerable.Repeat(card.SkillElement, card.SkillCost)))
             .ToArray();
         var pillars = legal.Where(card => card.Type == CardType.Pillar).ToLookup(card => card.CostElement);
         var supply = random.GetItems(demand, Pillars).Select(element => random.GetItems([.. pillars[element]], 1)[0]);

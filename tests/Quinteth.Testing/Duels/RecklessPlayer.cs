@@ -21,7 +21,8 @@ public sealed class RecklessPlayer(HeadlessHost host, Random random) : DuelPlaye
         < 70 when Duel.ValidTargets.Count > 0 => ClickOneOf(Duel.ValidTargets.Keys),
         < 70 when Pointer.ActionButton.IsActiveInScene => ClickOn(Pointer.ActionButton),
         < 40 => ClickOneOf(Duel.player.playerHand.GetPlayableCards(Duel.player.HasSufficientQuanta).Select(slot => slot.Id)),
-        < 70 => ClickOneOf(Tactics.Board(Duel.player).Where(slot => Duel.player.IsAbilityUsable(slot.Card)).Select(slot => slot.Id)),
+        < 70 =>
+            ClickOneOf(Tactics.Board(Duel.player).Where(slot => Duel.player.IsAbilityUsable(slot.Card)).Select(slot => slot.Id)),
         < 76 => ClickOneOf(Everything(Duel.player)),
         < 80 => ClickOneOf(Everything(Duel.enemy)),
         < 83 => ClickOn(Pointer.ActionButton),

@@ -3,7 +3,9 @@ using Quinteth.Duel;
 
 namespace Quinteth.Testing.Duels;
 
-/// <summary>A sensible player without foresight: it plays what it can afford, aims harm at the foe and help at its own side.</summary>
+/// <summary>
+/// A sensible player without foresight: it plays what it can afford, aims harm at the foe and help at its own side.
+/// </summary>
 public sealed class ScriptedPlayer(HeadlessHost host) : DuelPlayer(host)
 {
     // Some abilities can be repeated for as long as they can be paid for.

@@ -67,7 +67,8 @@ internal static class Tactics
         Flying => Me.playerPassiveManager.GetWeapon().HasCard(),
         Blitz => Me.playerCreatureField.GetAllValidCards().Sum(own => own.innateSkills.Airborne ? own.AtkNow : 0) >= 10,
         Dryspell or Pandemonium => Foe.playerCreatureField.Count > Me.playerCreatureField.Count,
-        Desiccation or Plague or Rainoffire or Thunderstorm or EPandemonium => Foe.playerCreatureField.Count >= (IsHandFull ? 1 : 2),
+        Desiccation or Plague or Rainoffire or Thunderstorm or EPandemonium =>
+            Foe.playerCreatureField.Count >= (IsHandFull ? 1 : 2),
         _ => true,
     };
 
@@ -113,7 +114,8 @@ internal static class Tactics
     };
 
     private static float GainOnFoe(Card caster) =>
-        Damage(caster) == 0 || Foe.sacrificeCount > 0 || Foe.playerPassiveManager.GetShield().Card.ShieldPassive is ReflectSkill ? 0
+        Damage(caster) == 0 || Foe.sacrificeCount > 0 ? 0
+        : Foe.playerPassiveManager.GetShield().Card.ShieldPassive is ReflectSkill ? 0
         : Damage(caster) + Me.GetPossibleDamage() >= Foe.HealthManager.GetCurrentHealth() ? Winning
         : IfSpare(caster);
 
@@ -128,7 +130,9 @@ internal static class Tactics
 
     private static float GainOfCopying(Card caster, Card target) => caster.Skill switch
     {
-        Fractal => Me.playerHand.GetHandCount() <= 4 && Me.HasSufficientQuanta(target.CostElement, target.Cost) ? Worth(target) : 0,
+        Fractal => Me.playerHand.GetHandCount() <= 4 && Me.HasSufficientQuanta(target.CostElement, target.Cost)
+            ? Worth(target)
+            : 0,
         Nightmare => Foe.playerHand.GetHandCount() <= 4 ? Slight + target.Cost : 0,
         _ => target.PlayRemoveAbility is ChimeraPlayRemoveAbility ? 0 : Worth(target) - 3,
     };

@@ -14,7 +14,9 @@ public sealed class AiTurnTests : IDisposable
 
     private DuelSide Ai => _duel.Opponent;
 
-    /// <summary>The steps of the opponent's last turn, as the screen shows them. The draw and the end of the turn are two.</summary>
+    /// <summary>
+    /// The steps of the opponent's last turn, as the screen shows them. The draw and the end of the turn are two.
+    /// </summary>
     private int Steps => int.Parse(_duel.Host.Component<AiTurnCounter>().aiTurnCounterLabel.Text);
 
     public void Dispose() => _duel.Dispose();
@@ -23,7 +25,8 @@ public sealed class AiTurnTests : IDisposable
     public void It_plays_by_type_a_second_apart_and_then_uses_its_abilities()
     {
         var (creature, artifact) = (Ai.Put(Creature(0, 1, new Growth())), Ai.Put(Artifact(new Healp())));
-        Card[] order = [Pillar(Element.Fire), Named("First"), Named("Second"), Artifact(), Shield(1), Weapon(1), Spell(new Poison())];
+        Card[] order =
+            [Pillar(Element.Fire), Named("First"), Named("Second"), Artifact(), Shield(1), Weapon(1), Spell(new Poison())];
         Array.ForEach([6, 5, 1, 4, 3, 2, 0], index => Ai.Give(order[index]));
         List<(string Name, double Time)> shown = [];
         EventBus<DisplayCardPlayedEvent>.Register(new(played => shown.Add((played.CardName, Clock.Time))));

@@ -39,7 +39,8 @@ public sealed class OpponentTests : IDisposable
     [Theory]
     [InlineData(Element.Fire, "Pyrrius", "4 Other, 46 Fire, 9 Water", 0)]
     [InlineData(Element.Life, "Vitrius", "4 Other, 50 Life, 10 Water", 5)]
-    public void A_half_blood_takes_its_name_and_deck_from_two_elements(Element primary, string name, string elements, int artifacts)
+    public void A_half_blood_takes_its_name_and_deck_from_two_elements(
+        Element primary, string name, string elements, int artifacts)
     {
         _host.Random.Script((int)primary, (int)Element.Water);
 
@@ -47,7 +48,8 @@ public sealed class OpponentTests : IDisposable
         var deck = DeckOf(enemy);
 
         Assert.Equal((name, Element.Water), (enemy.opponentName, enemy.mark));
-        Assert.Equal((elements, artifacts), (Count(deck, card => card.CostElement), deck.Count(card => card.Type == CardType.Artifact)));
+        Assert.Equal(
+            (elements, artifacts), (Count(deck, card => card.CostElement), deck.Count(card => card.Type == CardType.Artifact)));
         Assert.InRange(deck.Count(card => card.Id.IsUpgraded()), 6, 30);
     }
 
@@ -66,7 +68,9 @@ public sealed class OpponentTests : IDisposable
     [Fact]
     public void Every_opponent_costs_what_its_level_shows() => Assert.All(
         Enumerable.Range(0, 6),
-        level => Assert.Equal([OpponentPicker.CostOf(level)], EnemyAi.LoadAll($"EnemyAi/Level{level}/").Select(enemy => enemy.costToPlay).Distinct()));
+        level => Assert.Equal(
+            [OpponentPicker.CostOf(level)],
+            EnemyAi.LoadAll($"EnemyAi/Level{level}/").Select(enemy => enemy.costToPlay).Distinct()));
 
     private static List<Card> DeckOf(EnemyAi enemy) => CardDatabase.Instance.GetCardListWithID(enemy.deck.Split(' '));
 

@@ -93,7 +93,8 @@ public sealed class TargetScoreTests : IDisposable
     {
         _duel.Opponent.Health = 50;
         _duel.Player.Put(TestCards.Shield(0, whom.Contains("mirror") ? new ReflectSkill() : null));
-        (whom.Contains("itself") ? _duel.Opponent : _duel.Player).AddCounter(PlayerCounters.Sacrifice, whom.Contains("sacrifice") ? 1 : 0);
+        (whom.Contains("itself") ? _duel.Opponent : _duel.Player)
+            .AddCounter(PlayerCounters.Sacrifice, whom.Contains("sacrifice") ? 1 : 0);
         var target = whom == "itself" ? _duel.Opponent.Id : _duel.Player.Id;
 
         Assert.Equal(score, TargetingAi.Score((target, null), Hint(CreatureAndPlayer, estimate)), tolerance: 0.0001f);

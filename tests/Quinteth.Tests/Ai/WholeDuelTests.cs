@@ -54,7 +54,8 @@ public sealed class WholeDuelTests
     {
         using var duel = new DuelFixture();
 
-        Assert.Contains("opponent never ends", Assert.Throws<HostException>(() => new ScriptedPlayer(duel.Host).PlayToEnd()).Message);
+        Assert.Contains(
+            "opponent never ends", Assert.Throws<HostException>(() => new ScriptedPlayer(duel.Host).PlayToEnd()).Message);
     }
 
     [Theory]

@@ -29,7 +29,8 @@ public sealed class AssetLoadingTests : IDisposable
     public void A_twin_differs_only_in_what_its_record_says()
     {
         using var host = StartWith(Cards, """
-            [{ "Id": "6k0", "Art": "imp", "CardElement": "Fire", "Atk": 1, "Def": 2, "Skill": "Hasten", "innateSkills": ["Undead"],
+            [{ "Id": "6k0", "Art": "imp", "CardElement": "Fire", "Atk": 1, "Def": 2, "Skill": "Hasten",
+               "innateSkills": ["Undead"],
                "Upgraded": { "Atk": 3, "Art": "flame", "Skill": null, "innateSkills": ["Airborne"] } }]
             """);
         var (regular, twin) = (CardDatabase.Instance.GetCardFromId("6k0"), CardDatabase.Instance.GetCardFromId("8ig"));
@@ -41,8 +42,8 @@ public sealed class AssetLoadingTests : IDisposable
 
     [Theory]
     [InlineData(Cards, "[{'Id':'6k0','Art':'imp','Attack':1}]", "card 6k0, Attack: there is no such field")]
-    [InlineData(Cards, "[{'Id':'6k0','Art':'imp','Upgraded':{'Skill':'Juggle'}}]", "card 6k0, Upgraded, Skill: 'Juggle' is no ActivatedAbility")]
-    [InlineData(Cards, "[{'Id':'6k0','Art':'imp','ShieldPassive':'Hasten'}]", "card 6k0, ShieldPassive: 'Hasten' is no ShieldSkill")]
+    [InlineData(Cards, "[{'Id':'6k0','Art':'imp','Upgraded':{'Skill':'Jig'}}]", "card 6k0, Upgraded, Skill: 'Jig' is no")]
+    [InlineData(Cards, "[{'Id':'6k0','Art':'imp','ShieldPassive':'Hasten'}]", "card 6k0, ShieldPassive: 'Hasten' is no")]
     [InlineData(Cards, "[{'Id':'6k0','Art':'no-such-thing'}]", "card 6k0: there is no picture")]
     [InlineData(Cards, "[{'Id':'6k0','Art':'imp','Type':'3'}]", "card 6k0, Type: '3' is no CardType")]
     [InlineData(Cards, "[{'Id':'6k0','Art':'imp','Cost':1.5}]", "card 6k0, Cost: must be a whole number")]

@@ -127,7 +127,9 @@ public sealed class CatalogueTests : IDisposable
             Counters = { Freeze = state == "frozen" ? 1 : 0, Delay = state == "delayed" ? 1 : 0 },
         };
 
-        Assert.Equal(isUsable, card.IsAbilityUsable((element, cost) => element == Element.Time && cost <= 2, state.Contains("full") ? 8 : 7));
+        Assert.Equal(
+            isUsable,
+            card.IsAbilityUsable((element, cost) => element == Element.Time && cost <= 2, state.Contains("full") ? 8 : 7));
     }
 
     [Fact]
@@ -135,7 +137,8 @@ public sealed class CatalogueTests : IDisposable
     {
         _host.Random.Script(Enumerable.Range(0, 100));
 
-        var shares = Enumerable.Range(0, 100).CountBy(_ => ExtensionMethods.GetSerendipityWeighted()).Select(share => $"{share.Value} {share.Key}");
+        var shares = Enumerable.Range(0, 100).CountBy(_ => ExtensionMethods.GetSerendipityWeighted())
+            .Select(share => $"{share.Value} {share.Key}");
 
         Assert.Equal(["41 Creature", "30 Spell", "10 Pillar", "10 Artifact", "5 Weapon", "4 Shield"], shares);
     }
@@ -163,9 +166,12 @@ public sealed class CatalogueTests : IDisposable
         Assert.Equal(["Twice", "Twice"], _host.Logged);
     }
 
-    private static CardDatabase Holding(params (string Id, string Name)[] creatures) => new(
-        [.. creatures.Select(each => new Card { Id = each.Id, CardName = each.Name, Type = CardType.Creature, CostElement = Element.Fire })],
-        []);
+    private static CardDatabase Holding(params (string Id, string Name)[] creatures) =>
+        new([.. creatures.Select(FireCreature)], []);
 
-    private static string Outcomes(Func<Card> query) => string.Join(' ', Enumerable.Range(0, 100).Select(_ => query().Id).Distinct().Order());
+    private static Card FireCreature((string Id, string Name) card) =>
+        new() { Id = card.Id, CardName = card.Name, Type = CardType.Creature, CostElement = Element.Fire };
+
+    private static string Outcomes(Func<Card> query) =>
+        string.Join(' ', Enumerable.Range(0, 100).Select(_ => query().Id).Distinct().Order());
 }

@@ -7,10 +7,11 @@ namespace Quinteth.Tests.Core;
 public sealed class FormatTests : IDisposable
 {
     // Copies of an id lie together, as they do in every list that has been read from a code.
-    private static readonly Gen<List<string>> Decks = Gen.Select(Gen.Int[4000, 9010], Gen.Int[1, 100]).List[0, 12].Select(groups => groups
-        .DistinctBy(group => group.Item1)
-        .SelectMany(group => Enumerable.Repeat(group.Item1.IntToBase32(), group.Item2))
-        .ToList());
+    private static readonly Gen<List<string>> Decks =
+        Gen.Select(Gen.Int[4000, 9010], Gen.Int[1, 100]).List[0, 12].Select(groups => groups
+            .DistinctBy(group => group.Item1)
+            .SelectMany(group => Enumerable.Repeat(group.Item1.IntToBase32(), group.Item2))
+            .ToList());
 
     private readonly HeadlessHost _host = new();
 

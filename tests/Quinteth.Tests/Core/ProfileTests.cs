@@ -20,7 +20,8 @@ public sealed class ProfileTests : IDisposable
     {
         const string Json = """
             {"id":0,"markElement":0,"currentDeck":"X","arenaT50Mark":0,"arenaT50Deck":"","inventoryCards":"X","electrum":0,
-            "gamesWon":0,"gamesLost":0,"arenaWins":0,"arenaLosses":0,"playerScore":0,"username":"","email":"","completedQuests":"",
+            "gamesWon":0,"gamesLost":0,"arenaWins":0,"arenaLosses":0,"playerScore":0,"username":"","email":"",
+            "completedQuests":"",
             "currentQuestIndex":0,"savedDecks":[],"nextFalseGod":"","petName":"","petCount":0,"playedOracleToday":false,
             "oracleLastPlayed":"2024-05-17T00:00:00.0000000+02:00","lastOracleDay":0,"hasDefeatedLevel0":false,
             "removedCardFromDeck":false,"hasBoughtCardBazaar":false,"hasSoldCardBazaar":false,"hasDefeatedLevel1":false,
@@ -51,7 +52,7 @@ public sealed class ProfileTests : IDisposable
     [Fact]
     public void Missing_keys_take_defaults_and_nulls_read_as_empty()
     {
-        var profile = PlayerData.FromJson("""{"electrum":5,"hat":true,"username":null,"savedDecks":null,"inventoryCards":null}""");
+        var profile = PlayerData.FromJson("""{"electrum":5,"hat":1,"username":null,"savedDecks":null,"inventoryCards":null}""");
 
         Assert.Equivalent(new PlayerData { electrum = 5, inventoryCards = "" }, profile, strict: true);
     }
@@ -106,7 +107,9 @@ public sealed class ProfileTests : IDisposable
         profile.SetInventoryCards(edited);
         profile.SetArenaCards(edited);
 
-        Assert.All([profile.GetDeck(), profile.GetInventory(), profile.GetArenaTFifty()], ids => Assert.Equal(["5ic", "4kk", "4kk"], ids));
+        Assert.All(
+            [profile.GetDeck(), profile.GetInventory(), profile.GetArenaTFifty()],
+            ids => Assert.Equal(["5ic", "4kk", "4kk"], ids));
     }
 
     [Fact]
@@ -127,7 +130,16 @@ public sealed class ProfileTests : IDisposable
         profile.ResetAccount();
 
         Assert.Equivalent(
-            new PlayerData { id = 3, username = "old", email = "old", arenaWins = 3, arenaLosses = 3, currentDeck = "", inventoryCards = "" },
+            new PlayerData
+            {
+                id = 3,
+                username = "old",
+                email = "old",
+                arenaWins = 3,
+                arenaLosses = 3,
+                currentDeck = "",
+                inventoryCards = "",
+            },
             profile,
             strict: true);
     }

@@ -17,7 +17,8 @@ internal static class DuelsCommand
 
     public static int Run(Arguments arguments)
     {
-        var (count, firstSeed, level) = (arguments.Number("count") ?? 2000, arguments.Number("seed") ?? 1, arguments.Number("level"));
+        var (count, firstSeed, level) =
+            (arguments.Number("count") ?? 2000, arguments.Number("seed") ?? 1, arguments.Number("level"));
         if (count == 0 || firstSeed > int.MaxValue - count || level > OpponentPicker.FalseGodLevel)
         {
             throw new UsageException("--count starts at 1, --level goes from 0 to 5, and the last seed must fit 31 bits.");
@@ -58,5 +59,6 @@ internal static class DuelsCommand
         return outcome;
     }
 
-    private static double WinRate(IEnumerable<DuelOutcome> outcomes) => Math.Round(outcomes.Average(outcome => outcome.HasWon ? 1.0 : 0), 3);
+    private static double WinRate(IEnumerable<DuelOutcome> outcomes) =>
+        Math.Round(outcomes.Average(outcome => outcome.HasWon ? 1.0 : 0), 3);
 }

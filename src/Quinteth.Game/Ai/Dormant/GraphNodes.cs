@@ -68,7 +68,8 @@ public sealed class ChangeTurnOwner : EventChannel<Action<SceneObject, SceneObje
     public void SendEventMessage(SceneObject player, SceneObject opponent) => Listeners?.Invoke(player, opponent);
 
     /// <summary>A listener that writes the two objects into those of two graph variables that hold scene objects.</summary>
-    public Action<SceneObject, SceneObject> CreateEventHandler(IStrongBox first, IStrongBox second, Action callback) => (player, opponent) =>
+    public Action<SceneObject, SceneObject> CreateEventHandler(
+        IStrongBox first, IStrongBox second, Action callback) => (player, opponent) =>
     {
         (first as StrongBox<SceneObject>)?.Value = player;
         (second as StrongBox<SceneObject>)?.Value = opponent;

@@ -55,17 +55,20 @@ public sealed class PlayPillarFromHandStrategy : PlayFromHandStrategy
 public sealed class PlayCreatureFromHandStrategy(PlayerManager aiOwner) : PlayFromHandStrategy
 {
     protected override bool CanPlay(Card card) =>
-        aiOwner.IsCardPlayable(card) && (card.PlayRemoveAbility is not ChimeraPlayRemoveAbility || aiOwner.playerCreatureField.Count >= 2);
+        aiOwner.IsCardPlayable(card)
+        && (card.PlayRemoveAbility is not ChimeraPlayRemoveAbility || aiOwner.playerCreatureField.Count >= 2);
 }
 
 public sealed class PlayShieldFromHandStrategy(PlayerManager aiOwner) : PlayFromHandStrategy
 {
-    protected override bool CanPlay(Card card) => !aiOwner.playerPassiveManager.GetShield().HasCard() && aiOwner.IsCardPlayable(card);
+    protected override bool CanPlay(Card card) =>
+        !aiOwner.playerPassiveManager.GetShield().HasCard() && aiOwner.IsCardPlayable(card);
 }
 
 public sealed class PlayWeaponFromHandStrategy(PlayerManager aiOwner) : PlayFromHandStrategy
 {
-    protected override bool CanPlay(Card card) => !aiOwner.playerPassiveManager.GetWeapon().HasCard() && aiOwner.IsCardPlayable(card);
+    protected override bool CanPlay(Card card) =>
+        !aiOwner.playerPassiveManager.GetWeapon().HasCard() && aiOwner.IsCardPlayable(card);
 }
 
 public sealed class PlaySpellFromHandStrategy(PlayerManager aiOwner) : PlayFromHandStrategy

@@ -6,7 +6,8 @@ namespace Quinteth.Core.Dormant;
 public sealed class CardTest : Component
 {
     /// <summary>Logs every id of the catalogue, ready to be pasted into a list.</summary>
-    public void ViewedNewsTest() => Log.Info(string.Concat(CardDatabase.Instance.FullCardList.Select(card => $" \"{card.Id}\",")));
+    public void ViewedNewsTest() =>
+        Log.Info(string.Concat(CardDatabase.Instance.FullCardList.Select(card => $" \"{card.Id}\",")));
 
     protected override void OnStart()
     {

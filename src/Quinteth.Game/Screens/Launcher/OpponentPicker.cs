@@ -9,8 +9,10 @@ public static class OpponentPicker
     public const int FalseGodLevel = 5;
 
     // Both are indexed by element.
-    private static readonly string[] _elderPrefix = ["Aeth", "Ari", "Shad", "Lum", "Mor", "Ter", "Dis", "Chr", "Pyr", "Mas", "Vit", "Aqua"];
-    private static readonly string[] _elderSuffix = ["eric", "es", "ow", "iel", "tis", "ra", "cord", "onos", "ofuze", "sa", "al", "rius"];
+    private static readonly string[] _elderPrefix =
+        ["Aeth", "Ari", "Shad", "Lum", "Mor", "Ter", "Dis", "Chr", "Pyr", "Mas", "Vit", "Aqua"];
+    private static readonly string[] _elderSuffix =
+        ["eric", "es", "ow", "iel", "tis", "ra", "cord", "onos", "ofuze", "sa", "al", "rius"];
 
     // Gemini, the twin, is met twice as often as the others.
     private static readonly string[] _falseGodNameList =
@@ -23,7 +25,9 @@ public static class OpponentPicker
     /// <summary>The false gods, each once.</summary>
     public static IReadOnlyList<string> FalseGods { get; } = [.. _falseGodNameList.Distinct()];
 
-    /// <summary>The false god whom the Oracle has named. Text from a profile never chooses a file: an unknown name is none.</summary>
+    /// <summary>
+    /// The false god whom the Oracle has named. Text from a profile never chooses a file: an unknown name is none.
+    /// </summary>
     public static string? ForetoldGod => FalseGods.FirstOrDefault(name => name == PlayerData.Shared.nextFalseGod);
 
     /// <summary>It leaves the profile as it is: whoever takes the entry cost clears the foretold god.</summary>
@@ -32,7 +36,7 @@ public static class OpponentPicker
         0 or 1 => BuildNovice(Load(level, "Random")),
         4 => BuildHalfBlood(Load(level, "Random")),
         FalseGodLevel => Load(level, ForetoldGod ?? Rng.Pick(_falseGodNameList)),
-        _ => Load(level, (Elements.Random() is var element and not Element.Entropy ? element : Element.Aether).FastElementString()),
+        _ => Load(level, RandomElemental().FastElementString()),
     };
 
     /// <summary>What a duel of a level costs, which is the same for all its opponents. It draws no random number.</summary>
@@ -45,6 +49,9 @@ public static class OpponentPicker
 
     private static EnemyAi Load(int level, string name) =>
         EnemyAi.Load($"EnemyAi/Level{(level is >= 0 and <= FalseGodLevel ? level : 3)}/{name}");
+
+    // Entropy has no opponent of its own.
+    private static Element RandomElemental() => Elements.Random() is var drawn and not Element.Entropy ? drawn : Element.Aether;
 
     private static EnemyAi BuildNovice(EnemyAi enemy)
     {
