@@ -17,6 +17,22 @@ public sealed partial class DuelManager
         Vars.IsSelectingTarget = false;
     }
 
+    /// <summary>Casts the player's spell or uses the player's ability, or starts aiming it if it needs a target.</summary>
+    public void UseSkill(ID id, Card card)
+    {
+        (Vars.AbilityIDOrigin, Vars.AbilityCardOrigin) = (id, card);
+        if (SkillManager.Instance.ShouldAskForTarget(card))
+        {
+            Vars.IsSelectingTarget = true;
+            EventBus.Raise(new SetupAbilityTargetsEvent(player, card, false));
+            targetingObject.Active = true;
+        }
+        else
+        {
+            EventBus.Raise(new ActivateSpellOrAbilityEvent(id, card));
+        }
+    }
+
     private void AddTargetToList(AddTargetToListEvent answer) => ValidTargets.TryAdd(answer.TargetId, answer.TargetCard);
 
     private void CardTapped(CardTappedEvent tap)
@@ -100,22 +116,6 @@ public sealed partial class DuelManager
         else
         {
             UseSkill(id, card);
-        }
-    }
-
-    /// <summary>Casts the player's spell or uses the player's ability, or starts aiming it if it needs a target.</summary>
-    public void UseSkill(ID id, Card card)
-    {
-        (Vars.AbilityIDOrigin, Vars.AbilityCardOrigin) = (id, card);
-        if (SkillManager.Instance.ShouldAskForTarget(card))
-        {
-            Vars.IsSelectingTarget = true;
-            EventBus.Raise(new SetupAbilityTargetsEvent(player, card, false));
-            targetingObject.Active = true;
-        }
-        else
-        {
-            EventBus.Raise(new ActivateSpellOrAbilityEvent(id, card));
         }
     }
 }

@@ -58,6 +58,23 @@ public sealed partial class PlayerManager
         }
     }
 
+    /// <summary>Puts a card on the row that its type belongs to, free of charge.</summary>
+    public void PlaceCard(Card card)
+    {
+        switch (card.Type)
+        {
+            case CardType.Pillar or CardType.Artifact:
+                EventBus.Raise(new PlayPermanentOnFieldEvent(owner, card));
+                break;
+            case CardType.Creature:
+                EventBus.Raise(new PlayCreatureOnFieldEvent(owner, card));
+                break;
+            case CardType.Weapon or CardType.Shield or CardType.Mark:
+                EventBus.Raise(new PlayPassiveOnFieldEvent(owner, card));
+                break;
+        }
+    }
+
     private static void Clear(ID id) => EventBus.Raise(new ClearCardDisplayEvent(id, 1, null));
 
     private void PlayCardFromHand(PlayCardFromHandEvent play)
@@ -86,23 +103,6 @@ public sealed partial class PlayerManager
 
         Clear(play.Id);
         DisplayPlayableGlow();
-    }
-
-    /// <summary>Puts a card on the row that its type belongs to, free of charge.</summary>
-    public void PlaceCard(Card card)
-    {
-        switch (card.Type)
-        {
-            case CardType.Pillar or CardType.Artifact:
-                EventBus.Raise(new PlayPermanentOnFieldEvent(owner, card));
-                break;
-            case CardType.Creature:
-                EventBus.Raise(new PlayCreatureOnFieldEvent(owner, card));
-                break;
-            case CardType.Weapon or CardType.Shield or CardType.Mark:
-                EventBus.Raise(new PlayPassiveOnFieldEvent(owner, card));
-                break;
-        }
     }
 
     private void ActivateAbility(ActivateSpellOrAbilityEvent aim)

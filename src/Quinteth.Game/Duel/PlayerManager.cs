@@ -9,8 +9,7 @@ namespace Quinteth.Duel;
 /// <summary>One duellist's state and rules. Both sides hear every event, and each acts only on its own.</summary>
 public sealed partial class PlayerManager : Listener
 {
-    public const int PlayerHealth = 100;
-
+    private const int PlayerHealth = 100;
     private const int OpeningHand = 7;
 
     // The strongest opponents, known by their health, bring every card of their list twice.
@@ -59,6 +58,8 @@ public sealed partial class PlayerManager : Listener
         ? Vars.EnemyAiData.opponentName
         : PlayerData.Shared.username is { Length: > 0 } name ? name : "You";
 
+    public static int StartingHealth(OwnerEnum side) => side == OwnerEnum.Player ? PlayerHealth : Vars.EnemyAiData.maxHp;
+
     public IEnumerator SetupPlayerManager(OwnerEnum side)
     {
         owner = side;
@@ -102,7 +103,7 @@ public sealed partial class PlayerManager : Listener
         playerID = new ID(owner, FieldEnum.Player, 0);
         PlayerQuantaManager = new QuantaManager(owner);
         DeckManager = new DeckManager(ShuffledDeck(), owner);
-        HealthManager = new HealthManager(IsPlayer ? PlayerHealth : Vars.EnemyAiData.maxHp, owner);
+        HealthManager = new HealthManager(StartingHealth(owner), owner);
         healthDisplayer.SetHpStart(HealthManager.GetCurrentHealth());
         for (var i = 0; i < OpeningHand; i++)
         {

@@ -43,9 +43,8 @@ internal sealed class DuelTour : ITour
         host.Send(new PointerLeft());
         camera.Shoot(host, "duel-aiming");
         host.Press(Key.Escape);
-        host.Click("Meteor Shower");
-        host.Send(new PointerLeft());
-        duel.Player[Element.Fire] = 0;
+        duel.Player[Element.Fire] = 2;
+        duel.Do(duel.Player.Manager.DisplayPlayableGlow);
         host.RunFor(1);
         host.Click("Meteor Shower");
         camera.Shoot(host, "duel-detail-unaffordable");

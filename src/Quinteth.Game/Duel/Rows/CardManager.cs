@@ -6,13 +6,11 @@ namespace Quinteth.Duel.Rows;
 /// One row of one side's slots. A card that leaves is forgotten at once, but its object stands in the slot, and keeps
 /// newcomers out of it, until the end of the frame.
 /// </summary>
-public abstract class CardManager(FieldEnum row) : Listener
+/// <param name="cardTemplate">Makes a card object, not yet on stage.</param>
+public abstract class CardManager(FieldEnum row, IEnumerable<SceneObject> slots, Func<CardFieldDisplay> cardTemplate) : Listener
 {
-    /// <summary>Makes a card object, not yet on stage.</summary>
-    public required Func<CardFieldDisplay> cardTemplate;
-
     /// <summary>The slots by index. Card objects are their only children.</summary>
-    public required IReadOnlyList<SceneObject> cardPositions;
+    public readonly IReadOnlyList<SceneObject> cardPositions = [.. slots];
 
     // Its order is a rule: cards are listed as they came, and a newcomer takes the place of the last to leave.
     private readonly Dictionary<ID, CardFieldDisplay> _cardFieldDisplays = [];

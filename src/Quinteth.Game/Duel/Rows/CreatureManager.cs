@@ -1,7 +1,10 @@
+using Quinteth.Duel.Cards;
+
 namespace Quinteth.Duel.Rows;
 
 /// <summary>A side's creatures. With no slot free, a newcomer is lost.</summary>
-public sealed class CreatureManager() : CardManager(FieldEnum.Creature)
+public sealed class CreatureManager(IEnumerable<SceneObject> slots, Func<CreatureCardDisplay> cardTemplate)
+    : CardManager(FieldEnum.Creature, slots, cardTemplate)
 {
     public const int Slots = 23;
 

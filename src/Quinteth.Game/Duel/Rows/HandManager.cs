@@ -1,9 +1,11 @@
 using System.Collections;
+using Quinteth.Duel.Cards;
 
 namespace Quinteth.Duel.Rows;
 
 /// <summary>A hand. Its cards close up towards the first slot, and change their ids as they do.</summary>
-public sealed class HandManager() : CardManager(FieldEnum.Hand)
+public sealed class HandManager(IEnumerable<SceneObject> slots, Func<HandCardDisplay> cardTemplate)
+    : CardManager(FieldEnum.Hand, slots, cardTemplate)
 {
     public const int Slots = 8;
 
@@ -31,8 +33,8 @@ public sealed class HandManager() : CardManager(FieldEnum.Hand)
     /// <summary>A hand with room never loses a card, so as a last resort the slot of one that has just left will do.</summary>
     private ID? GetNextAvailablePosition()
     {
-        var slots = Enumerable.Range(0, Slots);
-        return FirstFree(slots) ?? slots.Select(SlotId).FirstOrDefault(id => !CardObjects.ContainsKey(id));
+        var indices = Enumerable.Range(0, Slots);
+        return FirstFree(indices) ?? indices.Select(SlotId).FirstOrDefault(id => !CardObjects.ContainsKey(id));
     }
 
     private void AddCardToHand(AddCardToHandEvent gift)

@@ -1,7 +1,10 @@
+using Quinteth.Duel.Cards;
+
 namespace Quinteth.Duel.Rows;
 
 /// <summary>A side's mark, weapon and shield. An empty slot holds a placeholder card, so all three can always be read.</summary>
-public sealed class PassiveManager() : CardManager(FieldEnum.Passive)
+public sealed class PassiveManager(IEnumerable<SceneObject> slots, Func<PassiveCardDisplay> cardTemplate)
+    : CardManager(FieldEnum.Passive, slots, cardTemplate)
 {
     public const int Slots = 3;
     public const int MarkSlot = 0;

@@ -3,7 +3,8 @@ using Quinteth.Duel.Cards;
 namespace Quinteth.Duel.Rows;
 
 /// <summary>A side's pillars and artifacts. Identical pillars share a slot; with no slot free, any other newcomer is lost.</summary>
-public sealed class PermanentManager() : CardManager(FieldEnum.Permanent)
+public sealed class PermanentManager(IEnumerable<SceneObject> slots, Func<PermanentCardDisplay> cardTemplate)
+    : CardManager(FieldEnum.Permanent, slots, cardTemplate)
 {
     public const int Slots = 14;
 

@@ -23,6 +23,7 @@ internal static class BoardStyles
 
     public static readonly BoxStyle UsableGlow = Theme.Glow(Theme.Usable, Radius + 2);
     public static readonly BoxStyle TargetGlow = Theme.Glow(Theme.Target, Radius + 2);
+    public static readonly BoxStyle Shade = new() { Fill = Theme.Night.WithAlpha(0.55f), Radius = Radius };
     public static readonly BoxStyle Pill = new() { Fill = Theme.Night.WithAlpha(0.82f), Radius = 99 };
     public static readonly BoxStyle Strip = new() { Fill = Theme.Night.WithAlpha(0.74f), Radius = Radius - 1 };
 
@@ -35,7 +36,7 @@ internal static class BoardStyles
 
     public static readonly TextStyle Name = new(Font.BodyBold, 16, Colour.White);
     public static readonly TextStyle UpgradedName = Name.In(Colour.Black);
-    public static readonly TextStyle Ability = new(Font.BodyBold, 15, Theme.Paper) { Align = Align.End, Outline = Theme.Night };
+    public static readonly TextStyle Ability = new(Font.BodyBold, 15, Theme.Paper) { Align = Align.Centre };
     public static readonly TextStyle Figure = new(Font.Display, 20, Colour.White) { Align = Align.Centre };
     public static readonly TextStyle SmallFigure = Figure.Sized(15);
     public static readonly TextStyle Counter = Figure.Sized(16).In(Theme.Gold);

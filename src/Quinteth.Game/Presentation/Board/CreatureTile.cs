@@ -14,6 +14,7 @@ public sealed class CreatureTile : CardTile
     private readonly Image _cardImage;
     private readonly NameBand _name;
     private readonly Label _creatureValue;
+    private readonly Box _activeAHolder;
     private readonly Label _activeAName;
     private readonly CostTag _activeACost;
     private readonly Image _rareIndicator;
@@ -31,8 +32,9 @@ public sealed class CreatureTile : CardTile
         _rareIndicator = Add(Ui.Picture(new(picture.Right - 15, picture.Y + 1, 14, 14), "Effects/Rare"));
         _effectDisplayManager = EffectDisplayManager.Build(picture);
         Add(_effectDisplayManager.Node);
-        _activeAName = Add(Ui.Text(default, "", BoardStyles.Ability));
-        _activeACost = Add(new CostTag(default, AbilityHeight, BoardStyles.SmallFigure));
+        _activeAHolder = Add(new Box(default, BoardStyles.Strip)).With(
+            _activeAName = Ui.Text(default, "", BoardStyles.Ability),
+            _activeACost = new CostTag(default, AbilityHeight, BoardStyles.SmallFigure) { Style = BoxStyle.None });
         _frame = Add(new TileFrame(Bounds));
     }
 
@@ -48,7 +50,7 @@ public sealed class CreatureTile : CardTile
         SetupActiveAbility(card);
 
         // The figures and the status icons share whatever height the ability leaves.
-        var height = Bounds.Height - BandHeight - (_activeAName.Text.Length > 0 ? AbilityHeight + 1 : 2);
+        var height = Bounds.Height - BandHeight - (_activeAHolder.Active ? AbilityHeight + 1 : 2);
         _creatureValue.Bounds = new(PictureWidth + 3, BandHeight, Bounds.Width - PictureWidth - 6, height);
         _effectDisplayManager.Node.Bounds = new(2, BandHeight, PictureWidth, height);
         _effectDisplayManager.UpdateEffectDisplay(card);
@@ -58,20 +60,27 @@ public sealed class CreatureTile : CardTile
     {
         if (damage > 0)
         {
-            MovingText.Float(this, _creatureValue.Centre, $"{damage}", HudStyles.Attack, TextDirection.Up);
+            var badge = Add(new Box(Rect.Around(_cardImage.Centre, 52, 44), HudStyles.AttackBadge));
+            MovingText.Float(badge, $"{damage}", HudStyles.Attack, TextDirection.Up);
         }
     }
 
+    /// <summary>The ability sits in the bottom right corner, and reaches over the picture only if its name is long.</summary>
     private void SetupActiveAbility(Card card)
     {
         var isVampire = card.passiveSkills.Vampire;
         _activeAName.Text = isVampire ? "Vamprire" : card.Skill?.GetType().Name ?? "";
-        _activeACost.Show(isVampire || card.Skill is null ? 0 : card.SkillCost, card.SkillElement);
+        _activeAHolder.Active = _activeAName.Text.Length > 0;
+        if (!_activeAHolder.Active)
+        {
+            return;
+        }
 
-        // A long name may run over the picture, which its outline keeps it readable against.
-        var line = new Rect(3, Bounds.Height - AbilityHeight - 2, Bounds.Width - 6, AbilityHeight);
-        var costWidth = _activeACost.Active ? _activeACost.Bounds.Width : 0;
-        _activeACost.Position = new(line.Right - costWidth, line.Y);
-        _activeAName.Bounds = line with { Width = line.Width - costWidth - 2 };
+        _activeACost.Show(isVampire ? 0 : card.SkillCost, card.SkillElement);
+        var costWidth = _activeACost.Active ? _activeACost.Bounds.Width : 4;
+        var width = Math.Min(Bounds.Width - 4, MathF.Ceiling(_activeAName.TextWidth) + 4 + costWidth);
+        _activeAHolder.Bounds = new(Bounds.Width - 2 - width, Bounds.Height - 2 - AbilityHeight, width, AbilityHeight);
+        _activeAName.Bounds = new(4, 0, width - 4 - costWidth, AbilityHeight);
+        _activeACost.Position = new(width - costWidth, 0);
     }
 }

@@ -5,7 +5,10 @@ namespace Quinteth.Presentation.Board;
 /// <summary>A card in a hand. It shows its back until it is turned over.</summary>
 public sealed class HandTile : CardTile
 {
+    private const float TagHeight = 26;
+
     private readonly Image _cardBackground;
+    private bool _isFaceUp;
 
     public HandTile(Vector2 size)
         : base(size)
@@ -14,33 +17,37 @@ public sealed class HandTile : CardTile
         _cardBackground.Sprite = ImageHelper.GetCardBackImage();
     }
 
-    public bool IsFaceUp { get; private set; }
-
     public void ShowFace(Card card, OwnerEnum owner)
     {
-        if (IsFaceUp)
+        if (_isFaceUp)
         {
             return;
         }
 
-        (IsFaceUp, Name) = (true, card.CardName);
+        (_isFaceUp, Name) = (true, card.CardName);
         _cardBackground.Sprite = ImageHelper.GetCardBackGroundImage(card.CardElement.FastElementString());
         var picture = new Rect(4, 27, Bounds.Width - 8, Bounds.Height - 31);
         Add(Rounded(picture)).Sprite = PictureOf(card, owner);
         Add(new NameBand(new(1, 1, Bounds.Width - 2, 24))).Show(card);
-        Add(new CostTag(picture.Position + new Vector2(3), 26, BoardStyles.Figure))
+        Add(new CostTag(picture.Position + new Vector2(3), TagHeight, BoardStyles.Figure))
             .Show(card.Cost, card.CostElement == Element.Other ? null : card.CostElement);
-        if (card.Type == CardType.Creature)
+        if (picture.Height > 2 * TagHeight)
         {
-            var stats = new Rect(picture.Right - 61, picture.Bottom - 29, 58, 26);
-            Add(new Box(stats, BoardStyles.Pill)).Add(Ui.Text(stats.Local.Inset(4, 0), $"{card.AtkNow}|{card.DefNow}", BoardStyles.Figure));
-        }
-        else
-        {
-            Add(new Image(new(picture.Right - 29, picture.Bottom - 29, 26, 26), ImageHelper.GetCardTypeImage(card.Type.FastCardTypeString())));
+            Add(CornerTag(card, picture.Inset(3)));
         }
 
         Add(new TileFrame(Bounds)).Show(card);
+    }
+
+    /// <summary>A creature's attack and defence, or any other card's type.</summary>
+    private static SceneObject CornerTag(Card card, Rect area)
+    {
+        var isCreature = card.Type == CardType.Creature;
+        var width = isCreature ? 58 : TagHeight;
+        var corner = new Rect(area.Right - width, area.Bottom - TagHeight, width, TagHeight);
+        return isCreature
+            ? new Box(corner, BoardStyles.Pill).With(Ui.Text(corner.Local, $"{card.AtkNow}|{card.DefNow}", BoardStyles.Figure))
+            : new Image(corner, ImageHelper.GetCardTypeImage(card.Type.FastCardTypeString()));
     }
 
     /// <summary>A pendulum in the hand leads with the element that it will make first.</summary>

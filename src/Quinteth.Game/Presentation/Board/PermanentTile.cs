@@ -8,7 +8,7 @@ public sealed class PermanentTile : CardTile
 {
     private const float LineHeight = 18;
 
-    private static readonly TextStyle AbilityStyle = BoardStyles.Ability.Sized(14).Centred();
+    private static readonly TextStyle AbilityStyle = BoardStyles.Ability.Sized(14);
     private static readonly Sprite NoWeapon = new("Sprites/Icons/broadsword");
     private static readonly Sprite NoShield = new("Sprites/Icons/checked-shield");
 
@@ -34,7 +34,7 @@ public sealed class PermanentTile : CardTile
             _cardImage = Rounded(Bounds),
             _activeAHolder = new Box(strip, BoardStyles.Strip).With(_activeAName = Ui.Text(strip.Local, "", AbilityStyle)),
             _activeACost = new CostTag(new(3, strip.Y - LineHeight - 1), LineHeight, BoardStyles.SmallFigure),
-            _counterHolder = new Box(counter, BoardStyles.Pill).With(_counter = Ui.Text(counter.Local.Inset(2, 0), "", BoardStyles.Counter)),
+            _counterHolder = new Box(counter, BoardStyles.Pill).With(_counter = Ui.Text(counter.Local, "", BoardStyles.Counter)),
             _immaterialIndicator = Ui.Picture(new(3, 3, LineHeight, LineHeight), "Effects/Immaterial"),
             _frame = new TileFrame(Bounds)));
     }

@@ -1,4 +1,6 @@
 using Quinteth.Duel;
+using Quinteth.Duel.Cards;
+using Quinteth.Presentation.Board;
 
 namespace Quinteth.Presentation.Hud;
 
@@ -7,6 +9,8 @@ public sealed class AimPrompt : Component
 {
     public required Image picture;
     public required Label message;
+
+    private List<CardTile> _tiles = [];
 
     public static AimPrompt Build(Rect bounds)
     {
@@ -20,13 +24,21 @@ public sealed class AimPrompt : Component
 
     protected override void OnEnable()
     {
-        if (BattleVars.Shared.AbilityCardOrigin is { } card)
+        if (BattleVars.Shared.AbilityCardOrigin is not { } card)
         {
-            picture.Sprite = card.cardImage;
-            var aimed = card.Type == CardType.Spell ? card.CardName : card.Skill?.GetType().Name;
-            message.Text = DuelManager.Instance.ValidTargets.Count > 0 ? $"Choose a green target for {aimed}" : $"{aimed} has no valid target";
+            return;
         }
+
+        var aimed = card.Type == CardType.Spell ? card.CardName : card.Skill?.GetType().Name;
+        var hasTargets = DuelManager.Instance.ValidTargets.Count > 0;
+        message.Text = hasTargets ? $"Choose a green target for {aimed}" : $"{aimed} has no valid target";
+        picture.Sprite = card.cardImage;
+
+        _tiles = [.. SceneManager.Root.Descendants().OfType<CardTile>()];
+        _tiles.ForEach(tile => tile.BeginAim(isAimed: tile.GetComponent<CardFieldDisplay>()?.Card == card));
     }
+
+    protected override void OnDisable() => _tiles.ForEach(tile => tile.EndAim());
 
     protected override void OnUpdate()
     {

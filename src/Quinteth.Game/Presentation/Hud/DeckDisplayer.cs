@@ -9,7 +9,7 @@ public sealed class DeckDisplayer : Listener
     public static DeckDisplayer Build(Rect bounds, OwnerEnum owner)
     {
         var side = bounds.Height;
-        var count = Ui.Text(new(side + 4, 0, bounds.Width - side - 4, side), "", Theme.Number.Sized(22));
+        var count = Ui.Text(new(side + 4, 0, bounds.Width - side - 4, side), "-", Theme.Number.Sized(22));
         return Ui.Group(bounds, Ui.Icon(new(2, 2, side - 4, side - 4), "card-draw", Theme.Paper), count)
             .WithTooltip("A duellist whose deck runs out loses.", "Cards in the deck")
             .Attach(new DeckDisplayer { deckCount = count, owner = owner });

@@ -6,10 +6,16 @@ internal static class HudStyles
     public static readonly TextStyle Count = Theme.Number.Sized(22).RightAligned();
     public static readonly TextStyle NoCount = Count.In(Theme.Faint.WithAlpha(0.7f));
     public static readonly TextStyle Health = Theme.Number.Sized(21).In(Colour.White) with { Outline = Theme.Night };
-    public static readonly TextStyle Attack = Theme.Number.Sized(44).Centred().In(Theme.Gold) with { Outline = Theme.Night };
+    public static readonly TextStyle Attack = Health.Sized(32).Centred();
     public static readonly TextStyle Gain = Attack.Sized(26).In(Theme.Good.Mix(Theme.Paper, 0.3f));
     public static readonly TextStyle Loss = Gain.In(Theme.Bad);
     public static readonly TextStyle Prompt = Theme.Strong.Centred();
+
+    public static readonly BoxStyle AttackBadge = Theme.Glow(Theme.Gold, radius: 99) with
+    {
+        Fill = Theme.Bad.Mix(Theme.Night, 0.2f),
+        FillBottom = Theme.Bad.Mix(Theme.Night, 0.65f),
+    };
 
     public static readonly SliderStyle DamageBar = new(
         Theme.Well with { Fill = Theme.Night, Radius = 6 },

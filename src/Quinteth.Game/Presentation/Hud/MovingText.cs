@@ -20,25 +20,28 @@ public sealed class MovingText : Component
 
     public required Label text;
 
-    public static void Float(SceneObject parent, Vector2 centre, string text, TextStyle style, TextDirection direction)
+    /// <summary>Writes on an object that is on stage, and sets it adrift.</summary>
+    public static void Float(SceneObject carrier, string text, TextStyle style, TextDirection direction)
     {
-        var label = parent.Add(Ui.Text(Rect.Around(centre, 110, 54), "", style));
-        var number = label.Attach(new MovingText { text = label });
+        var number = carrier.Attach(new MovingText { text = carrier.Add(Ui.Text(carrier.Bounds.Local, "", style)) });
         number.StartRoutine(number.Drift(number.SetupObject(text, direction)));
     }
 
     /// <summary>Floats a change with its sign, as "+3" or "-7".</summary>
-    public static void FloatChange(SceneObject parent, Vector2 centre, int change, TextDirection direction) =>
-        Float(parent, centre, $"{change:+0;-0}", change < 0 ? HudStyles.Loss : HudStyles.Gain, direction);
-
-    public static Vector2 GetNewDirection(Vector2 currentPosition, TextDirection textDirection) => currentPosition + (Reach * textDirection switch
+    public static void FloatChange(SceneObject parent, Vector2 centre, int change, TextDirection direction)
     {
-        TextDirection.Up => -Vector2.UnitY,
-        TextDirection.Down => Vector2.UnitY,
-        TextDirection.Left => -Vector2.UnitX,
-        TextDirection.Right => Vector2.UnitX,
-        _ => Vector2.Zero,
-    });
+        var carrier = parent.Add(Ui.Group(Rect.Around(centre, 80, 36)));
+        Float(carrier, $"{change:+0;-0}", change < 0 ? HudStyles.Loss : HudStyles.Gain, direction);
+    }
+
+    public static Vector2 GetNewDirection(Vector2 currentPosition, TextDirection textDirection) => textDirection switch
+    {
+        TextDirection.Up => currentPosition - new Vector2(0, Reach),
+        TextDirection.Down => currentPosition + new Vector2(0, Reach),
+        TextDirection.Left => currentPosition - new Vector2(Reach, 0),
+        TextDirection.Right => currentPosition + new Vector2(Reach, 0),
+        _ => currentPosition,
+    };
 
     private Vector2 SetupObject(string message, TextDirection textDirection)
     {

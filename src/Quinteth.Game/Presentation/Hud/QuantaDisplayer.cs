@@ -30,7 +30,7 @@ public sealed class QuantaDisplayer : Listener
 
     private void QuantaChanged(int newValue)
     {
-        MovingText.FloatChange(Node, Node.Bounds.Local.Centre - new Vector2(16, 0), newValue - _shown, TextDirection.Right);
+        MovingText.FloatChange(Node, Node.Bounds.Local.Centre - new Vector2(6, 0), newValue - _shown, TextDirection.Right);
         _shown = newValue;
         quantaCount.Text = $"{newValue}";
         quantaCount.Style = newValue > 0 ? HudStyles.Count : HudStyles.NoCount;

@@ -24,7 +24,8 @@ public sealed class TurnIndicator : Listener
     {
         var headline = Ui.Text(new(10, 0, HeadlineWidth, bounds.Height), "", Theme.Subheading.Centred());
         var rule = new Box(new(HeadlineWidth + 18, 10, 1, bounds.Height - 20), new() { Fill = Theme.Faint });
-        var news = Ui.Text(new(HeadlineWidth + 30, 0, bounds.Width - HeadlineWidth - 42, bounds.Height), "", Theme.Body.Sized(20).Centred());
+        var rest = new Rect(HeadlineWidth + 30, 0, bounds.Width - HeadlineWidth - 42, bounds.Height);
+        var news = Ui.Text(rest, "", Theme.Body.Sized(20).Centred());
         var plate = new Box(bounds.Local, PlayersPlate).With(headline, rule, news).Hidden();
         return Ui.Group(bounds, plate).Attach(new TurnIndicator
         {
@@ -66,6 +67,7 @@ public sealed class TurnIndicator : Listener
         headline.Colour = plate.Style.Border;
         news.Text = (isPlayers, isEnding) switch
         {
+            (true, false) when DuelManager.Instance.player.playerCounters.silence > 0 => "You are silenced and can play no cards",
             (true, false) => "Play what glows blue, then end your turn",
             (true, true) => "Your creatures attack and your pillars make quanta",
             (false, false) => "Thinking...",

@@ -52,7 +52,7 @@ public static class BattlefieldScene
             Ui.Button(Column(846, 42), "Surrender", surrender.AskToSurrender),
             AnimationManager.Build().Node,
             duel.coinFlip.Node,
-            CardPlayedDisplay.Build(new(middle, BoardLayout.CentreLine)).Node,
+            CardPlayedDisplay.Build(new(1458, BoardLayout.CentreLine)).Node,
             duel.messageManager.Node,
             CardDetailView.Build(new(middle, 482)).Node,
             ToolTipManager.Build().Node,
@@ -76,7 +76,9 @@ public static class BattlefieldScene
             .With(new AiTurnCounter { aiTurnCounterLabel = count });
     }
 
-    private static Box DiscardPrompt() => new Box(BoardLayout.Prompt, HudStyles.Plate(Theme.Bad))
-        .With(Ui.Text(BoardLayout.Prompt.Local, "You hold too many cards. Click one in your hand to discard it.", HudStyles.Prompt))
-        .Hidden();
+    private static SceneObject DiscardPrompt() => Ui.Group(
+        Rect.Screen,
+        new Box(BoardLayout.WholeHand(OwnerEnum.Player).Inset(-4), Theme.Glow(Theme.Bad)),
+        new Box(BoardLayout.Prompt, HudStyles.Plate(Theme.Bad)),
+        Ui.Text(BoardLayout.Prompt, "You hold too many cards. Click one in your hand to discard it.", HudStyles.Prompt)).Hidden();
 }

@@ -63,6 +63,8 @@ internal static class BoardLayout
         return Mirrored(side, SideColumn + (across * (SideColumnWidth - PassiveWidth)), outwards, PassiveWidth, PassiveHeight);
     }
 
+    public static Rect WholeHand(OwnerEnum side) => Span(Hand(side, 0), Hand(side, HandManager.Slots - 1));
+
     public static Rect Creatures(OwnerEnum side) => Span(Creature(side, 0), Creature(side, CreatureManager.Slots - 1));
 
     public static Rect SafeZone(OwnerEnum side) => Span(Creature(side, 9), Creature(side, 13));

@@ -19,6 +19,7 @@ internal sealed class SideLayout
         _side = side;
         var portrait = PlayerDisplayer.Build(new(Margin, 14, InnerWidth, 88), PlayerManager.MarkOf(side));
         var health = HealthDisplayer.Build(new(Margin, 144, InnerWidth, 30), side);
+        health.SetHpStart(PlayerManager.StartingHealth(side));
         Panel = Ui.Panel(BoardLayout.Panel(side))
             .With(portrait.Node.Named($"{side} portrait"), Name, DeckDisplayer.Build(new(Margin, 182, InnerWidth, 30), side).Node)
             .With(Elements.Twelve.Select(QuantaCounter))
@@ -33,14 +34,15 @@ internal sealed class SideLayout
         var passives = Slots(PassiveManager.Slots, BoardLayout.Passive, BoardStyles.EmptySlot);
         var hand = Slots(HandManager.Slots, BoardLayout.Hand, BoxStyle.None);
         var cloak = side == OwnerEnum.Opponent ? Cloak() : null;
-        Manager = Ui.Group(Rect.Screen, Flood, permanents, creatures, passives, hand).With(cloak is null ? [] : [cloak]).Attach(new PlayerManager
+        var board = Ui.Group(Rect.Screen, Flood, permanents, creatures, passives, hand).With(cloak is null ? [] : [cloak]);
+        Manager = board.Attach(new PlayerManager
         {
             healthDisplayer = health,
             playerDisplayer = portrait,
-            playerHand = hand.Attach(new HandManager { cardPositions = [.. hand.Children], cardTemplate = HandCard }),
-            playerCreatureField = creatures.Attach(new CreatureManager { cardPositions = [.. creatures.Children], cardTemplate = Creature }),
-            playerPermanentManager = permanents.Attach(new PermanentManager { cardPositions = [.. permanents.Children], cardTemplate = Permanent }),
-            playerPassiveManager = passives.Attach(new PassiveManager { cardPositions = [.. passives.Children], cardTemplate = Passive }),
+            playerHand = hand.Attach(new HandManager(hand.Children, HandCard)),
+            playerCreatureField = creatures.Attach(new CreatureManager(creatures.Children, Creature)),
+            playerPermanentManager = permanents.Attach(new PermanentManager(permanents.Children, Permanent)),
+            playerPassiveManager = passives.Attach(new PassiveManager(passives.Children, Passive)),
             cloakVisual = cloak,
             permParent = permanents,
         });
