@@ -19,7 +19,10 @@ public sealed class DuelFixture : IDisposable
 
     /// <param name="arrange">Changes the opponent's record before the duel opens.</param>
     public DuelFixture(
-        Element playerMark = Element.Aether, Element opponentMark = Element.Aether, Action<EnemyAi>? arrange = null, HostOptions? options = null)
+        Element playerMark = Element.Aether,
+        Element opponentMark = Element.Aether,
+        Action<EnemyAi>? arrange = null,
+        HostOptions? options = null)
     {
         Host = new(options);
         try
@@ -63,7 +66,11 @@ public sealed class DuelFixture : IDisposable
 
     /// <summary>What can be read on a widget, in drawing order.</summary>
     public static List<string> TextsOn(SceneObject widget) =>
-        [.. widget.Descendants().OfType<Label>().Where(label => label is { IsActiveInScene: true, Text.Length: > 0 }).Select(label => label.Text)];
+    [
+        .. widget.Descendants().OfType<Label>()
+            .Where(label => label is { IsActiveInScene: true, Text.Length: > 0 })
+            .Select(label => label.Text),
+    ];
 
     public List<string> TextsOn(ID id) => TextsOn(WidgetOf(id));
 
@@ -162,7 +169,8 @@ public sealed class DuelFixture : IDisposable
         Preferences.SetFloat(PreferenceKeys.AnimSpeed, 0);
 
         var opponent = EnemyAi.Load("EnemyAi/Level1/Random");
-        (opponent.opponentName, opponent.mark, opponent.maxHp, opponent.deck) = ("Rival", opponentMark, 100, string.Join(' ', deck));
+        (opponent.opponentName, opponent.mark, opponent.maxHp) = ("Rival", opponentMark, 100);
+        opponent.deck = string.Join(' ', deck);
         arrange?.Invoke(opponent);
         BattleVars.Shared.ResetBattleVars();
         BattleVars.Shared.EnemyAiData = opponent;

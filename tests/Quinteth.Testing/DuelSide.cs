@@ -59,7 +59,8 @@ public sealed class DuelSide(DuelFixture duel, PlayerManager manager)
         _ => null,
     };
 
-    public void AddCounter(PlayerCounters counter, int amount) => duel.Raise(new ModifyPlayerCounterEvent(counter, Owner, amount));
+    public void AddCounter(PlayerCounters counter, int amount) =>
+        duel.Raise(new ModifyPlayerCounterEvent(counter, Owner, amount));
 
     public Placed Put(string cardId) => Put(TestCards.Get(cardId));
 

@@ -10,23 +10,27 @@ namespace Quinteth.Testing;
 public static class TestCards
 {
     /// <summary>A fresh copy of a catalogue card.</summary>
-    public static Card Get(string id) =>
-        CardDatabase.Instance.Has(id) ? CardDatabase.Instance.GetCardFromId(id) : throw new HostException($"There is no card \"{id}\".");
+    public static Card Get(string id) => CardDatabase.Instance.Has(id)
+        ? CardDatabase.Instance.GetCardFromId(id)
+        : throw new HostException($"There is no card \"{id}\".");
 
-    public static Card Creature(int attack, int defence, ActivatedAbility? skill = null) => Make(CardType.Creature, attack, defence, skill);
+    public static Card Creature(int attack, int defence, ActivatedAbility? skill = null) =>
+        Make(CardType.Creature, attack, defence, skill);
 
     public static Card Spell(ActivatedAbility skill) => Make(CardType.Spell, skill: skill);
 
     public static Card Artifact(ActivatedAbility? skill = null) => Make(CardType.Artifact, skill: skill);
 
-    public static Card Weapon(int attack, WeaponSkill? skill = null) => Make(CardType.Weapon, attack).With(card => card.WeaponPassive = skill);
+    public static Card Weapon(int attack, WeaponSkill? skill = null) =>
+        Make(CardType.Weapon, attack).With(card => card.WeaponPassive = skill);
 
     public static Card Shield(int defence, ShieldSkill? skill = null) =>
         Make(CardType.Shield, defence: defence).With(card => card.ShieldPassive = skill);
 
     /// <summary>The catalogue's plain pillar of an element.</summary>
     public static Card Pillar(Element element) => Get(CardDatabase.Instance.FullCardList
-        .First(card => card.Type == CardType.Pillar && card.CostElement == element && !card.CardName.Contains("Pendulum") && !card.Id.IsUpgraded()).Id);
+        .Where(card => card.Type == CardType.Pillar && card.CostElement == element)
+        .First(card => !card.CardName.Contains("Pendulum") && !card.Id.IsUpgraded()).Id);
 
     public static Card With(this Card card, Action<Card> change)
     {

@@ -3,7 +3,7 @@ namespace Quinteth.Duel;
 // What a click on a card or a portrait means.
 public sealed partial class DuelManager
 {
-    /// <summary>The slots that the pending spell or ability accepts, in the order they answered. A duellist has no card.</summary>
+    /// <summary>The slots that the pending skill accepts, in the order they answered. A duellist has no card.</summary>
     public Dictionary<ID, Card?> ValidTargets { get; } = [];
 
     /// <summary>Forgets the pending spell or ability and its targets.</summary>
@@ -48,12 +48,8 @@ public sealed partial class DuelManager
             return;
         }
 
-        if (Vars.IsSelectingTarget)
-        {
-            // The last card found nothing to be aimed at, so this click is an ordinary one.
-            ResetTargeting();
-        }
-
+        // A card that was only looked at, or found nothing to be aimed at, must not pass for the cause of what follows.
+        ResetTargeting();
         if (tap.TappedCard is { } card && !HandleOpponentCardTapped(tap.TappedId, card) && !HandleDiscard(tap.TappedId))
         {
             HandleOwnCardTapped(tap.TappedId, card);

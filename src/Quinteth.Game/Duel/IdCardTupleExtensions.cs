@@ -19,7 +19,8 @@ public static class IdCardTupleExtensions
     public static bool IsPlaceholder(this Card card) => card.Id is "4t1" or "4t2";
 
     /// <summary>Whether a slot holds a real card: neither a placeholder nor a mark.</summary>
-    public static bool HasCard(this (ID? Id, Card? Card) slot) => slot.Card is { Type: not CardType.Mark } card && !card.IsPlaceholder();
+    public static bool HasCard(this (ID? Id, Card? Card) slot) =>
+        slot.Card is { Type: not CardType.Mark } card && !card.IsPlaceholder();
 
     /// <summary>What the passing of a turn does to a creature. The caller tests whether it has survived.</summary>
     public static void CreatureTurnDownTick(this (ID Id, Card Card) cardPair)

@@ -1,6 +1,6 @@
 namespace Quinteth.Duel;
 
-/// <summary>What Nightfall and Eclipse give to the creatures of Death and Darkness. Only the strongest card in play counts.</summary>
+/// <summary>What Nightfall and Eclipse give to the creatures of Death and Darkness. Only the strongest counts.</summary>
 internal readonly record struct NightBonus(int Attack, int Defence)
 {
     private static readonly string[] Eclipse = ["7ta"];

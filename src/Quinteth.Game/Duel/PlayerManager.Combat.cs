@@ -13,7 +13,8 @@ public sealed partial class PlayerManager
     public int GetPossibleDamage()
     {
         var weapon = playerPassiveManager.GetWeapon();
-        return playerCreatureField.GetAllValidCards().Sum(creature => creature.AtkNow) + (weapon.HasCard() ? weapon.Card.AtkNow : 0);
+        var creatures = playerCreatureField.GetAllValidCards().Sum(creature => creature.AtkNow);
+        return creatures + (weapon.HasCard() ? weapon.Card.AtkNow : 0);
     }
 
     /// <summary>The part of an attack that gets past this side's shield. The shield's own attack wounds the attacker.</summary>

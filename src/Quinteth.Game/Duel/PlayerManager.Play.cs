@@ -32,7 +32,7 @@ public sealed partial class PlayerManager
         Vars.HasToDiscard = false;
     }
 
-    /// <summary>Draws fresh copies of a card until the hand is full. Sanctuary protects a hand during the other side's turn.</summary>
+    /// <summary>Draws fresh copies of a card until the hand is full. Sanctuary forbids it on the other side's turn.</summary>
     public void FillHandWith(Card card)
     {
         if (playerCounters.sanctuary > 0 && !IsOwnTurn)

@@ -25,9 +25,11 @@ public sealed class AttackTests : IDisposable
     [InlineData(4, 3, new[] { 1 }, 0)]
     [InlineData(4, 4, new int[0], 0)]
     [InlineData(-4, 3, new[] { -4, -3, -2 }, 0)]
-    public void Adrenaline_hits_by_its_table_until_stopped_and_poisons_from_the_third_hit(int attack, int shield, int[] hits, int poison)
+    public void Adrenaline_hits_by_its_table_until_stopped_and_poisons_from_the_third_hit(
+        int attack, int shield, int[] hits, int poison)
     {
-        Player.Put(Creature(attack, 9).With(card => card.passiveSkills = new() { Adrenaline = true, Venom = true, Antimatter = attack < 0 }));
+        Player.Put(Creature(attack, 9)
+            .With(card => card.passiveSkills = new() { Adrenaline = true, Venom = true, Antimatter = attack < 0 }));
         Opponent.Put(Shield(shield));
         var shown = _duel.Record<DisplayCreatureAttackEvent>();
 
@@ -40,7 +42,8 @@ public sealed class AttackTests : IDisposable
     [Fact]
     public void With_adrenaline_time_passes_after_every_hit_so_frost_costs_only_the_first()
     {
-        var creature = Player.Put(Creature(4, 9).With(card => (card.passiveSkills.Adrenaline, card.Counters) = (true, new() { Poison = 1, Freeze = 3 })));
+        var creature = Player.Put(Creature(4, 9)
+            .With(card => (card.passiveSkills.Adrenaline, card.Counters) = (true, new() { Poison = 1, Freeze = 3 })));
 
         _duel.EndTurn();
 
@@ -54,7 +57,8 @@ public sealed class AttackTests : IDisposable
     [InlineData(nameof(PassiveSkills.Venom), 98, 50, 1, 4)]
     [InlineData(nameof(PassiveSkills.DeadlyVenom), 98, 50, 2, 4)]
     [InlineData(nameof(PassiveSkills.Neurotoxin), 98, 50, 1, 4)]
-    public void A_passive_skill_shapes_a_hit_on_a_thorny_shield(string skill, int opponentHealth, int ownHealth, int poison, int defence)
+    public void A_passive_skill_shapes_a_hit_on_a_thorny_shield(
+        string skill, int opponentHealth, int ownHealth, int poison, int defence)
     {
         object skills = default(PassiveSkills);
         typeof(PassiveSkills).GetField(skill)!.SetValue(skills, true);
@@ -64,7 +68,8 @@ public sealed class AttackTests : IDisposable
 
         _duel.EndTurn();
 
-        Assert.Equal((opponentHealth, ownHealth, poison, defence), (Opponent.Health, Player.Health, Opponent.Counters.poison, creature.Card.DefNow));
+        Assert.Equal((opponentHealth, ownHealth), (Opponent.Health, Player.Health));
+        Assert.Equal((poison, defence), (Opponent.Counters.poison, creature.Card.DefNow));
     }
 
     [Theory]
@@ -73,7 +78,8 @@ public sealed class AttackTests : IDisposable
     [InlineData(0, 0, 1)]
     public void A_frozen_or_delayed_creature_sits_out_one_turn(int freeze, int delay, int sideDelay)
     {
-        Player.Put(Creature(3, 3).With(card => (card.Counters, card.TurnEndAbility) = (new() { Freeze = freeze, Delay = delay }, new FireEndTurn())));
+        Player.Put(Creature(3, 3)
+            .With(card => (card.Counters, card.TurnEndAbility) = (new() { Freeze = freeze, Delay = delay }, new FireEndTurn())));
         Player.AddCounter(PlayerCounters.Delay, sideDelay);
 
         _duel.EndRound();
@@ -100,7 +106,8 @@ public sealed class AttackTests : IDisposable
     [InlineData(Element.Air, 49, 93)]
     [InlineData(Element.Air, 50, 95)]
     [InlineData(Element.Fire, 0, 95)]
-    public void Each_freedom_gives_a_creature_of_air_one_chance_in_four_to_hit_half_as_hard_again(Element element, int draw, int health)
+    public void Each_freedom_gives_a_creature_of_air_one_chance_in_four_to_hit_half_as_hard_again(
+        Element element, int draw, int health)
     {
         Player.Put(Creature(5, 1).Costing(1, element));
         Player.AddCounter(PlayerCounters.Freedom, 2);

@@ -47,7 +47,8 @@ public sealed class ClickTests : IDisposable
     [InlineData(CardType.Weapon)]
     public void Readiness_gives_a_second_use_in_every_turn_even_under_silence(CardType type)
     {
-        var card = Player.Put(Creature(1, 1, new Poison()).With(card => (card.Type, card.passiveSkills.Readiness) = (type, true)));
+        var card = Player.Put(Creature(1, 1, new Poison())
+            .With(card => (card.Type, card.passiveSkills.Readiness) = (type, true)));
         for (var turn = 1; turn <= 2; turn++)
         {
             Player.AddCounter(PlayerCounters.Silence, 1);
@@ -69,7 +70,8 @@ public sealed class ClickTests : IDisposable
     public void Photosynthesis_can_be_repeated_only_if_it_costs_something(int cost, string offer)
     {
         Player[Element.Light] = 2;
-        var plant = Player.Put(Creature(1, 1, new Photosynthesis()).With(card => (card.SkillCost, card.SkillElement) = (cost, Element.Light)));
+        var plant = Player.Put(Creature(1, 1, new Photosynthesis())
+            .With(card => (card.SkillCost, card.SkillElement) = (cost, Element.Light)));
         _duel.Activate(plant);
 
         _duel.Click(plant);
@@ -94,6 +96,17 @@ public sealed class ClickTests : IDisposable
         Host.Press(Key.Escape);
         Host.Click(fox.Card.CardName);
         Assert.Equal("Ability used, Cancel", Offer);
+    }
+
+    [Fact]
+    public void A_spell_that_was_only_looked_at_has_no_part_in_the_next_play()
+    {
+        Preferences.SetInt(PreferenceKeys.QuickPlay, 0);
+        _duel.Click(Player.Give(Spell(new Steal()).Costing(3, Element.Darkness)));
+
+        _duel.Click(Player.Give(Get("52s").Costing(0, Element.Death)));
+
+        Assert.Equal((7, ""), (Player.Counters.bone, Offer));
     }
 
     [Fact]
@@ -130,7 +143,8 @@ public sealed class ClickTests : IDisposable
     public void Aiming_lights_the_valid_targets_and_a_spell_is_paid_for_after_it_has_hit()
     {
         Player[Element.Fire] = 10;
-        var (plain, ghost) = (Opponent.Put(Creature(1, 1)), Opponent.Put(Creature(1, 1).With(card => card.innateSkills.Immaterial = true)));
+        var plain = Opponent.Put(Creature(1, 1));
+        var ghost = Opponent.Put(Creature(1, 1).With(card => card.innateSkills.Immaterial = true));
         var held = Player.Give(Creature(1, 1));
         AimLance();
         Assert.True(Host.Shows("Choose a green target for Ember Lance"));
@@ -253,5 +267,6 @@ public sealed class ClickTests : IDisposable
     }
 
     private bool IsLitAsTarget(ID id) =>
-        (_duel[id.owner].Row(id.field)?.GetCardObject(id)?.validTargetGlow ?? _duel[id.owner].Manager.playerDisplayer.validTargetGlow).Active;
+        (_duel[id.owner].Row(id.field)?.GetCardObject(id)?.validTargetGlow
+            ?? _duel[id.owner].Manager.playerDisplayer.validTargetGlow).Active;
 }

@@ -39,7 +39,8 @@ public sealed class DuellistTests : IDisposable
     [InlineData(-115, false, -20, 100, "-115")]
     [InlineData(-10, true, 85, 90, "-10")]
     [InlineData(24, true, 119, 124, "+24")]
-    public void Health_has_a_ceiling_but_no_floor_and_its_change_floats_up(int amount, bool isMaxChange, int current, int max, string floated)
+    public void Health_has_a_ceiling_but_no_floor_and_its_change_floats_up(
+        int amount, bool isMaxChange, int current, int max, string floated)
     {
         Player.Health = 95;
         _duel.Host.RunFor(1);
@@ -96,9 +97,9 @@ public sealed class DuellistTests : IDisposable
             Player.AddCounter(counter, 2);
         }
 
-        Assert.Equivalent(
-            new Counters { bone = 2, freeze = 2, delay = 2, sanctuary = 2, freedom = 2, patience = 2, silence = 1, poison = -1, scarab = -1 },
-            Player.Counters);
+        var held = Player.Counters;
+        Assert.Equal((2, 2, 2, 2, 2, 2), (held.bone, held.freeze, held.delay, held.sanctuary, held.freedom, held.patience));
+        Assert.Equal((1, -1, -1), (held.silence, held.poison, held.scarab));
     }
 
     [Fact]

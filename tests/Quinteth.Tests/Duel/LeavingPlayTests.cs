@@ -20,7 +20,8 @@ public sealed class LeavingPlayTests : IDisposable
     public void A_death_is_heard_once_by_every_card_in_play_and_by_the_dying_one_unless_it_is_a_skeleton(string name, int quanta)
     {
         Card[] listeners = [Creature(1, 1).With(card => card.CardName = name), Creature(1, 1), Artifact(), Shield(0)];
-        var victim = listeners.Select(card => Player.Put(card.With(_ => card.DeathTriggerAbility = new SoulCatcherDeathTrigger()))).ToList()[0];
+        Array.ForEach(listeners, card => card.DeathTriggerAbility = new SoulCatcherDeathTrigger());
+        var victim = Array.ConvertAll(listeners, Player.Put)[0];
 
         ClearTwice(victim);
 
@@ -62,7 +63,8 @@ public sealed class LeavingPlayTests : IDisposable
     public void An_on_remove_effect_runs_once(CardType type)
     {
         Player.AddCounter(PlayerCounters.Freedom, 2);
-        var card = Player.Put(Creature(0, 1).With(card => (card.Type, card.PlayRemoveAbility) = (type, new FreedomPlayRemoveAbility())));
+        var card = Player.Put(Creature(0, 1)
+            .With(card => (card.Type, card.PlayRemoveAbility) = (type, new FreedomPlayRemoveAbility())));
 
         ClearTwice(card);
 
@@ -72,7 +74,8 @@ public sealed class LeavingPlayTests : IDisposable
     [Theory]
     [InlineData(0, "5fd")]
     [InlineData(1, "6ro")]
-    public void What_a_phoenix_leaves_in_its_slot_is_in_play_and_safe_from_effects_still_meant_for_the_phoenix(int aflatoxin, string heirId)
+    public void What_a_phoenix_leaves_in_its_slot_is_in_play_and_safe_from_effects_still_meant_for_the_phoenix(
+        int aflatoxin, string heirId)
     {
         var phoenix = Player.Put(Get("5fc").With(card => card.Counters.Aflatoxin = aflatoxin));
         var deaths = _duel.Record<OnDeathTriggerEvent>();

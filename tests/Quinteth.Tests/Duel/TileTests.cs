@@ -35,10 +35,12 @@ public sealed class TileTests
     public void A_creature_has_room_for_any_ability_and_for_large_numbers()
     {
         using var duel = new DuelFixture();
-        var skills = typeof(ActivatedAbility).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(ActivatedAbility)) && type.IsSealed);
+        var skills = typeof(ActivatedAbility).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(ActivatedAbility)) && type.IsSealed);
         foreach (var skill in skills)
         {
-            var giant = duel.Player.Put(Creature(-188, 488, (ActivatedAbility)Activator.CreateInstance(skill)!).With(card => card.SkillCost = 9));
+            var giant = duel.Player.Put(Creature(-188, 488, (ActivatedAbility)Activator.CreateInstance(skill)!)
+                .With(card => card.SkillCost = 9));
             Assert.Empty(duel.Host.LayoutFaults());
             duel.Player.Remove(giant);
         }
@@ -54,7 +56,8 @@ public sealed class TileTests
 
         duel.Player.Cast(Spell(new Enchant()), target);
 
-        Assert.Contains(duel.WidgetOf(target).Descendants(), node => node is Image { IsActiveInScene: true, Sprite.Name: "Immaterial" });
+        Assert.Contains(duel.WidgetOf(target).Descendants(),
+            node => node is Image { IsActiveInScene: true, Sprite.Name: "Immaterial" });
         Assert.Empty(duel.TextsOn(target));
         Assert.Equal(1, duel.Player[Element.Fire]);
     }

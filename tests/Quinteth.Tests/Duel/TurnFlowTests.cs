@@ -180,7 +180,8 @@ public sealed class TurnFlowTests
         Assert.Equal((1, 2), (duel.Opponent.Counters.silence, duel.Opponent.Counters.delay));
 
         duel.EndTurn();
-        Assert.Equal((0, 1, 2), (duel.Opponent.Counters.silence, duel.Opponent.Counters.delay, duel.Opponent.Manager.sacrificeCount));
+        Assert.Equal((0, 1), (duel.Opponent.Counters.silence, duel.Opponent.Counters.delay));
+        Assert.Equal(2, duel.Opponent.Manager.sacrificeCount);
     }
 
     private static HeadlessHost Toss(int flips)

@@ -41,7 +41,7 @@ internal static class FramesCommand
         var allocatedBytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / times.Length;
         Array.Sort(times);
         var (medianMs, p99Ms) = (Percentile(50), Percentile(99));
-        Console.WriteLine($"Targets: median {MedianTargetMs} ms, 99th percentile {P99TargetMs} ms, {AllocationTargetBytes} bytes.");
+        Console.WriteLine($"Targets: median {MedianTargetMs} ms, p99 {P99TargetMs} ms, {AllocationTargetBytes} bytes.");
         Console.WriteLine(JsonSerializer.Serialize(new { medianMs, p99Ms, allocatedBytesPerFrame }));
         return medianMs <= MedianTargetMs && p99Ms <= P99TargetMs && allocatedBytesPerFrame < AllocationTargetBytes ? 0 : 1;
 

@@ -130,8 +130,10 @@ public abstract class CardFieldDisplay : Listener, IPointerHandler
 
     private void ActivateAbilityEffect(ActivateAbilityEffectEvent effect) => effect.ActivateAbilityEffect(Id, Card);
 
-    private void ShouldShowUsableGlow(ShouldShowUsableEvent side) => isUsableGlow.Active = Id.IsOwnedBy(side.Owner)
-        && (Id.IsFromHand() ? side.QuantaCheck(Card.CostElement, Card.Cost) : Card.IsAbilityUsable(side.QuantaCheck, side.HandCount));
+    private void ShouldShowUsableGlow(ShouldShowUsableEvent side) =>
+        isUsableGlow.Active = Id.IsOwnedBy(side.Owner) && (Id.IsFromHand()
+            ? side.QuantaCheck(Card.CostElement, Card.Cost)
+            : Card.IsAbilityUsable(side.QuantaCheck, side.HandCount));
 
     private void HideUsableGlow() => isUsableGlow.Active = false;
 }

@@ -19,7 +19,8 @@ public sealed partial class CreatureCardDisplay
     /// <summary>Moves on to the next hit of the adrenaline table, if there is one and the last was not stopped.</summary>
     private static bool SetupAdrenaline(Card attacker, ref int atkNow, int initialAtk, int adrIndex)
     {
-        if (atkNow == 0 || DuelManager.AdrenalineDamageList.ElementAtOrDefault(initialAtk - 1) is not { } hits || adrIndex >= hits.Count)
+        var hits = DuelManager.AdrenalineDamageList.ElementAtOrDefault(initialAtk - 1) ?? [];
+        if (atkNow == 0 || adrIndex >= hits.Count)
         {
             return false;
         }
@@ -38,7 +39,8 @@ public sealed partial class CreatureCardDisplay
         RenewAbility();
         if (OwnSide.playerCounters.patience > 0)
         {
-            var bonus = DuelManager.FloodCount > 0 && !CreatureManager.IsSafeZone(Id.index) ? FloodedPatienceBonus : PatienceBonus;
+            var isFlooded = DuelManager.FloodCount > 0 && !CreatureManager.IsSafeZone(Id.index);
+            var bonus = isFlooded ? FloodedPatienceBonus : PatienceBonus;
             attacker.AtkModify += bonus;
             attacker.DefModify += bonus;
         }

@@ -35,7 +35,8 @@ public abstract class CardManager(FieldEnum row, IEnumerable<SceneObject> slots,
         _cardFieldDisplays.Values.Count(cardObject => cardIds.Contains(cardObject.Card.Id));
 
     /// <summary>The first card with gravity pull, or a pair of nulls.</summary>
-    public (ID? Id, Card? Card) GetCreatureWithGravity() => GetAllValidCardIds().Find(slot => slot.Card.passiveSkills.GravityPull);
+    public (ID? Id, Card? Card) GetCreatureWithGravity() =>
+        GetAllValidCardIds().Find(slot => slot.Card.passiveSkills.GravityPull);
 
     protected override void OnEnable() => Listen<RemoveCardFromManagerEvent>(UpdateCardFieldDisplays);
 

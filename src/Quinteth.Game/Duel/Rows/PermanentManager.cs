@@ -2,7 +2,7 @@ using Quinteth.Duel.Cards;
 
 namespace Quinteth.Duel.Rows;
 
-/// <summary>A side's pillars and artifacts. Identical pillars share a slot; with no slot free, any other newcomer is lost.</summary>
+/// <summary>A side's pillars and artifacts. Identical pillars share a slot; a full row loses any other newcomer.</summary>
 public sealed class PermanentManager(IEnumerable<SceneObject> slots, Func<PermanentCardDisplay> cardTemplate)
     : CardManager(FieldEnum.Permanent, slots, cardTemplate)
 {

@@ -18,7 +18,7 @@ public abstract class CardTile : SceneObject
 
     public Box TargetGlow { get; }
 
-    /// <summary>While the player aims, only the aimed card keeps its blue glow, and all but its targets fall into shade.</summary>
+    /// <summary>Only the aimed card keeps its blue glow, and all but its targets fall into shade.</summary>
     public void BeginAim(bool isAimed)
     {
         UsableGlow.Opacity = isAimed && !TargetGlow.Active ? 1 : 0;

@@ -3,7 +3,7 @@ using Quinteth.Presentation.Cards;
 
 namespace Quinteth.Presentation.Board;
 
-/// <summary>A pillar, artifact, mark, weapon or shield in play: its picture, its ability, and a stack count or countdown.</summary>
+/// <summary>A pillar, artifact, mark, weapon or shield in play: picture, ability, and a stack count or countdown.</summary>
 public sealed class PermanentTile : CardTile
 {
     private const float LineHeight = 18;

@@ -20,7 +20,8 @@ public sealed class CardDetailView : Listener
     private const float ButtonHeight = 52;
     private const float ActionWidth = 184;
 
-    private static readonly ButtonStyle Refusal = Theme.PlainButton with { Text = Theme.PlainButton.Text.Sized(16).In(Theme.Bad) };
+    private static readonly ButtonStyle Refusal =
+        Theme.PlainButton with { Text = Theme.PlainButton.Text.Sized(16).In(Theme.Bad) };
 
     private readonly Box _panel;
     private readonly CardDisplay _cardDisplay = CardDisplay.Build(new(Margin), CardWidth);
@@ -34,7 +35,8 @@ public sealed class CardDetailView : Listener
         var top = _cardDisplay.Node.Bounds.Bottom + Margin;
         _actionButton = Ui.Button(new(Margin, top, ActionWidth, ButtonHeight), "", ActionButton);
         _cancelButton = Ui.Button(new(0, top, 0, ButtonHeight), "Cancel", CancelButtonAction);
-        _panel = new Box(Rect.Around(centre, CardWidth + (2 * Margin), top + ButtonHeight + Margin), Theme.Dialog) { CatchesPointer = true }
+        var bounds = Rect.Around(centre, CardWidth + (2 * Margin), top + ButtonHeight + Margin);
+        _panel = new Box(bounds, Theme.Dialog) { CatchesPointer = true }
             .With(_cardDisplay.Node, _actionButton, _cancelButton).Named("Card detail").Hidden();
     }
 
@@ -97,7 +99,8 @@ public sealed class CardDetailView : Listener
         { Type: CardType.Spell } => ButtonForSkill(click.Card, click.IsPlayable),
         _ when click.Id.IsFromHand() => click.IsPlayable ? (ButtonCase.Play, "Play") : (ButtonCase.None, ""),
         { Skill: null } => (ButtonCase.None, ""),
-        { AbilityUsed: true } and ({ passiveSkills.Readiness: false } or { ReadyUsed: true }) => (ButtonCase.None, "Ability used"),
+        { AbilityUsed: true } and ({ passiveSkills.Readiness: false } or { ReadyUsed: true }) =>
+            (ButtonCase.None, "Ability used"),
         _ => ButtonForSkill(click.Card, click.IsAbilityUsable),
     };
 

@@ -52,7 +52,9 @@ public sealed class CoinFlip : Component
         }
 
         coinImage.Stretch = Vector2.One;
-        result.Text = playerStarts ? "You won the coin toss.\n It is your turn" : "You lost the coin toss. \n It is your opponent's turn";
+        result.Text = playerStarts
+            ? "You won the coin toss.\n It is your turn"
+            : "You lost the coin toss. \n It is your opponent's turn";
         Invoke(HideCoinFlip, ResultSeconds);
     }
 

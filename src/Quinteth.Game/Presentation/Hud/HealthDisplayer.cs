@@ -2,7 +2,7 @@ using Quinteth.Duel;
 
 namespace Quinteth.Presentation.Hud;
 
-/// <summary>A side's health. The green bar is what will be left after the next attack; the gold behind it is what will go.</summary>
+/// <summary>A side's health. The green bar is what the next attack will leave, and the gold behind it what it will take.</summary>
 public sealed class HealthDisplayer : Listener
 {
     public required Label maxHp;
@@ -70,5 +70,6 @@ public sealed class HealthDisplayer : Listener
         damageSlider.Value = current;
     }
 
-    private void UpdatePossibleDamage() => hpSlider.Value = _shownHp - DuelManager.Instance.GetPossibleDamage(owner == OwnerEnum.Player);
+    private void UpdatePossibleDamage() =>
+        hpSlider.Value = _shownHp - DuelManager.Instance.GetPossibleDamage(owner == OwnerEnum.Player);
 }

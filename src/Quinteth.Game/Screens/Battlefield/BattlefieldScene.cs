@@ -72,7 +72,8 @@ public static class BattlefieldScene
     private static SceneObject StepCounter()
     {
         var count = Ui.Text(new(146, 0, 36, 24), "0", Theme.Subheading.Sized(17).Centred());
-        return Ui.Group(Column(BoardLayout.CentreLine - 62, 24), Ui.Text(new(14, 0, 132, 24), "Opponent's steps", Theme.Caption), count)
+        var caption = Ui.Text(new(14, 0, 132, 24), "Opponent's steps", Theme.Caption);
+        return Ui.Group(Column(BoardLayout.CentreLine - 62, 24), caption, count)
             .With(new AiTurnCounter { aiTurnCounterLabel = count });
     }
 

@@ -71,7 +71,8 @@ internal static class BoardLayout
 
     public static Rect Rows(OwnerEnum side) => Span(Creatures(side), Permanent(side, 0));
 
-    public static Rect Passives(OwnerEnum side) => Enumerable.Range(0, PassiveManager.Slots).Select(index => Passive(side, index)).Aggregate(Span);
+    public static Rect Passives(OwnerEnum side) =>
+        Enumerable.Range(0, PassiveManager.Slots).Select(index => Passive(side, index)).Aggregate(Span);
 
     private static Rect Mirrored(OwnerEnum side, float x, float outwards, float width, float height) =>
         new(x, side == OwnerEnum.Player ? CentreLine + outwards : CentreLine - outwards - height, width, height);
