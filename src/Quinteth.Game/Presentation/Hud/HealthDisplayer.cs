@@ -2,7 +2,7 @@ using Quinteth.Duel;
 
 namespace Quinteth.Presentation.Hud;
 
-/// <summary>A side's health. The green bar is what the next attack will leave, and the gold behind it what it will take.</summary>
+/// <summary>A side's health. The green bar is what the next attack will leave; the gold is what it will take.</summary>
 public sealed class HealthDisplayer : Listener
 {
     public required Label maxHp;
