@@ -64,6 +64,6 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window)
         }
     }
 
-    /// <summary>The first signal closes the game in good order; a second one ends it at once.</summary>
-    private void Interrupt(PosixSignalContext signal) => (signal.Cancel, _isInterrupted) = (!_isInterrupted, true);
+    /// <summary>Closes the game in good order. A signal often comes twice, and the second must not cut the saving short.</summary>
+    private void Interrupt(PosixSignalContext signal) => (signal.Cancel, _isInterrupted) = (true, true);
 }
