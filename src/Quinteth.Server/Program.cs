@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-
 namespace Quinteth.Server;
 
 /// <summary>Runs the server alone, for several players. See docs/server.md.</summary>
@@ -18,8 +16,8 @@ internal static class Program
             return 0;
         }
         catch (Exception problem)
-            when (problem is IOException or InvalidDataException or UnauthorizedAccessException or SqliteException)
         {
+            // A faulty file, address or certificate: the operator needs the reason, and a service manager the exit code.
             await Console.Error.WriteLineAsync($"The server cannot start: {problem.Message}");
             return 1;
         }

@@ -53,7 +53,7 @@ public sealed class AccountTests : ApiFixture
     [Fact]
     public async Task Guesses_at_one_name_are_limited_even_when_sent_at_once()
     {
-        var maren = await Guest.Register("Maren");
+        await Guest.Register("Maren");
         await Guest.Register("Odile");
 
         var guesses = await Task.WhenAll(
@@ -61,7 +61,6 @@ public sealed class AccountTests : ApiFixture
 
         Assert.Equal((10, 6), (guesses.Count(reply => reply.Status == 401), guesses.Count(reply => reply.Status == 429)));
         Assert.Equal(429, (await Guest.TryLogIn("Maren")).Status);
-        Assert.Equal(429, (await maren.Send("PUT", "user-data/update", new { password = Password })).Status);
         Assert.Equal(200, (await Guest.TryLogIn("Odile")).Status);
     }
 
@@ -71,6 +70,30 @@ public sealed class AccountTests : ApiFixture
         await Task.WhenAll(Enumerable.Range(0, 30).Select(i => Guest.TryLogIn($"name{i}")));
 
         Assert.Equal(429, (await Guest.TryLogIn("one-more")).Status);
+    }
+
+    [Fact]
+    public async Task Guesses_by_others_are_limited_without_keeping_the_owner_from_changing_the_password()
+    {
+        var owner = await Guest.Register("Maren");
+        var thief = await Guest.LogIn("Maren");
+        Task<Reply> Change(ApiClient client, string password) =>
+            client.Send("PUT", "user-data/update", new { password, newPassword = NewPassword });
+
+        await Task.WhenAll(Enumerable.Range(0, 10).Select(i => Guest.TryLogIn("Maren", $"{i}")));
+        await Task.WhenAll(Enumerable.Range(0, 10).Select(i => Change(thief, $"{i}")));
+
+        Assert.Equal(429, (await Change(thief, Password)).Status);
+        Assert.True((bool)(await Change(owner, Password))["wasSuccess"]);
+    }
+
+    [Fact]
+    public async Task One_address_cannot_register_without_end()
+    {
+        var replies = await Task.WhenAll(Enumerable.Range(0, 62).Select(
+            i => Guest.Send("POST", "register/new", new { username = $"name{i}", password = Password })));
+
+        Assert.Equal((60, 2), (replies.Count(reply => reply.Status == 200), replies.Count(reply => reply.Status == 429)));
     }
 
     [Fact]
@@ -124,5 +147,14 @@ public sealed class AccountTests : ApiFixture
         Assert.Contains("login/credential", log);
         string[] secrets = [Password, maren.Token, maren.LoginToken, $"{saved["newToken"]}"];
         Assert.All(secrets, secret => Assert.DoesNotContain(secret, disk + log));
+    }
+
+    [Fact]
+    public void Other_users_of_the_computer_cannot_read_the_database()
+    {
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(Home, "server.db")));
+        }
     }
 }

@@ -39,10 +39,16 @@ public sealed class ContentTests : ApiFixture
         Assert.Equal((shouldUpdate, true), ((bool)info["shouldUpdate"], (bool)info["isMaintenance"]));
     }
 
-    [Fact]
-    public async Task A_damaged_operator_file_stops_the_start_with_its_name()
+    [Theory]
+    [InlineData("""{ "codeName": """)]
+    [InlineData("""{ "electrumRewards": 5 }""")]
+    [InlineData("""{ "codeName": "GIFT", "singleUse": true }""")]
+    [InlineData("""{ "codeName": "GIFT", "electrumRewards": -5 }""")]
+    [InlineData("""{ "codeName": "GIFT", "cardRewards": "4sa 4SA" }""")]
+    public async Task A_faulty_operator_file_stops_the_start_with_its_name(string code)
     {
-        var problem = await Assert.ThrowsAsync<InvalidDataException>(() => RestartWith("""{ "news": [ { "id": 1 } ] }"""));
+        var problem = await Assert.ThrowsAsync<InvalidDataException>(
+            () => RestartWith($$"""{ "appInfo": {}, "news": [], "codes": [{{code}}] }"""));
 
         Assert.Contains(Path.Combine(Home, "operator.json"), problem.Message);
     }

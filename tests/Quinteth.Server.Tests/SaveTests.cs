@@ -14,7 +14,7 @@ public sealed class SaveTests : ApiFixture
         [
             ("electrum", -1), ("electrum", "many"), ("electrum", 1e12), ("markElement", 12), ("arenaT50Mark", -1),
             ("currentDeck", null), ("currentDeck", "x20nkx"), ("arenaT50Deck", "XnkX"), ("inventoryCards", "Xvvvv0nkX"),
-            ("savedDecks", new JsonArray([null])), ("petName", new string('p', 2000)),
+            ("arenaT50Deck", "Xu1i0X01i0X"), ("savedDecks", new JsonArray([null])), ("petName", new string('p', 2000)),
         ];
         object[] bodies =
         [

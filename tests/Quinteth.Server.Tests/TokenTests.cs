@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using static Quinteth.Server.Tests.ApiClient;
 
 namespace Quinteth.Server.Tests;
@@ -70,6 +71,28 @@ public sealed class TokenTests : ApiFixture
             Wait(TimeSpan.FromDays(days));
             Assert.Equal(status, (await maren.Resume()).Status);
         }
+    }
+
+    [Fact]
+    public async Task A_request_whose_body_is_held_back_does_not_outlive_its_token()
+    {
+        var owner = await Guest.Register("Maren", Profile(("electrum", 70)));
+        var thief = await Guest.LogIn("Maren");
+        var body = $$"""{"savedData":{{Profile().ToJsonString()}}}""";
+        using var connection = new TcpClient(Guest.Server.Host, Guest.Server.Port);
+        var (writer, reader) = (new StreamWriter(connection.GetStream()), new StreamReader(connection.GetStream()));
+        writer.AutoFlush = true;
+
+        // The server asks for the body once it has accepted the token.
+        await writer.WriteAsync(
+            $"PUT /save-data/reset HTTP/1.1\r\nHost: server\r\nAuthorization: Bearer {thief.Token}\r\n"
+            + $"Account: {thief.AccountId}\r\nContent-Length: {body.Length}\r\nExpect: 100-continue\r\n\r\n");
+        Assert.Equal(("HTTP/1.1 100 Continue", ""), (await reader.ReadLineAsync(), await reader.ReadLineAsync()));
+        await thief.Send("POST", "logout", new { accessToken = thief.LoginToken });
+        await writer.WriteAsync(body);
+
+        Assert.Equal("HTTP/1.1 401 Unauthorized", await reader.ReadLineAsync());
+        Assert.Equal(70, (int?)(await owner.StoredProfile())["electrum"]);
     }
 
     [Fact]

@@ -10,17 +10,18 @@ internal sealed class AccountEndpoints(
     Database database, AccountStore accounts, TokenStore tokens, PasswordGuard passwords, TimeProvider time)
 {
     private static readonly Answer WrongCredentials = Answer.Refusal(Status401Unauthorized, ResultCode.IncorrectPassword);
+    private static readonly Answer TooManyAttempts = Answer.Refusal(Status429TooManyRequests, ResultCode.UnknownError);
 
-    public Answer RegisterNew(RegisterRequest request)
+    public Answer RegisterNew(RegisterRequest request, IPAddress? from)
     {
         // The Oracle goes by the player's calendar, which may be a day off the server's.
         var fresh = Profile.Fresh(time.GetLocalNow());
         var today = request.DataToLink?.OracleLastPlayed ?? fresh.OracleLastPlayed;
-        return Register(request, fresh with { OracleLastPlayed = today });
+        return Register(request, fresh with { OracleLastPlayed = today }, from);
     }
 
-    public Answer RegisterLinked(RegisterRequest request) =>
-        request.DataToLink is { } profile ? Register(request, profile) : Answer.Malformed("profile");
+    public Answer RegisterLinked(RegisterRequest request, IPAddress? from) =>
+        request.DataToLink is { } profile ? Register(request, profile, from) : Answer.Malformed("profile");
 
     public Answer LogIn(CredentialLoginRequest request, IPAddress? from)
     {
@@ -28,7 +29,7 @@ internal sealed class AccountEndpoints(
         var verdict = passwords.Check(request.Username, from, account?.PasswordHash, request.Password);
         if (verdict == PasswordVerdict.TooManyGuesses)
         {
-            return Answer.Refusal(Status429TooManyRequests, ResultCode.UnknownError);
+            return TooManyAttempts;
         }
 
         return account is not null && verdict == PasswordVerdict.Right
@@ -47,10 +48,10 @@ internal sealed class AccountEndpoints(
     public Answer Refresh(Caller caller) => database.InTransaction(() =>
         tokens.ReplaceBearer(caller) is { } token ? Answer.Ok(new SaveAnswer(token)) : Answer.Unauthorised);
 
-    public Answer Update(Caller caller, UpdateUserRequest request, IPAddress? from)
+    public Answer Update(Caller caller, UpdateUserRequest request)
     {
         var account = accounts.Get(caller.AccountId);
-        var verdict = passwords.Check(account.Profile.Username, from, account.PasswordHash, request.Password);
+        var verdict = passwords.Confirm(caller.LoginId, account.PasswordHash, request.Password);
         if (verdict == PasswordVerdict.TooManyGuesses)
         {
             return new Answer(Status429TooManyRequests, new { wasSuccess = false });
@@ -81,7 +82,7 @@ internal sealed class AccountEndpoints(
         });
     }
 
-    private Answer Register(RegisterRequest request, Profile profile)
+    private Answer Register(RegisterRequest request, Profile profile, IPAddress? from)
     {
         var email = request.Email ?? "";
         if (!Credentials.IsValidName(request.Username))
@@ -102,6 +103,11 @@ internal sealed class AccountEndpoints(
         if (!profile.IsWellFormed())
         {
             return Answer.Malformed("profile");
+        }
+
+        if (!passwords.TryCountRegistration(from))
+        {
+            return TooManyAttempts;
         }
 
         var hash = passwords.Hash(request.Password);

@@ -20,15 +20,14 @@ internal sealed class Routes(WebApplication app, TokenStore tokens)
     {
         Add("GET", "login/app-info", Open(request => news.AppInfo(request.Headers["AppVersion"])));
         Add("GET", "game-news/all", Open(_ => news.All()));
-        Add("POST", "register/new", Open<RegisterRequest>((body, _) => accounts.RegisterNew(body)));
-        Add("POST", "register/link", Open<RegisterRequest>((body, _) => accounts.RegisterLinked(body)));
+        Add("POST", "register/new", Open<RegisterRequest>(accounts.RegisterNew));
+        Add("POST", "register/link", Open<RegisterRequest>(accounts.RegisterLinked));
         Add("POST", "login/credential", Open<CredentialLoginRequest>(accounts.LogIn));
         Add("POST", "login/token", Open<LoginTokenRequest>((body, _) => accounts.Resume(body)));
         Add("POST", "logout", Open<LoginTokenRequest>((body, _) => accounts.LogOut(body)));
 
         Add("POST", "refresh", SignedIn(accounts.Refresh));
-        Add("PUT", "user-data/update", SignedIn(
-            caller => Open<UpdateUserRequest>((body, from) => accounts.Update(caller, body, from))));
+        Add("PUT", "user-data/update", SignedIn<UpdateUserRequest>(accounts.Update));
         Add("PUT", "save-data/update", SignedIn<SavedProfile>(progress.Save));
         Add("PUT", "save-data/reset", SignedIn<SavedProfile>(progress.Reset));
         Add("PUT", "save-data/redeem", SignedIn<RedeemRequest>(progress.Redeem));
@@ -77,15 +76,18 @@ internal sealed class Routes(WebApplication app, TokenStore tokens)
         return body is null ? Answer.Malformed("request") : endpoint(body, request.HttpContext.Connection.RemoteIpAddress);
     };
 
-    private Handler SignedIn(Func<Caller, Answer> endpoint) => SignedIn(caller => Open(_ => endpoint(caller)));
+    private Handler SignedIn(Func<Caller, Answer> endpoint) =>
+        Open(request => Identify(request) is { } caller ? endpoint(caller) : Answer.Unauthorised);
 
-    private Handler SignedIn<TBody>(Func<Caller, TBody, Answer> endpoint) =>
-        SignedIn(caller => Open<TBody>((body, _) => endpoint(caller, body)));
+    // The token is checked again once the body is in: a sender can hold that back until after the token has been revoked.
+    private Handler SignedIn<TBody>(Func<Caller, TBody, Answer> endpoint) => request => Identify(request) is null
+        ? Task.FromResult(Answer.Unauthorised)
+        : Open<TBody>((body, _) => Identify(request) is { } caller ? endpoint(caller, body) : Answer.Unauthorised)(request);
 
-    private Handler SignedIn(Func<Caller, Handler> handlerFor) => request =>
+    private Caller? Identify(HttpRequest request) =>
         tokens.Identify(BearerToken(request)) is { } caller && request.Headers["Account"] == caller.AccountId.ToString()
-            ? handlerFor(caller)(request)
-            : Task.FromResult(Answer.Unauthorised);
+            ? caller
+            : null;
 
     private static string BearerToken(HttpRequest request)
     {

@@ -1,15 +1,26 @@
+using System.Text.Json.Serialization;
+
 namespace Quinteth.Server.Content;
 
-/// <summary>What the server's operator decides: the state of the service, the news and the redeem codes.</summary>
-internal sealed record OperatorFile(AppSettings AppInfo, NewsItem[] News, RedeemCode[] Codes)
+/// <summary>
+/// What the server's operator decides: the state of the service, the news and the redeem codes. An unknown key is refused,
+/// since a misspelt "isSingleUse" would otherwise pay everybody.
+/// </summary>
+[JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
+internal sealed record OperatorFile(ServiceState AppInfo, NewsItem[] News, RedeemCode[] Codes)
 {
     private const string FileName = "operator.json";
 
     /// <summary>Reads the file in the home folder, or the shipped one when there is none.</summary>
-    public static OperatorFile Load(string home)
+    /// <exception cref="InvalidDataException">The file is faulty; the message names it.</exception>
+    public static OperatorFile Load(string home, CardList cards)
     {
         var own = Path.Combine(home, FileName);
-        return ServerJson.ReadFile<OperatorFile>(File.Exists(own) ? own : ServerJson.AssetPath("server", FileName));
+        var path = File.Exists(own) ? own : ServerJson.AssetPath("server", FileName);
+        var file = ServerJson.ReadFile<OperatorFile>(path);
+        return Array.Find(file.Codes, code => !code.CanBePaid(cards)) is { } faulty
+            ? throw new InvalidDataException($"{path} is not valid: {faulty.CodeName} pays an unknown card or negative electrum.")
+            : file;
     }
 
     public RedeemCode? FindCode(string typed) =>
@@ -17,15 +28,21 @@ internal sealed record OperatorFile(AppSettings AppInfo, NewsItem[] News, Redeem
 }
 
 /// <param name="MinimumVersion">An older game is told to update.</param>
-internal sealed record AppSettings(bool IsMaintenance = false, Version? MinimumVersion = null, string UpdateNote = "");
+[JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
+internal sealed record ServiceState(bool IsMaintenance = false, Version? MinimumVersion = null, string UpdateNote = "");
 
+[JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
 internal sealed record NewsItem(
     int Id, string Title, string Subtitle = "", string Description = "", string TopImageUrl = "", string BottomImageUrl = "");
 
 /// <param name="IsSingleUse">The code pays only the first account to redeem it. Any other code pays each account once.</param>
+[JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
 internal sealed record RedeemCode(
     string CodeName, string CardRewards = "", int ElectrumRewards = 0, bool IsCardSelect = false, bool IsSingleUse = false)
 {
     /// <summary>The answer to a code that is unknown or spent.</summary>
     public static readonly RedeemCode NotValid = new("NotValid");
+
+    public bool CanBePaid(CardList cards) =>
+        ElectrumRewards >= 0 && CardRewards.Split(' ', StringSplitOptions.RemoveEmptyEntries).All(cards.Has);
 }

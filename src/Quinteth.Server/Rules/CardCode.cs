@@ -29,8 +29,9 @@ internal static partial class CardCode
 
     public static int ValueOf(string base32) => base32.Aggregate(0, (value, digit) => value * 32 + Digits.IndexOf(digit));
 
-    private static string TextOf(int value) => (value >= 32 ? TextOf(value / 32) : "") + Digits[value % 32];
+    public static string TextOf(int value) => (value >= 32 ? TextOf(value / 32) : "") + Digits[value % 32];
 
-    [GeneratedRegex(@"\A(?:X(?:[0-9a-v]{4,7}X)*)?\z")]
+    // No count starts with 0: groups of no cards could pad a legal arena deck, which other players download, to any size.
+    [GeneratedRegex(@"\A(?:X(?:[1-9a-v][0-9a-v]{3,6}X)*)?\z")]
     private static partial Regex Shape();
 }

@@ -1,5 +1,4 @@
 using System.Net;
-using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Identity;
 
 namespace Quinteth.Server.Rules;
@@ -11,57 +10,67 @@ internal enum PasswordVerdict
     TooManyGuesses,
 }
 
-/// <summary>Hashes and checks passwords, and limits how fast they can be guessed.</summary>
+/// <summary>Hashes and checks passwords, and limits how fast they can be guessed and how fast accounts can be made.</summary>
 internal sealed class PasswordGuard : IDisposable
 {
-    private const int AttemptsPerName = 10;
-    private const int FailuresPerAddress = 30;
-    private static readonly TimeSpan Window = TimeSpan.FromMinutes(1);
-
     private readonly PasswordHasher<PasswordGuard> _hasher = new();
-    private readonly PartitionedRateLimiter<string> _attemptsByName = Limiter(AttemptsPerName);
-    private readonly PartitionedRateLimiter<string> _failuresByAddress = Limiter(FailuresPerAddress);
+    private readonly Allowance _attemptsByName = new(10, TimeSpan.FromMinutes(1));
+    private readonly Allowance _attemptsByLogin = new(10, TimeSpan.FromMinutes(1));
+    private readonly Allowance _failuresByAddress = new(30, TimeSpan.FromMinutes(1));
+    private readonly Allowance _registrationsByAddress = new(60, TimeSpan.FromHours(1));
 
     public string Hash(string password) => _hasher.HashPassword(this, password);
 
+    /// <summary>Checks the password of someone who wants to log in.</summary>
     /// <param name="hash">Null when no account bears the name.</param>
     public PasswordVerdict Check(string name, IPAddress? from, string? hash, string password)
     {
         // A name pays before the check, so that guesses sent all at once are limited too. An address pays only for
         // failures, since many players may share one.
-        var address = from?.ToString() ?? "";
         var nameKey = name[..Math.Min(name.Length, Credentials.MaxNameLength)].ToUpperInvariant();
-        if (!Take(_failuresByAddress, address, 0) || !Take(_attemptsByName, nameKey, 1))
+        if (!_failuresByAddress.HasLeft($"{from}") || !_attemptsByName.TryTake(nameKey))
         {
             return PasswordVerdict.TooManyGuesses;
         }
 
-        if (hash is null)
+        var verdict = Verify(hash, password);
+        if (verdict == PasswordVerdict.Wrong)
         {
-            // The same work as a real check: the delay must not tell which names exist.
-            Hash(password);
-        }
-        else if (_hasher.VerifyHashedPassword(this, hash, password) != PasswordVerificationResult.Failed)
-        {
-            return PasswordVerdict.Right;
+            _failuresByAddress.TryTake($"{from}");
         }
 
-        Take(_failuresByAddress, address, 1);
-        return PasswordVerdict.Wrong;
+        return verdict;
     }
+
+    /// <summary>
+    /// Checks the password of someone who is logged in. These attempts are counted apart from those at the name, or a stranger
+    /// could keep the owner from changing a password that has leaked.
+    /// </summary>
+    public PasswordVerdict Confirm(long loginId, string hash, string password) =>
+        _attemptsByLogin.TryTake($"{loginId}") ? Verify(hash, password) : PasswordVerdict.TooManyGuesses;
+
+    /// <summary>A registration needs no token, yet costs a hash and room on the disk, and tells whether a name exists.</summary>
+    public bool TryCountRegistration(IPAddress? from) => _registrationsByAddress.TryTake($"{from}");
 
     public void Dispose()
     {
         _attemptsByName.Dispose();
+        _attemptsByLogin.Dispose();
         _failuresByAddress.Dispose();
+        _registrationsByAddress.Dispose();
     }
 
-    private static bool Take(PartitionedRateLimiter<string> limiter, string key, int permits)
+    private PasswordVerdict Verify(string? hash, string password)
     {
-        using var lease = limiter.AttemptAcquire(key, permits);
-        return lease.IsAcquired;
-    }
+        if (hash is null)
+        {
+            // The same work as a real check: the delay must not tell which names exist.
+            Hash(password);
+            return PasswordVerdict.Wrong;
+        }
 
-    private static PartitionedRateLimiter<string> Limiter(int permits) => PartitionedRateLimiter.Create<string, string>(
-        key => RateLimitPartition.GetFixedWindowLimiter(key, _ => new() { PermitLimit = permits, Window = Window }));
+        return _hasher.VerifyHashedPassword(this, hash, password) == PasswordVerificationResult.Failed
+            ? PasswordVerdict.Wrong
+            : PasswordVerdict.Right;
+    }
 }

@@ -13,7 +13,7 @@ internal sealed class Database : IDisposable
 
     public Database(string path)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        CreatePrivately(path);
         var settings = new SqliteConnectionStringBuilder { DataSource = path, ForeignKeys = true, Pooling = false };
         _connection = new SqliteConnection(settings.ToString());
         _connection.Open();
@@ -102,6 +102,18 @@ internal sealed class Database : IDisposable
         lock (_lock)
         {
             _connection.Dispose();
+        }
+    }
+
+    // It holds password hashes and e-mail addresses. SQLite gives its journal the same permissions.
+    private static void CreatePrivately(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        if (!OperatingSystem.IsWindows() && !File.Exists(path))
+        {
+            var options = new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write };
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            File.Open(path, options).Dispose();
         }
     }
 

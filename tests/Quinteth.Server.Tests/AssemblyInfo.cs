@@ -1,2 +1,0 @@
-// The buses and managers are process-wide, so game tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
