@@ -42,7 +42,7 @@ internal sealed class CardScreensTour : ITour
         host.Load(SceneNames.DeckManagement);
         host.Click(host.FindIn("Filter", "Fire"));
         host.Click(host.FindIn("InventoryContentView", "Inferno Dragon"), times: 2);
-        host.Click(host.FindIn("InventoryContentView", "Ash Eater"), times: 4);
+        host.Click(host.FindIn("InventoryContentView", "Ash Eater"), times: 2);
         host.Hover(host.FindIn("InventoryContentView", "Cinder Fox"));
         camera.Shoot(host, "deck-builder");
 
