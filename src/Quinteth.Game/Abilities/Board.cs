@@ -6,8 +6,7 @@ namespace Quinteth.Abilities;
 /// <summary>What abilities ask about the duel.</summary>
 internal static class Board
 {
-    public static PlayerManager Side(OwnerEnum owner) =>
-        owner == OwnerEnum.Player ? DuelManager.Instance.player : DuelManager.Instance.enemy;
+    public static PlayerManager Side(OwnerEnum owner) => DuelManager.Instance.GetSide(owner);
 
     /// <summary>For <see cref="Element.Other"/>, the total.</summary>
     public static int Quanta(OwnerEnum owner, Element element) => Side(owner).GetAllQuantaOfElement(element);

@@ -70,8 +70,9 @@ public sealed class Icebolt : CreatureOrPlayerAbility
     {
         var frost = RollFrost(Damage);
         card.Counters.Freeze += frost;
-        Strike(id, card, Damage);
+        Wound(id, card, Damage);
         MirrorVoodoo(id, card, PlayerCounters.Freeze, frost);
+        Refresh(id, card);
     }
 }
 

@@ -29,27 +29,22 @@ public sealed class Adrenaline : TargetedAbility
     }
 }
 
-public sealed class Armor : TargetedAbility
+public abstract class BoostAbility(int attack, int defence) : TargetedAbility
 {
-    public override AiTargetType GetTargetType() => Hint(TargetType.AlphaCreature, 3, onlyFriend: true);
+    public sealed override AiTargetType GetTargetType() => Hint(TargetType.AlphaCreature, 3, onlyFriend: true);
 
-    protected override void Apply(ID id, Card card)
+    protected sealed override void Apply(ID id, Card card)
     {
-        Boost(card, 0, 3);
+        Boost(card, attack, defence);
         Refresh(id, card);
     }
 }
 
-public sealed class Blessing : TargetedAbility
-{
-    public override AiTargetType GetTargetType() => Hint(TargetType.AlphaCreature, 3, onlyFriend: true);
+public sealed class Armor() : BoostAbility(0, 3);
 
-    protected override void Apply(ID id, Card card)
-    {
-        Boost(card, 3, 3);
-        Refresh(id, card);
-    }
-}
+public sealed class Heavyarmor() : BoostAbility(0, 6);
+
+public sealed class Blessing() : BoostAbility(3, 3);
 
 public sealed class Butterfly : TargetedAbility
 {
@@ -99,17 +94,6 @@ public sealed class Heal : TargetedAbility
     protected override void Apply(ID id, Card card)
     {
         Deal(card, -5);
-        Refresh(id, card);
-    }
-}
-
-public sealed class Heavyarmor : TargetedAbility
-{
-    public override AiTargetType GetTargetType() => Hint(TargetType.AlphaCreature, 3, onlyFriend: true);
-
-    protected override void Apply(ID id, Card card)
-    {
-        Boost(card, 0, 6);
         Refresh(id, card);
     }
 }

@@ -68,12 +68,6 @@ public sealed class Chaos : TargetedAbility
         }
     }
 
-    private static void Wound(ID id, Card card, int damage)
-    {
-        Deal(card, damage);
-        MirrorVoodoo(id, card, damage);
-    }
-
     private static void Chill(ID id, Card card, int damage)
     {
         var frost = RollFrost(damage);

@@ -49,9 +49,15 @@ internal static class Effects
     /// <summary>The whole of an ordinary hit on a creature.</summary>
     public static void Strike(ID id, Card card, int damage)
     {
+        Wound(id, card, damage);
+        Refresh(id, card);
+    }
+
+    /// <summary>A hit whose refresh is still to come.</summary>
+    public static void Wound(ID id, Card card, int damage)
+    {
         Deal(card, damage);
         MirrorVoodoo(id, card, damage);
-        Refresh(id, card);
     }
 
     /// <summary>A voodoo creature that survives an injury passes it on to its owner's foe.</summary>
@@ -113,7 +119,7 @@ internal static class Effects
 
     public static void GainEveryElement(OwnerEnum owner, int amount)
     {
-        for (var element = Element.Aether; element < Element.Other; element++)
+        foreach (var element in Elements.Twelve)
         {
             owner.Produce(element, amount);
         }

@@ -4,10 +4,8 @@ namespace Quinteth.Abilities;
 public static class GolemHelper
 {
     /// <summary>No shards of any element. The order, which is alphabetical, breaks ties.</summary>
-    public static Dictionary<Element, int> GetShardDict() => Enum.GetValues<Element>()
-        .Where(element => element != Element.Other)
-        .OrderBy(element => element.ToString())
-        .ToDictionary(element => element, _ => 0);
+    public static Dictionary<Element, int> GetShardDict() =>
+        Elements.Twelve.OrderBy(element => element.ToString(), StringComparer.Ordinal).ToDictionary(element => element, _ => 0);
 
     /// <summary>Counts the shards, adds up what they give, and takes them out of the hand.</summary>
     public static Dictionary<Element, int> SetValue(

@@ -32,7 +32,7 @@ public sealed class Blackhole : PlayerAbility
         }
 
         var before = Quanta(foe, Element.Other);
-        for (var element = Element.Aether; element < Element.Other; element++)
+        foreach (var element in Elements.Twelve)
         {
             if (Quanta(foe, element) is > 0 and var held)
             {
@@ -134,7 +134,7 @@ public abstract class WindfallAbility(bool upgraded) : PlayerAbility
         for (var gift = 0; gift < 3; gift++)
         {
             var type = ExtensionMethods.GetSerendipityWeighted();
-            var element = gift == 0 ? Element.Entropy : (Element)Rng.Range(0, 12);
+            var element = gift == 0 ? Element.Entropy : Elements.Random();
             if (type == CardType.Artifact && element == Element.Earth)
             {
                 (type, element) = (CardType.Creature, Element.Death);

@@ -3,7 +3,6 @@ namespace Quinteth.Ai;
 /// <summary>Deals random decks for the opponents that have no written one.</summary>
 public sealed class AiDeckBuilder
 {
-    private const string PillarOfAnyElement = "4sa";
     private const int UpgradeChance = 30;
 
     private static CardDatabase Catalogue => CardDatabase.Instance;
@@ -24,7 +23,7 @@ public sealed class AiDeckBuilder
         var secondaryTypes = Types((CardType.Creature, 5), (CardType.Spell, 4), (CardType.Artifact, hasArtifacts ? 1 : 0));
         return
         [
-            .. Catalogue.GetCardListWithID(Enumerable.Repeat(PillarOfAnyElement, 4)),
+            .. Catalogue.GetCardListWithID(Enumerable.Repeat(CardIds.PrismPillar, 4)),
             .. primaryTypes.Select(type => Catalogue.GetRandomCardOfTypeWithElement(type, primary, RollUpgrade())),
             .. secondaryTypes.Select(type => Catalogue.GetRandomCard(type, RollUpgrade(), true, secondary, true)),
         ];

@@ -1,4 +1,5 @@
 using System.Collections;
+using Quinteth.Abilities;
 using Quinteth.Duel;
 using Quinteth.Duel.Rows;
 
@@ -64,7 +65,8 @@ public sealed class BasicAiTurnLogic : AiTurnBase
         HasGivenUpSkills ? null : First(row.GetAllValidCardIds(), side.IsAbilityUsable);
 
     // After a nova, the only spells left for the turn are more novas.
-    private bool MayCast(Card spell) => !HasGivenUpSkills && (BattleVars.Shared.IsSingularity == 0 || spell.Id is "4vj" or "6u3");
+    private bool MayCast(Card spell) => !HasGivenUpSkills
+        && (BattleVars.Shared.IsSingularity == 0 || spell.Id == CardIds.Nova || spell.Id == CardIds.Nova.GetUppedRegular());
 
     // A chimera is made of its side's creatures. One that finds none waits for the next turn.
     private bool HoldsBack(PlayerManager side, Card card)
@@ -106,9 +108,9 @@ public sealed class BasicAiTurnLogic : AiTurnBase
         {
             Announce(card);
         }
-        else
+        else if (card.Skill is Photosynthesis)
         {
-            // An ability that may be repeated at will would take up all the steps of the turn.
+            // It may be repeated at will, and would take up all the steps of the turn.
             card.AbilityUsed = true;
         }
     }

@@ -10,8 +10,10 @@ public static class CardIds
     public const string MalignantCell = "4t8";
     public const string Mangonel = "561";
     public const string NakedSingularity = "6ub";
+    public const string Nova = "4vj";
     public const string Phoenix = "5fc";
     public const string PhoenixEmbers = "5fd";
+    public const string PrismPillar = "4sa";
     public const string RampantCell = "6ro";
     public const string Scarab = "5rq";
     public const string Singularity = "4vr";

@@ -8,8 +8,6 @@ namespace Quinteth.Tests.Abilities;
 // Says what an action has changed, in the same form in which a position is given.
 internal sealed partial class Position
 {
-    private static readonly Element[] Elements = [.. Enum.GetValues<Element>().Where(element => element != Element.Other)];
-
     private bool _hasAttacked;
 
     /// <summary>
@@ -45,17 +43,20 @@ internal sealed partial class Position
         new("maximum", side.MaxHealth),
         new("deck", side.DeckCount),
         new("sacrifice", side.Manager.sacrificeCount),
-        .. Elements.Select(element => KeyValuePair.Create($"{element}", side[element])),
+        .. Elements.Twelve.Select(element => KeyValuePair.Create($"{element}", side[element])),
         .. typeof(Counters).GetFields().Select(field => KeyValuePair.Create(field.Name, (int)field.GetValue(side.Counters)!)),
     ]);
 
     private static IEnumerable<string> Differences(Dictionary<string, int> before, Dictionary<string, int> now)
     {
         var changes = now.ToDictionary(number => number.Key, number => number.Value - before[number.Key]);
-        if (Elements.Min(element => changes.GetValueOrDefault($"{element}")) is > 0 and var each)
+        if (Elements.Twelve.Min(element => changes.GetValueOrDefault($"{element}")) is > 0 and var each)
         {
             changes["every element"] = each;
-            Array.ForEach(Elements, element => changes[$"{element}"] -= each);
+            foreach (var element in Elements.Twelve)
+            {
+                changes[$"{element}"] -= each;
+            }
         }
 
         return changes.Where(change => change.Value != 0).Select(change => $"{change.Key} {change.Value:+0;-0}");

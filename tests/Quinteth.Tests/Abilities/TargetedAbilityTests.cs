@@ -48,6 +48,8 @@ public sealed class TargetedAbilityTests
     [InlineData("Icebolt", "me: Water=19; duel: draws=50", "theirs: 4|6")]
     [InlineData("Icebolt", "me: Water=19; theirs: Voodoo, Freeze=1; duel: draws=51",
         "theirs: 4|6, Freeze=4; me: health -4, freeze +3")]
+    [InlineData("Icebolt", "theirs: 4|2, Voodoo, DeathTriggerAbility=ScavengerDeathTrigger; duel: draws=99",
+        "theirs: gone; duel: deaths +1")]
     [InlineData("Lightning", "theirs: Voodoo", "theirs: 4|5; me: health -5")]
     [InlineData("Holylight", "theirs: 4|20, DefDamage=12", "theirs: 4|18")]
     [InlineData("Holylight", "theirs: 4|20, CostElement=Darkness, Voodoo", "theirs: 4|10")]

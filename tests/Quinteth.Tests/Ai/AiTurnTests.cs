@@ -194,6 +194,16 @@ public sealed class AiTurnTests : IDisposable
         Assert.Equal((2 * usesPerTurn, 10 - (2 * usesPerTurn)), (uses.Count, Ai[Element.Fire]));
     }
 
+    [Fact]
+    public void A_creature_that_teaches_itself_mitosis_divides_in_the_same_turn()
+    {
+        Ai.Put(Creature(3, 1, new Mitosiss()).With(card => card.Id = DuelFixture.FillerId));
+
+        _duel.LetOpponentPlay();
+
+        Assert.Equal(2, Ai.Creatures.Count);
+    }
+
     [Theory]
     [InlineData(nameof(BaseAiDrawComponent), 0, 1)]
     [InlineData(nameof(FalseGodDrawComponenet), 6, 2)]

@@ -53,6 +53,16 @@ public sealed class OpponentTests : IDisposable
         Assert.InRange(deck.Count(card => card.Id.IsUpgraded()), 6, 30);
     }
 
+    [Fact]
+    public void The_catalogue_can_fill_a_half_bloods_deck_for_any_two_elements() => Assert.All(
+        from primary in Elements.Twelve
+        from secondary in Elements.Twelve
+        from attempt in Enumerable.Range(0, 10)
+        select (primary, secondary),
+        pair => Assert.Equal(
+            pair.primary is Element.Entropy or Element.Fire ? 59 : 64,
+            CardDatabase.Instance.GetHalfBloodDeck(pair.primary, pair.secondary).Count));
+
     [Theory]
     [InlineData("Hermes", "Hermes")]
     [InlineData("", "Serket")]

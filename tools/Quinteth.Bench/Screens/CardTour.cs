@@ -5,7 +5,9 @@ using Quinteth.Testing;
 
 namespace Quinteth.Bench.Screens;
 
-/// <summary>Every card of the catalogue on the smallest face, each beside its upgrade, and the faces at other sizes.</summary>
+/// <summary>
+/// On the smallest face, every card of the catalogue beside its upgrade, and every golem and mutant; then the other sizes.
+/// </summary>
 internal sealed class CardTour : ITour
 {
     private const int Columns = 6;
@@ -18,11 +20,8 @@ internal sealed class CardTour : ITour
         host.EnterAsGuest();
         var cards = CardDatabase.Instance.FullCardList
             .OrderBy(card => card.Id.IsUpgraded() ? card.Id.GetUppedRegular() : card.Id).ToList();
-        foreach (var (number, sheet) in cards.Chunk(Columns * Rows).Index())
-        {
-            Shoot($"cards-{number + 1:00}", sheet.Select((card, i) =>
-                Large(card, new(125 + (i % Columns * 230), 16 + (i / Columns * 294)), SheetWidth)));
-        }
+        ShootSheets("cards", cards);
+        ShootSheets("cards-generated", Golems().Concat(Mutants()).DistinctBy(card => card.Desc));
 
         var compact = CardDisplayDetail.Build(new(1090, 170), 250);
         compact.SetupCardView(cards.First(card => card.CardName.Contains("Pendulum")), belongsToPlayer: true);
@@ -35,6 +34,15 @@ internal sealed class CardTour : ITour
             CardDisplay.Build(new(1360, 170), 200).Node,
         ]);
 
+        void ShootSheets(string name, IEnumerable<Card> shown)
+        {
+            foreach (var (number, sheet) in shown.Chunk(Columns * Rows).Index())
+            {
+                Shoot($"{name}-{number + 1:00}", sheet.Select((card, i) =>
+                    Large(card, new(125 + (i % Columns * 230), 16 + (i / Columns * 294)), SheetWidth)));
+            }
+        }
+
         void Shoot(string name, IEnumerable<SceneObject> faces)
         {
             var page = host.Show(Ui.Backdrop("Menu").With(faces));
@@ -42,6 +50,16 @@ internal sealed class CardTour : ITour
             page.Destroy();
         }
     }
+
+    private static IEnumerable<Card> Golems() =>
+        from shard in CardDatabase.Instance.GetAllShards()
+        from count in Enumerable.Range(1, 7)
+        let slot = new ID(OwnerEnum.Player, FieldEnum.Hand, 0)
+        select CardDatabase.Instance.GetGolem([.. Enumerable.Repeat((slot, shard), count)]);
+
+    /// <summary>One of each power, which is named by the first word of its text.</summary>
+    private static IEnumerable<Card> Mutants() =>
+        Enumerable.Range(0, 300).Select(_ => CardDatabase.Instance.GetMutant()).DistinctBy(card => card.Desc.Split(' ')[0]);
 
     private static SceneObject Large(Card card, Vector2 corner, float width)
     {
