@@ -91,7 +91,8 @@ public sealed class IntegrityPlayRemoveAbility : OnPlayRemoveAbility
 {
     public override void OnPlayActivate(ID owner, Card card)
     {
-        var shards = Side(owner.owner).playerHand.GetAllValidCardIds().FindAll(pair => pair.Card.CardName.Contains("Shard of"));
+        var shards = Side(owner.owner).playerHand.GetAllValidCardIds()
+            .FindAll(pair => pair.Card.CardName.Contains(CardDatabase.ShardPrefix));
         Replace(owner, CardDatabase.Instance.GetGolem(shards));
     }
 }

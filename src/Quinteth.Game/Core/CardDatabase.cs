@@ -22,7 +22,7 @@ public sealed class CardDatabase : SingletonMono<CardDatabase>
     /// <summary>Indexed by element.</summary>
     public readonly List<string> markIds = ["8pu", "8pr", "8pt", "8pq", "8pk", "8pm", "8pj", "8ps", "8po", "8pl", "8pn", "8pp"];
 
-    private const string ShardPrefix = "Shard of";
+    internal const string ShardPrefix = "Shard of";
 
     private readonly HashSet<string> _illegalPets =
         ["4vr", "4t8", "4vf", "52h", "55o", "58r", "5bt", "5f2", "5id", "5la", "5of", "5rm", "5ul", "61v", "5lt", "7kd"];
