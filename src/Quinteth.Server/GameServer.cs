@@ -62,12 +62,11 @@ public sealed class GameServer : IAsyncDisposable
     internal static WebApplication Build(WebApplicationBuilder builder, string home, TimeProvider time)
     {
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxBodyBytes);
-        var cards = CardList.Load();
         builder.Services
             .AddSingleton(time)
-            .AddSingleton(OperatorFile.Load(home, cards))
+            .AddSingleton(OperatorFile.Load(home))
             .AddSingleton(HouseDeck.LoadAll())
-            .AddSingleton(cards)
+            .AddSingleton(CardList.Load())
             .AddSingleton(_ => new Database(Path.Combine(home, "server.db")))
             .AddSingleton<AccountStore>()
             .AddSingleton<TokenStore>()

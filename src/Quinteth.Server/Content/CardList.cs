@@ -2,7 +2,7 @@ using Quinteth.Server.Rules;
 
 namespace Quinteth.Server.Content;
 
-/// <summary>As much of the game's card catalogue as it takes to judge a deck or a reward.</summary>
+/// <summary>As much of the game's card catalogue as it takes to judge a deck.</summary>
 internal sealed class CardList
 {
     private const int MinDeckSize = 30;
@@ -28,8 +28,6 @@ internal sealed class CardList
 
         return list;
     }
-
-    public bool Has(string id) => _cardsById.Keys.Any(value => CardCode.TextOf(value) == id);
 
     /// <summary>30 to 60 known cards, with at most six of any but a pillar, a card and its upgrade counted together.</summary>
     public bool IsLegalDeck(string cardCode)

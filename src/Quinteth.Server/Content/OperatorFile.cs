@@ -13,13 +13,13 @@ internal sealed record OperatorFile(ServiceState AppInfo, NewsItem[] News, Redee
 
     /// <summary>Reads the file in the home folder, or the shipped one when there is none.</summary>
     /// <exception cref="InvalidDataException">The file is faulty; the message names it.</exception>
-    public static OperatorFile Load(string home, CardList cards)
+    public static OperatorFile Load(string home)
     {
         var own = Path.Combine(home, FileName);
         var path = File.Exists(own) ? own : ServerJson.AssetPath("server", FileName);
         var file = ServerJson.ReadFile<OperatorFile>(path);
-        return Array.Find(file.Codes, code => !code.CanBePaid(cards)) is { } faulty
-            ? throw new InvalidDataException($"{path} is not valid: {faulty.CodeName} pays an unknown card or negative electrum.")
+        return Array.Find(file.Codes, code => code.ElectrumRewards < 0) is { } faulty
+            ? throw new InvalidDataException($"{path} is not valid: {faulty.CodeName} pays negative electrum.")
             : file;
     }
 
@@ -42,7 +42,4 @@ internal sealed record RedeemCode(
 {
     /// <summary>The answer to a code that is unknown or spent.</summary>
     public static readonly RedeemCode NotValid = new("NotValid");
-
-    public bool CanBePaid(CardList cards) =>
-        ElectrumRewards >= 0 && CardRewards.Split(' ', StringSplitOptions.RemoveEmptyEntries).All(cards.Has);
 }

@@ -29,7 +29,7 @@ internal static partial class CardCode
 
     public static int ValueOf(string base32) => base32.Aggregate(0, (value, digit) => value * 32 + Digits.IndexOf(digit));
 
-    public static string TextOf(int value) => (value >= 32 ? TextOf(value / 32) : "") + Digits[value % 32];
+    private static string TextOf(int value) => (value >= 32 ? TextOf(value / 32) : "") + Digits[value % 32];
 
     // No count starts with 0: groups of no cards could pad a legal arena deck, which other players download, to any size.
     [GeneratedRegex(@"\A(?:X(?:[1-9a-v][0-9a-v]{3,6}X)*)?\z")]
