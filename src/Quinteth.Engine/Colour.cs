@@ -29,7 +29,7 @@ public readonly record struct Colour(float R, float G, float B, float A = 1)
         }
 
         if (digits.Length is not (6 or 8)
-            || !uint.TryParse(digits.PadRight(8, 'F'), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var rgba))
+            || !uint.TryParse(digits.PadRight(8, 'F'), NumberStyles.AllowHexSpecifier, null, out var rgba))
         {
             return false;
         }
@@ -42,5 +42,6 @@ public readonly record struct Colour(float R, float G, float B, float A = 1)
 
     /// <summary>This colour moved towards another, by a share from 0 to 1.</summary>
     public Colour Mix(Colour other, float share) => new(
-        float.Lerp(R, other.R, share), float.Lerp(G, other.G, share), float.Lerp(B, other.B, share), float.Lerp(A, other.A, share));
+        float.Lerp(R, other.R, share), float.Lerp(G, other.G, share), float.Lerp(B, other.B, share),
+        float.Lerp(A, other.A, share));
 }

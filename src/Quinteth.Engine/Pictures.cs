@@ -8,7 +8,8 @@ public static class Pictures
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
-    /// <summary>Fetches a picture, with no header of ours. None for a link that is not https, or when it fails, which is logged.</summary>
+    /// <summary>Fetches a picture, with no header of ours.</summary>
+    /// <returns>None for a link that is not https, or when the download fails, which is logged.</returns>
     public static async Task<DownloadedPicture?> Download(string link)
     {
         if (!Uri.TryCreate(link, UriKind.Absolute, out var uri) || uri.Scheme != Uri.UriSchemeHttps)
@@ -20,10 +21,12 @@ public static class Pictures
         try
         {
             var bytes = await Background.Run(() => Fetch(host.Http, uri));
-            var (width, height) = host.Sprites.Measure(bytes) ?? throw new InvalidDataException("It is no picture that can be shown.");
+            var (width, height) = host.Sprites.Measure(bytes)
+                ?? throw new InvalidDataException("It is no picture that can be shown.");
             return new(new Sprite(link) { Encoded = bytes }, width, height);
         }
-        catch (Exception exception) when (exception is HttpRequestException or IOException or InvalidDataException or OperationCanceledException)
+        catch (Exception exception)
+            when (exception is HttpRequestException or IOException or InvalidDataException or OperationCanceledException)
         {
             Log.Warning($"The picture at {uri} could not be fetched: {exception.Message}");
             return null;

@@ -18,11 +18,12 @@ public static class Resources
         return File.Exists(path) ? File.ReadAllText(path) : null;
     }
 
-    /// <summary>Every file in a folder of assets and below it, named as <see cref="LoadText"/> takes them, in a fixed order.</summary>
+    /// <summary>Every file in and below a folder of assets, named as <see cref="LoadText"/> takes them, in order.</summary>
     public static List<string> ListFiles(string folder)
     {
         var path = Path.Combine(Host.AssetFolder, folder);
         var files = Directory.Exists(path) ? Directory.GetFiles(path, "*", SearchOption.AllDirectories) : [];
-        return [.. files.Select(file => Path.GetRelativePath(Host.AssetFolder, file).Replace('\\', '/')).Order(StringComparer.Ordinal)];
+        var names = files.Select(file => Path.GetRelativePath(Host.AssetFolder, file).Replace('\\', '/'));
+        return [.. names.Order(StringComparer.Ordinal)];
     }
 }

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Quinteth.Engine;
 
-/// <summary>One run of the game. A host makes it, feeds it input, advances it frame by frame and draws <see cref="Stage"/>.</summary>
+/// <summary>One run of the game. A host feeds it input, advances it frame by frame and draws <see cref="Stage"/>.</summary>
 public sealed class Runtime : IDisposable
 {
     private static Runtime? _current;

@@ -27,7 +27,7 @@ public sealed class Renderer : IDisposable
         _text = new TextPainter(_images);
     }
 
-    /// <summary>Draws onto a canvas of the given size in pixels, with black bars where its aspect differs from the game's.</summary>
+    /// <summary>Draws onto a canvas of so many pixels, with black bars where its aspect differs from the game's.</summary>
     public void Draw(SKCanvas canvas, SceneObject root, int width, int height)
     {
         var viewport = Viewport.Fit(width, height);
@@ -48,8 +48,8 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>Rounds corner and size apart, so that a widget keeps its painted picture while it moves.</summary>
-    private static SKRectI Pixels(Vector2 corner, Vector2 size) =>
-        SKRectI.Create((int)MathF.Round(corner.X), (int)MathF.Round(corner.Y), (int)MathF.Round(size.X), (int)MathF.Round(size.Y));
+    private static SKRectI Pixels(Vector2 corner, Vector2 size) => SKRectI.Create(
+        (int)MathF.Round(corner.X), (int)MathF.Round(corner.Y), (int)MathF.Round(size.X), (int)MathF.Round(size.Y));
 
     private void Draw(SKCanvas canvas, SceneObject node, Place outer)
     {
@@ -74,7 +74,8 @@ public sealed class Renderer : IDisposable
         }
 
         var margin = (int)(CullMargin * place.Scale);
-        if (area is { Width: > 0, Height: > 0 } && (place.IsTransformed || SKRectI.Inflate(area, margin, margin).IntersectsWith(place.Clip)))
+        var isInView = place.IsTransformed || SKRectI.Inflate(area, margin, margin).IntersectsWith(place.Clip);
+        if (isInView && area is { Width: > 0, Height: > 0 })
         {
             DrawWidget(canvas, node, area, place);
         }
@@ -101,6 +102,7 @@ public sealed class Renderer : IDisposable
     {
         var pixels = new Vector2(area.Width, area.Height);
         RasterKey key;
+        Raster raster;
         switch (node)
         {
             case Box { Style: { Radius: 0, FillBottom: null, Border.A: 0, Glow.A: 0 } flat }:
@@ -109,15 +111,18 @@ public sealed class Renderer : IDisposable
                 break;
             case Box box:
                 key = new(box.Style, null, pixels, place.Scale);
-                Copy(canvas, _cache.Find(key) ?? _cache.Add(key, BoxPainter.Paint(box.Style, area.Size, place.Scale)), area, place);
+                raster = _cache.Find(key) ?? _cache.Add(key, BoxPainter.Paint(box.Style, area.Size, place.Scale));
+                Copy(canvas, raster, area, place);
                 break;
             case Label { Text.Length: > 0 } label:
                 key = new(label.Style, label.Text, label.Bounds.Size, place.Scale);
-                Copy(canvas, _cache.Find(key) ?? _cache.Add(key, _text.Paint(label.Text, label.Style, key.Size, place.Scale)), area, place);
+                raster = _cache.Find(key) ?? _cache.Add(key, _text.Paint(label.Text, label.Style, key.Size, place.Scale));
+                Copy(canvas, raster, area, place);
                 break;
             case Image { Sprite: { } sprite, Tint.A: > 0, Fade: > 0, FillAmount: > 0 } image:
                 key = new(sprite, null, pixels, image.CornerRadius * place.Scale);
-                DrawImage(canvas, image, _cache.Find(key) ?? _cache.Add(key, _images.Paint(sprite, area.Size, key.Detail)), area, place);
+                raster = _cache.Find(key) ?? _cache.Add(key, _images.Paint(sprite, area.Size, key.Detail));
+                DrawImage(canvas, image, raster, area, place);
                 break;
         }
     }

@@ -26,7 +26,8 @@ public sealed class CannedWeb : HttpMessageHandler
     {
         Requests.Enqueue(request);
         await Gate.WaitAsync(cancellationToken);
-        var content = _answers.FirstOrDefault(answer => request.RequestUri!.AbsoluteUri.EndsWith(answer.Key, StringComparison.Ordinal)).Value;
+        var address = request.RequestUri!.AbsoluteUri;
+        var content = _answers.FirstOrDefault(answer => address.EndsWith(answer.Key, StringComparison.Ordinal)).Value;
         return new(HttpStatusCode.OK) { Content = new ByteArrayContent(content ?? throw new HttpRequestException("Refused.")) };
     }
 }

@@ -4,10 +4,12 @@ namespace Quinteth.Testing;
 public sealed partial class HeadlessHost
 {
     /// <summary>Every active widget, in drawing order.</summary>
-    public IEnumerable<SceneObject> Visible => Runtime.Stage.Descendants().Where(node => node is { IsActiveInScene: true, IsDoomed: false });
+    public IEnumerable<SceneObject> Visible =>
+        Runtime.Stage.Descendants().Where(node => node is { IsActiveInScene: true, IsDoomed: false });
 
     /// <summary>Whether some label on screen contains a text.</summary>
-    public bool Shows(string text) => Visible.Any(node => node is Label label && label.Text.Contains(text, StringComparison.Ordinal));
+    public bool Shows(string text) =>
+        Visible.Any(node => node is Label label && label.Text.Contains(text, StringComparison.Ordinal));
 
     /// <summary>The widget with a name or caption. Of several, the foremost that a click would reach is preferred.</summary>
     public T? TryFind<T>(string nameOrCaption)
@@ -48,7 +50,8 @@ public sealed partial class HeadlessHost
 
     /// <summary>Several clicks all fall within one frame.</summary>
     public void Click(Vector2 point, int times = 1) =>
-        Send(Enumerable.Range(1, times).SelectMany(click => new InputEvent[] { new PointerPressed(point, click), new PointerReleased(point) }));
+        Send(Enumerable.Range(1, times)
+            .SelectMany(click => new InputEvent[] { new PointerPressed(point, click), new PointerReleased(point) }));
 
     public void Hover(string nameOrCaption) => Hover(Find(nameOrCaption));
 

@@ -81,7 +81,8 @@ public sealed partial class HeadlessHost : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            if (WaitsForAnswers && Runtime.IsWaitingForBackground && !SpinWait.SpinUntil(() => !Runtime.IsWaitingForBackground, LongestRequest))
+            if (WaitsForAnswers && Runtime.IsWaitingForBackground
+                && !SpinWait.SpinUntil(() => !Runtime.IsWaitingForBackground, LongestRequest))
             {
                 throw new HostException("A request never finished.");
             }
@@ -200,7 +201,8 @@ public sealed partial class HeadlessHost : IDisposable
         }
     }
 
-    private sealed class LoggedErrorsException(List<string> errors) : HostException("The game logged:\n" + string.Join('\n', errors))
+    private sealed class LoggedErrorsException(List<string> errors)
+        : HostException("The game logged:\n" + string.Join('\n', errors))
     {
         public List<string> Errors => errors;
     }

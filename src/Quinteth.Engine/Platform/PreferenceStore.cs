@@ -65,7 +65,8 @@ public sealed class PreferenceStore
         }
     }
 
-    /// <summary>Writes the file if anything has changed. A refused write is tried again with the next change, or on request.</summary>
+    /// <summary>Writes the file if anything has changed. A refused write is tried again with the next change.</summary>
+    /// <param name="retry">Tries a refused write again even without a change.</param>
     public void SaveChanges(bool retry = false)
     {
         if (_file is null || !(_changed || (retry && _lastSaveFailed)))
@@ -103,7 +104,8 @@ public sealed class PreferenceStore
             using var document = JsonDocument.Parse(new MemoryStream(content));
             foreach (var entry in document.RootElement.EnumerateObject())
             {
-                _values[entry.Name] = entry.Value.ValueKind == JsonValueKind.String ? entry.Value.GetString()! : entry.Value.GetDouble();
+                var value = entry.Value;
+                _values[entry.Name] = value.ValueKind == JsonValueKind.String ? value.GetString()! : value.GetDouble();
             }
 
             if (_values.Values.OfType<double>().All(double.IsFinite))

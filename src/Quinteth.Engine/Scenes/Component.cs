@@ -110,7 +110,7 @@ public abstract class Component
     {
     }
 
-    /// <summary>Runs once a frame. A component that does not override it is dropped from the frame loop.</summary>
+    /// <summary>Runs once a frame. This base drops the component from the frame loop, so no override calls it.</summary>
     protected virtual void OnUpdate() => WantsUpdates = false;
 
     protected virtual void OnDisable()

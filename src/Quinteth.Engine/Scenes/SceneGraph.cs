@@ -28,8 +28,9 @@ internal sealed class SceneGraph
 
     public bool IsLoadPending => _pending is not null;
 
-    public void RequestLoad(string name) => _pending =
-        (name, Builders.GetValueOrDefault(name) ?? throw new ArgumentException($"There is no scene named \"{name}\".", nameof(name)));
+    public void RequestLoad(string name) => _pending = Builders.TryGetValue(name, out var build)
+        ? (name, build)
+        : throw new ArgumentException($"There is no scene named \"{name}\".", nameof(name));
 
     public void Track(Component component) => _components.Add(component);
 
@@ -40,11 +41,7 @@ internal sealed class SceneGraph
     // Callbacks may add to these lists, hence the loops by index.
     public void Update()
     {
-        for (var i = 0; i < _components.Count; i++)
-        {
-            _components[i].Start();
-        }
-
+        StartComponents();
         for (var i = 0; i < _components.Count; i++)
         {
             _components[i].Update();
@@ -77,11 +74,7 @@ internal sealed class SceneGraph
         Log.Guard((Scene, build), static load => load.Scene.Add(load.build()));
 
         // Started before the first drawing, so that a scene is never seen with its labels still empty.
-        for (var i = 0; i < _components.Count; i++)
-        {
-            _components[i].Start();
-        }
-
+        StartComponents();
         DestroyDoomed();
     }
 
@@ -93,5 +86,13 @@ internal sealed class SceneGraph
         }
 
         _untidyLists.Clear();
+    }
+
+    private void StartComponents()
+    {
+        for (var i = 0; i < _components.Count; i++)
+        {
+            _components[i].Start();
+        }
     }
 }

@@ -15,7 +15,7 @@ public partial class SceneObject
     /// <summary>False for a disabled control, which still covers what lies behind it.</summary>
     public virtual bool AcceptsClicks => true;
 
-    /// <summary>Whether a click here is meant to do something, unlike one on a panel that merely covers what lies behind.</summary>
+    /// <summary>Whether a click here is meant to do something, unlike one on a panel that merely covers others.</summary>
     public bool InvitesClicks => AcceptsClicks && (this is Button or Toggle or Slider || HasPointerHandler());
 
     /// <summary>The foremost object at a point of the parent that has any use for the pointer.</summary>

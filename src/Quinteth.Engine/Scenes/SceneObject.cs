@@ -38,7 +38,7 @@ public partial class SceneObject(string name = "", Rect bounds = default)
         set => Position = value - (Bounds.Size * Scale / 2);
     }
 
-    /// <summary>Sizes this object and its children from the top left corner. They stay sharp, so it is not for animation.</summary>
+    /// <summary>Sizes this object and its children from the top left corner. They are repainted: not for animation.</summary>
     public float Scale { get; set; } = 1;
 
     /// <summary>Stretches the finished picture about its centre, for animation. The pointer ignores it.</summary>
@@ -108,15 +108,15 @@ public partial class SceneObject(string name = "", Rect bounds = default)
             var rect = Bounds with { Width = Bounds.Width * Scale, Height = Bounds.Height * Scale };
             for (var outer = Parent; outer is not null; outer = outer.Parent)
             {
-                var scale = outer.Scale;
-                rect = new(outer.Bounds.X + (rect.X * scale), outer.Bounds.Y + (rect.Y * scale), rect.Width * scale, rect.Height * scale);
+                var (corner, size) = (outer.Position + (rect.Position * outer.Scale), rect.Size * outer.Scale);
+                rect = new(corner.X, corner.Y, size.X, size.Y);
             }
 
             return rect;
         }
     }
 
-    /// <summary>Makes an object the last child, taking it from its former parent. On stage, its components wake at once.</summary>
+    /// <summary>Moves an object here, as the last child. On stage, its components wake at once.</summary>
     public T Add<T>(T child)
         where T : SceneObject
     {

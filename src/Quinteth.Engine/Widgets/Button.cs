@@ -1,6 +1,7 @@
 namespace Quinteth.Engine.Widgets;
 
-public sealed record ButtonStyle(BoxStyle Normal, BoxStyle Hovered, BoxStyle Pressed, BoxStyle Disabled, TextStyle Text, Colour DisabledText);
+public sealed record ButtonStyle(
+    BoxStyle Normal, BoxStyle Hovered, BoxStyle Pressed, BoxStyle Disabled, TextStyle Text, Colour DisabledText);
 
 /// <summary>A box with a caption that answers clicks. Children added to it lie over the caption.</summary>
 public class Button : Box

@@ -111,7 +111,11 @@ public sealed class InputField : Box
                 MoveCaret(key.Key == Key.Home ? 0 : _text.Length, key.Shift);
                 break;
             case Key.Backspace or Key.Delete when !IsReadOnly:
-                _anchor = start != end ? _anchor : key.Key == Key.Backspace ? Before(key.Command) : After(key.Command);
+                if (start == end)
+                {
+                    _anchor = key.Key == Key.Backspace ? Before(key.Command) : After(key.Command);
+                }
+
                 ReplaceSelection("");
                 break;
             case Key.A when key.Command:

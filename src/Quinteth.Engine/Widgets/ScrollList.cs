@@ -73,6 +73,8 @@ public sealed class ScrollList : SceneObject
         }
 
         Content.Bounds = Content.Bounds with { Width = Bounds.Width - BarSpace, Height = y + rowHeight + Padding };
+
+        // The content may have shrunk below where the list was scrolled to.
         Offset = Offset;
         _isUntidy = false;
     }

@@ -10,22 +10,36 @@ internal static class Dissolve
 
     private static readonly Lazy<SKImage> Noise = new(PaintNoise);
 
-    /// <summary>A shader for the picture at <paramref name="area"/>, with the widget's fade, patch size and edge colour.</summary>
+    /// <summary>A shader for the picture at <paramref name="area"/>, dissolved as the widget says.</summary>
     public static SKShader Shader(SKImage picture, SKRect area, Image widget)
     {
         var sampling = new SKSamplingOptions(SKFilterMode.Linear);
         var grain = Math.Max(area.Width, area.Height) * 25 / (NoiseSize * widget.FadeScale);
-        var placed = SKMatrix.CreateScaleTranslation(area.Width / picture.Width, area.Height / picture.Height, area.Left, area.Top);
+        var placed = SKMatrix.CreateScaleTranslation(
+            area.Width / picture.Width, area.Height / picture.Height, area.Left, area.Top);
         using var pixels = picture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling, placed);
-        using var noise = Noise.Value.ToShader(SKShaderTileMode.Mirror, SKShaderTileMode.Mirror, sampling, SKMatrix.CreateScale(grain, grain));
+        using var noise = Noise.Value.ToShader(
+            SKShaderTileMode.Mirror, SKShaderTileMode.Mirror, sampling, SKMatrix.CreateScale(grain, grain));
 
         // Where the noise is above the level the picture is gone; just below the level it burns.
         var level = float.Lerp(0.15f, 0.85f + EdgeWidth, widget.Fade);
         var (r, g, b, _) = widget.EdgeColour;
         const float Burn = 1 / EdgeWidth;
         const float Cut = 4 * Burn;
-        using var toEdge = SKColorFilter.CreateColorMatrix([0, 0, 0, 0, r, 0, 0, 0, 0, g, 0, 0, 0, 0, b, Burn, 0, 0, 0, 1 - (level * Burn)]);
-        using var toMask = SKColorFilter.CreateColorMatrix([0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, -Cut, 0, 0, 0, level * Cut]);
+        using var toEdge = SKColorFilter.CreateColorMatrix(
+        [
+            0, 0, 0, 0, r,
+            0, 0, 0, 0, g,
+            0, 0, 0, 0, b,
+            Burn, 0, 0, 0, 1 - (level * Burn),
+        ]);
+        using var toMask = SKColorFilter.CreateColorMatrix(
+        [
+            0, 0, 0, 0, 0,
+            0, 0, 0, 0, 0,
+            0, 0, 0, 0, 0,
+            -Cut, 0, 0, 0, level * Cut,
+        ]);
         using var edge = noise.WithColorFilter(toEdge);
         using var mask = noise.WithColorFilter(toMask);
         using var burning = SKShader.CreateCompose(pixels, edge, SKBlendMode.SrcATop);

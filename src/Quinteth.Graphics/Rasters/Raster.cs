@@ -10,7 +10,8 @@ internal sealed record Raster(SKImage Image, SKPointI Offset)
     /// <summary>Paints an area of pixels, given in the widget's own pixel coordinates.</summary>
     public static Raster Paint(SKRectI area, Action<SKCanvas> paint)
     {
-        var info = new SKImageInfo(Math.Max(1, area.Width), Math.Max(1, area.Height), SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        var info = new SKImageInfo(
+            Math.Max(1, area.Width), Math.Max(1, area.Height), SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
         surface.Canvas.Translate(-area.Left, -area.Top);
         paint(surface.Canvas);

@@ -1,6 +1,7 @@
 namespace Quinteth.Graphics.Rasters;
 
-/// <summary>All that decides a widget's pixels. <paramref name="Detail"/> is a sprite's corner radius, or else pixels per unit.</summary>
+/// <summary>All that decides a widget's pixels.</summary>
+/// <param name="Detail">A sprite's corner radius, or else pixels per unit.</param>
 internal readonly record struct RasterKey(object Look, string? Text, Vector2 Size, float Detail);
 
 /// <summary>Keeps painted widgets until they have gone unused for long enough to make room.</summary>
@@ -32,7 +33,8 @@ internal sealed class RasterCache : IDisposable
     {
         if (_bytes > Budget || _entries.Count > MostEntries)
         {
-            foreach (var (key, entry) in _entries.Where(pair => pair.Value.LastUsed < _frame).OrderBy(pair => pair.Value.LastUsed))
+            var offScreen = _entries.Where(pair => pair.Value.LastUsed < _frame);
+            foreach (var (key, entry) in offScreen.OrderBy(pair => pair.Value.LastUsed))
             {
                 _entries.Remove(key);
                 _bytes -= entry.Raster.Bytes;

@@ -17,7 +17,8 @@ internal sealed class TextPainter(ImagePainter images)
         var layout = TextLayout.Fit(text, style, box);
         var size = layout.Size * scale;
         var fits = layout.Fits(box);
-        var top = scale * (fits ? Place(style.VerticalAlign, box.Y - layout.Height) : Math.Max(0, Place(style.VerticalAlign, box.Y - layout.Height)));
+        var spare = box.Y - layout.Height;
+        var top = scale * Indent(style.VerticalAlign, fits ? spare : Math.Max(0, spare));
         var ink = SKRect.Create(LeftOf(layout.Width), top, layout.Width * scale, layout.Height * scale);
         ink.Inflate(size * Overhang, size * Overhang);
         if (!fits)
@@ -27,12 +28,13 @@ internal sealed class TextPainter(ImagePainter images)
 
         return Raster.Paint(SKRectI.Ceiling(ink, outwards: true), canvas =>
         {
-            using var paint = new SKPaint { IsAntialias = true, StrokeWidth = size * OutlineWidth, StrokeJoin = SKStrokeJoin.Round };
+            using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
             using var builder = new SKTextBlobBuilder();
             for (var row = 0; row < layout.Lines.Count; row++)
             {
                 var line = layout.Lines[row];
-                SetLine(canvas, builder, line, new(LeftOf(layout.WidthOf(line)), top + (row * size * TextStyle.LineHeight)), size);
+                var corner = new SKPoint(LeftOf(layout.WidthOf(line)), top + (row * size * TextStyle.LineHeight));
+                SetLine(canvas, builder, line, corner, size);
             }
 
             using var blob = builder.Build();
@@ -43,7 +45,7 @@ internal sealed class TextPainter(ImagePainter images)
 
             if (style.Outline.A > 0)
             {
-                (paint.IsStroke, paint.Color) = (true, style.Outline.ToSkia());
+                (paint.IsStroke, paint.StrokeWidth, paint.Color) = (true, size * OutlineWidth, style.Outline.ToSkia());
                 canvas.DrawText(blob, 0, 0, paint);
             }
 
@@ -51,10 +53,10 @@ internal sealed class TextPainter(ImagePainter images)
             canvas.DrawText(blob, 0, 0, paint);
         });
 
-        float LeftOf(float width) => scale * Math.Max(0, Place(style.Align, box.X - width));
+        float LeftOf(float width) => scale * Math.Max(0, Indent(style.Align, box.X - width));
     }
 
-    private static float Place(Align align, float room) => align switch
+    private static float Indent(Align align, float room) => align switch
     {
         Align.Start => 0,
         Align.Centre => room / 2,

@@ -1,3 +1,4 @@
+using Quinteth.Graphics.Text;
 using SkiaSharp;
 using static Quinteth.Graphics.Sprites.Geometry;
 using static Quinteth.Graphics.Sprites.Pigments;
@@ -144,9 +145,7 @@ internal static class Regalia
 
     private static SKPath Letter(string word)
     {
-        var file = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "Cinzel_700Bold.ttf");
-        using var typeface = SKTypeface.FromFile(file);
-        using var font = new SKFont(typeface, 128);
+        using var font = new SKFont(Fonts.DisplayTypeface, 128);
         return font.GetTextPath(word, Middle);
     }
 }

@@ -35,7 +35,8 @@ public sealed class SpriteLibrary : ISpriteLibrary
     ];
 
     public (int Width, int Height)? Measure(byte[] encoded) =>
-        SKBitmap.DecodeBounds(encoded) is { Width: > 0 and <= LongestDownloadedSide, Height: > 0 and <= LongestDownloadedSide } info
+        SKBitmap.DecodeBounds(encoded)
+            is { Width: > 0 and <= LongestDownloadedSide, Height: > 0 and <= LongestDownloadedSide } info
             ? (info.Width, info.Height)
             : null;
 

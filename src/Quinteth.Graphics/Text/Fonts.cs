@@ -16,6 +16,8 @@ internal static class Fonts
     private static readonly SKFont BodyBold = Load("Alegreya_700Bold");
     private static readonly Dictionary<(Font, char), Glyph> Glyphs = [];
 
+    public static SKTypeface DisplayTypeface => Display.Typeface;
+
     public static Glyph GlyphOf(Font font, char character)
     {
         if (!Glyphs.TryGetValue((font, character), out var glyph))
@@ -55,9 +57,10 @@ internal static class Fonts
     private static SKFont Load(string name)
     {
         var file = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", name + ".ttf");
-        return Create(SKTypeface.FromFile(file) ?? throw new AssetException($"fonts/{name}.ttf", "the font cannot be read."), MeasuringSize);
+        var typeface = SKTypeface.FromFile(file) ?? throw new AssetException($"fonts/{name}.ttf", "the font cannot be read.");
+        return Create(typeface, MeasuringSize);
     }
 }
 
-/// <summary>A character's shape; <paramref name="Scale"/> and <paramref name="Advance"/> are multiples of the text size.</summary>
+/// <summary>A character's shape; its scale and advance are multiples of the text size.</summary>
 internal readonly record struct Glyph(SKTypeface Typeface, ushort Id, float Scale, float Advance);

@@ -78,7 +78,7 @@ internal sealed class TextLayout
 
     public float WidthOf(ArraySegment<Symbol> line) => line.Sum(symbol => symbol.Advance) * Size;
 
-    /// <summary>Where the line from <paramref name="start"/> ends and the next begins. A word too long for a line is split.</summary>
+    /// <summary>Where a line ends and the next begins. A word too long for a line is split.</summary>
     private static (int End, int Next) BreakLine(Symbol[] symbols, int start, float room)
     {
         var (width, lastBlank) = (0f, -1);

@@ -44,7 +44,8 @@ public sealed class TextLayoutTests : StageTest
         Assert.Contains("does not fit", Assert.Single(Host.LayoutFaults()));
     }
 
-    private static string Spell(TextLayout layout) => string.Join('|', layout.Lines.Select(line => string.Concat(line.Select(Spell))));
+    private static string Spell(TextLayout layout) =>
+        string.Join('|', layout.Lines.Select(line => string.Concat(line.Select(Spell))));
 
     private static string Spell(Symbol symbol) => symbol.Icon is { } icon ? $"[{icon.Name}]" : $"{symbol.Character}";
 }
