@@ -12,8 +12,6 @@ public sealed class TestServer : IDisposable
     public const string Username = "Maren";
     public const string Password = "Tr1cky-pass";
 
-    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
-
     private readonly string _home = Directory.CreateTempSubdirectory("quinteth-server-").FullName;
     private GameServer? _server;
 
@@ -68,7 +66,7 @@ public sealed class TestServer : IDisposable
         {
             Content = new StringContent(JsonSerializer.Serialize(new { username, password })),
         });
-        return JsonSerializer.Deserialize<LoginResponse>(response.Content.ReadAsStream(), Json)?.savedData
+        return JsonSerializer.Deserialize<LoginResponse>(response.Content.ReadAsStream(), GameJson.Options)?.savedData
             ?? throw new HostException($"The server refused {username}: {response.StatusCode}.");
     }
 

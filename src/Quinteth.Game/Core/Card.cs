@@ -1,4 +1,5 @@
 using Quinteth.Abilities;
+using Quinteth.Duel.Rows;
 
 namespace Quinteth.Core;
 
@@ -15,8 +16,6 @@ public sealed class Card : Asset
     public const string BlankId = "Card ID";
 
     public const int UpgradePrice = 1500;
-
-    private const int FullHand = 8;
 
     public string CardName = "Card Name";
     public Sprite? cardImage;
@@ -65,10 +64,11 @@ public sealed class Card : Asset
 
     public int AtkNow => Atk + AtkModify;
 
-    public int BuyPrice =>
-        Id.IsUpgraded() ? UpgradePrice + CardDatabase.Instance.GetUnuppedAlt(Id).BuyPrice : 6 * Rarity * Rarity;
+    public int BuyPrice => Id.IsUpgraded() ? UpgradePrice + CardDatabase.Instance.GetUnuppedAlt(Id).BuyPrice : RarityPrice;
 
     public int SellPrice => Cost + (4 * Rarity * Rarity);
+
+    internal int RarityPrice => 6 * Rarity * Rarity;
 
     /// <summary>Adds damage; a negative amount heals, but never beyond what was taken.</summary>
     public void SetDefDamage(int amount) => DefDamage = Math.Max(0, DefDamage + amount);
@@ -79,7 +79,7 @@ public sealed class Card : Asset
         && Type is not (CardType.Pillar or CardType.Shield or CardType.Mark)
         && (!AbilityUsed || (passiveSkills.Readiness && !ReadyUsed))
         && quantaCheck(SkillElement, SkillCost)
-        && !(Skill is Hasten or Duality && handCount >= FullHand);
+        && !(Skill is Hasten or Duality && handCount >= HandManager.Slots);
 
     public override string ToString() => $"{CardName} ({Id})";
 }

@@ -28,7 +28,7 @@ public static partial class ExtensionMethods
     public static int GetRegularBuyPrice(this string cardID)
     {
         var twin = CardDatabase.Instance.GetUnuppedAlt(cardID);
-        return twin.Cost + (6 * twin.Rarity * twin.Rarity);
+        return twin.Cost + twin.RarityPrice;
     }
 
     /// <summary>The type of a card made by chance: mostly creatures and spells.</summary>

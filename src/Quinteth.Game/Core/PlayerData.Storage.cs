@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Quinteth.Net;
 
 namespace Quinteth.Core;
 
@@ -24,7 +25,7 @@ public sealed partial class PlayerData
     /// <summary>Stores the signed-in profile on this device, unless it is the trainer's sandbox.</summary>
     public static void SaveData()
     {
-        if (Preferences.GetInt(PreferenceKeys.IsTrainer) != 1)
+        if (!ApiManager.IsTrainer)
         {
             // Read only so that a damaged text is set aside first.
             ReadStored();

@@ -1,4 +1,4 @@
-using System.Text.Encodings.Web;
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -47,18 +47,15 @@ public sealed partial class PlayerData : IJsonOnDeserialized
     public bool hasDefeatedLevel1;
     public bool hasDefeatedLevel2;
 
-    // The relaxed encoder leaves the "+" of a date's offset as it is.
-    private static readonly JsonSerializerOptions JsonOptions =
-        new() { IncludeFields = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
-
     /// <summary>Today's midnight in the <see cref="DatePattern"/>.</summary>
-    public static string TodayAsText() => new DateTimeOffset(Clock.Now.Date, Clock.Now.Offset).ToString(DatePattern);
+    public static string TodayAsText() =>
+        new DateTimeOffset(Clock.Now.Date, Clock.Now.Offset).ToString(DatePattern, CultureInfo.InvariantCulture);
 
     /// <exception cref="JsonException">The text is not a valid profile.</exception>
     public static PlayerData FromJson(string json) =>
-        JsonSerializer.Deserialize<PlayerData>(json, JsonOptions) ?? throw new JsonException("The profile is null.");
+        JsonSerializer.Deserialize<PlayerData>(json, GameJson.Options) ?? throw new JsonException("The profile is null.");
 
-    public string ToJson() => JsonSerializer.Serialize(this, JsonOptions);
+    public string ToJson() => JsonSerializer.Serialize(this, GameJson.Options);
 
     // The lists as stored: these may hold ids that this version's catalogue lacks.
     public List<string> GetDeck() => currentDeck.ConvertCardCodeToList();
@@ -101,24 +98,20 @@ public sealed partial class PlayerData : IJsonOnDeserialized
 
     void IJsonOnDeserialized.OnDeserialized()
     {
-        currentDeck = CheckCode(currentDeck);
-        arenaT50Deck = CheckCode(arenaT50Deck);
-        inventoryCards = CheckCode(inventoryCards);
-        (username, email, completedQuests) = (username ?? "", email ?? "", completedQuests ?? "");
-        (nextFalseGod, petName, oracleLastPlayed) = (nextFalseGod ?? "", petName ?? "", oracleLastPlayed ?? "");
-        savedDecks = savedDecks?.ConvertAll(preset => preset ?? "") ?? [];
+        CheckCode(currentDeck);
+        CheckCode(arenaT50Deck);
+        CheckCode(inventoryCards);
         if (!Elements.Twelve.Contains(markElement) || !Elements.Twelve.Contains(arenaT50Mark))
         {
             throw new JsonException("A mark of the profile is not one of the twelve elements.");
         }
     }
 
-    private static string CheckCode(string? code)
+    private static void CheckCode(string code)
     {
         try
         {
-            code?.ConvertCardCodeToList();
-            return code ?? "";
+            code.ConvertCardCodeToList();
         }
         catch (FormatException exception)
         {

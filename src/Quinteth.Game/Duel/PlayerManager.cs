@@ -100,7 +100,7 @@ public sealed partial class PlayerManager : Listener
 
     private void SetupOtherDisplayers()
     {
-        playerID = new ID(owner, FieldEnum.Player, 0);
+        playerID = ID.Duellist(owner);
         PlayerQuantaManager = new QuantaManager(owner);
         DeckManager = new DeckManager(ShuffledDeck(), owner);
         HealthManager = new HealthManager(StartingHealth(owner), owner);

@@ -23,7 +23,7 @@ public readonly record struct GameEndEvent(OwnerEnum Owner) : IEvent;
 public readonly record struct OnDeathTriggerEvent : IEvent;
 
 /// <summary>The AI takes another step.</summary>
-public readonly record struct AddAiTurnCountEvent : IEvent;
+public sealed record AddAiTurnCountEvent : IEvent;
 
 /// <summary>The AI starts counting its steps anew.</summary>
-public readonly record struct ResetAiTurnCountEvent : IEvent;
+public sealed record ResetAiTurnCountEvent : IEvent;

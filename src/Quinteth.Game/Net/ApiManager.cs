@@ -1,8 +1,6 @@
 using System.Net;
 using System.Text;
-using System.Text.Encodings.Web;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Quinteth.Net;
 
@@ -12,14 +10,6 @@ namespace Quinteth.Net;
 /// </summary>
 public sealed partial class ApiManager : SingletonMono<ApiManager>
 {
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        IncludeFields = true,
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        RespectNullableAnnotations = true,
-        Converters = { new NullAsEmptyText() },
-    };
-
     private string _jwtToken = "";
     private string _accountId = "";
 
@@ -37,7 +27,7 @@ public sealed partial class ApiManager : SingletonMono<ApiManager>
         {
             null => "",
             string raw => raw,
-            _ => JsonSerializer.Serialize(body, Json),
+            _ => JsonSerializer.Serialize(body, GameJson.Options),
         };
         var request = new HttpRequestMessage(HttpMethod.Parse(method), url)
         {
@@ -111,23 +101,11 @@ public sealed partial class ApiManager : SingletonMono<ApiManager>
             throw new HttpRequestException($"The server answered with status {(int)status}.");
         }
 
-        return JsonSerializer.Deserialize<TResponse>(text, Json) switch
+        return JsonSerializer.Deserialize<TResponse>(text, GameJson.Options) switch
         {
             LoginResponse { errorMessage: ErrorCases.AllGood } login when isError || login.savedData is null =>
                 throw new JsonException(),
             var answer => answer ?? throw new JsonException(),
         };
-    }
-
-    /// <summary>A server may write null for a text that it leaves unset.</summary>
-    private sealed class NullAsEmptyText : JsonConverter<string>
-    {
-        public override bool HandleNull => true;
-
-        public override string Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
-            reader.GetString() ?? "";
-
-        public override void Write(Utf8JsonWriter writer, string value, JsonSerializerOptions options) =>
-            writer.WriteStringValue(value);
     }
 }

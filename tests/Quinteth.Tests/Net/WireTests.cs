@@ -123,6 +123,17 @@ public sealed class WireTests : IDisposable
         Assert.Null(_host.Await(() => Api.LoginController(new(), Endpointbuilder.UserTokenLogin)));
     }
 
+    [Fact]
+    public void A_null_in_place_of_a_list_or_inside_one_does_not_spoil_an_answer()
+    {
+        _wire.Answer(200, """{"errorMessage":3,"savedData":{"savedDecks":null,"currentDeck":null,"electrum":5}}""");
+        var login = _host.Await(() => Api.LoginController(new(), Endpointbuilder.UserTokenLogin));
+        Assert.True(login?.savedData is { savedDecks: [], currentDeck: "", electrum: 5 });
+
+        _wire.Answer(200, """{"achievements":[null,{"id":2,"name":null,"cardReward":null}]}""");
+        Assert.True(_host.Await(Api.GetPlayersAchievements)?.achievements is [{ id: 2, name: "", cardReward: [] }]);
+    }
+
     [Theory]
     [InlineData("""{"newToken":"second","wasSuccess":true}""", true, "second")]
     [InlineData("""{"newToken":"second","wasSuccess":false}""", false, "second")]

@@ -59,8 +59,8 @@ public static class LoginScene
         Ui.IconButton(Right(84, 72), "hood", "Play as Guest", login.PlayAsGuest),
         Ui.Text(
             Right(164, 76),
-            "Begin with a starter deck and build your collection. Your progress stays on this computer, "
-            + "and a new account can take it over.",
+            "Begin with a starter deck. Your progress stays on this computer: a new account can take it over, "
+            + "but any other account replaces it.",
             Hint.Centred()),
         Ui.IconButton(Right(274, 72), "target-dummy", "Play as Trainer", login.PlayAsTrainer),
         Ui.Text(Right(356, 50), "Try any deck, with every card and no end of electrum. Nothing is saved.", Hint.Centred()),
@@ -85,7 +85,7 @@ public static class LoginScene
         Ui.Text(
             new(48, 90, 604, 140),
             "There is a game saved on this computer. Your new account can carry on with its cards, electrum and score, "
-            + "or start from the beginning.",
+            + "or start from the beginning and replace it.",
             Theme.Message),
         Ui.Button(new(48, 250, 290, 56), "Start Afresh", registration.RegisterNewUser),
         Ui.Button(new(362, 250, 290, 56), "Keep Progress", registration.RegisterLinkData, Theme.PrimaryButton));
