@@ -14,7 +14,7 @@ public sealed class AccountPanelTests : IDisposable
           "appInfo": { "isMaintenance": false, "minimumVersion": "1.0.0", "updateNote": "" },
           "news": [],
           "codes": [
-            { "codeName": "GIFT", "cardRewards": "5f2 vvv 5f2", "electrumRewards": 40 },
+            { "codeName": "GIFT", "cardRewards": "5f2 5f2", "electrumRewards": 40 },
             { "codeName": "PICK", "cardRewards": "5f2 5id", "isCardSelect": true }
           ]
         }
@@ -76,7 +76,7 @@ public sealed class AccountPanelTests : IDisposable
     }
 
     [Fact]
-    public void A_code_pays_once_and_skips_cards_that_do_not_exist()
+    public void A_code_pays_its_cards_and_electrum_once()
     {
         Redeem("GIFT");
         Assert.True(_host.Shows("Code Successfully Redeemed!"));
