@@ -8,7 +8,7 @@ public sealed class InputRouter
     private readonly List<Key> _pressedKeys = [];
     private readonly List<SceneObject> _hovered = [];
     private SceneObject? _pressed;
-    private Modal? _modalAtPress;
+    private SceneObject? _layerAtPress;
     private Modal? _modalAtKeyPress;
     private bool _isPointerInside;
 
@@ -135,10 +135,10 @@ public sealed class InputRouter
         _pressed?.SetPressed(false);
         IsDoubleClick = press.Clicks % 2 == 0;
 
-        // A double click reaches neither into a dialog that its first half opened, nor behind one that it closed.
-        var modal = _hovered.OfType<Modal>().LastOrDefault();
-        _pressed = IsDoubleClick && modal != _modalAtPress ? null : Hovered;
-        _modalAtPress = modal;
+        // A double click reaches neither into a dialog or scene that its first half opened, nor behind a dialog that it closed.
+        var layer = _hovered.OfType<Modal>().LastOrDefault() ?? _scenes.Scene;
+        _pressed = IsDoubleClick && layer != _layerAtPress ? null : Hovered;
+        _layerAtPress = layer;
         Focus = _pressed as InputField;
         _pressed?.SetPressed(true);
         _pressed?.OnPress(_pressed.ToLocal(Pointer), press.Clicks);

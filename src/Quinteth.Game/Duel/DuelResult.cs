@@ -24,7 +24,7 @@ internal static class DuelResult
         }
 
         PlayerData.SaveData();
-        if (!ApiManager.IsGuest && !ApiManager.IsTrainer)
+        if (ApiManager.HasAccount)
         {
             await TouchBlocker.While(ApiManager.Instance.SaveGameStats(new(duel.EnemyAiData, didWin, duel.IsArena)));
         }

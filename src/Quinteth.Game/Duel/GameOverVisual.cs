@@ -1,5 +1,6 @@
 using Quinteth.Presentation;
 using Quinteth.Screens;
+using Quinteth.Screens.Spin;
 
 namespace Quinteth.Duel;
 
@@ -14,6 +15,8 @@ public sealed class GameOverVisual : Listener
 
     private bool _didPlayerWin;
 
+    private bool HasReward => _didPlayerWin && !BattleVars.Shared.IsTest;
+
     /// <summary>Hidden until the duel ends. Its parent must fill the window.</summary>
     public static GameOverVisual Build()
     {
@@ -25,12 +28,19 @@ public sealed class GameOverVisual : Listener
 
     public void MoveToSpinnerScreen()
     {
-        var hasReward = _didPlayerWin && !BattleVars.Shared.IsTest;
+        SceneTransitionManager.Instance.LoadScene(HasReward ? SceneNames.SpinnerScene : SceneNames.Dashboard);
         BattleVars.Shared.IsTest = false;
-        SceneTransitionManager.Instance.LoadScene(hasReward ? SceneNames.SpinnerScene : SceneNames.Dashboard);
     }
 
     protected override void OnEnable() => Listen<GameEndEvent>(EndGame);
+
+    protected override void OnQuit()
+    {
+        if (HasReward)
+        {
+            SpinManager.PayWithoutSpins();
+        }
+    }
 
     private void EndGame(GameEndEvent e)
     {

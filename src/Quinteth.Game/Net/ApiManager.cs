@@ -17,6 +17,9 @@ public sealed partial class ApiManager : SingletonMono<ApiManager>
 
     public static bool IsGuest => Preferences.GetInt(PreferenceKeys.IsGuest) == 1;
 
+    /// <summary>Whether the signed-in profile is one that the server keeps.</summary>
+    public static bool HasAccount => !IsGuest && !IsTrainer;
+
     /// <summary>How long a request may take, in real time.</summary>
     public TimeSpan Timeout { get; set; } = TimeSpan.FromSeconds(60);
 

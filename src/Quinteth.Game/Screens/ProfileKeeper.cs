@@ -2,15 +2,49 @@ using Quinteth.Net;
 
 namespace Quinteth.Screens;
 
-/// <summary>Saves when the game closes: otherwise the next login would bring back an older copy of the profile.</summary>
+/// <summary>Saves for the screens, and when the game closes: otherwise the next login would bring back an older copy.</summary>
 public sealed class ProfileKeeper : Component
 {
+    /// <summary>Saves on this device and, for an account, on the server. False if the server did not take it.</summary>
+    public static async Task<bool> Save()
+    {
+        PlayerData.SaveData();
+        return !ApiManager.HasAccount || await ApiManager.Instance.SaveGameData();
+    }
+
+    /// <summary>Saves behind the busy indicator. If the server fails, the player is told and can still go on.</summary>
+    /// <param name="then">What follows, unless the screen has gone by then.</param>
+    public static async Task SaveAndTell(Component screen, Action? then = null)
+    {
+        var isSaved = await TouchBlocker.While(Save());
+        if (!screen.IsAlive)
+        {
+            return;
+        }
+
+        if (isSaved)
+        {
+            then?.Invoke();
+        }
+        else
+        {
+            Ui.Notice(
+                "Not Saved Online",
+                "The server did not take your changes. They are saved on this device and will be sent again with the next "
+                + "save. Until one gets through, a new login would bring back the server's older copy.",
+                then);
+        }
+    }
+
+    /// <summary>The way out of a screen that has changed the player's cards.</summary>
+    public static Task SaveAndLoad(Component screen, string scene) =>
+        SaveAndTell(screen, () => SceneTransitionManager.Instance.LoadScene(scene));
+
     protected override void OnQuit()
     {
-        if (PlayerData.IsLoaded && !ApiManager.IsTrainer)
+        if (PlayerData.IsLoaded)
         {
-            PlayerData.SaveData();
-            ApiManager.Instance.SaveGameData().Forget();
+            Save().Forget();
         }
     }
 }

@@ -1,7 +1,3 @@
-using Quinteth.Screens.Achievements;
-using Quinteth.Screens.Arena;
-using Quinteth.Screens.Dashboard;
-using Quinteth.Screens.Splash;
 namespace Quinteth.Screens;
 
 /// <summary>Every scene of the game, and the builder of each.</summary>
@@ -22,28 +18,17 @@ public static class SceneNames
 
     internal static void RegisterAll()
     {
-        SceneManager.Register(SplashScreen, SplashScene.Build);
-
+        SceneManager.Register(SplashScreen, Splash.SplashScene.Build);
         SceneManager.Register(LoginScreen, Login.LoginScene.Build);
-
         SceneManager.Register(DeckSelector, StarterDecks.DeckSelectorScene.Build);
-
-        SceneManager.Register(Dashboard, DashboardScene.Build);
-
+        SceneManager.Register(Dashboard, Screens.Dashboard.DashboardScene.Build);
         SceneManager.Register(Battlefield, Screens.Battlefield.BattlefieldScene.Build);
-
         SceneManager.Register(SpinnerScene, Spin.SpinScene.Build);
-
-        SceneManager.Register(Top50, ArenaScene.Build);
-
+        SceneManager.Register(Top50, Arena.ArenaScene.Build);
         SceneManager.Register(DeckManagement, DeckBuilder.DeckBuilderScene.Build);
-
         SceneManager.Register(Bazaar, Screens.Bazaar.BazaarScene.Build);
-
         SceneManager.Register(CardUpgrade, Upgrades.CardUpgradeScene.Build);
-
         SceneManager.Register(Oracle, Screens.Oracle.OracleScene.Build);
-
-        SceneManager.Register(Achievements, AchievementsScene.Build);
+        SceneManager.Register(Achievements, Screens.Achievements.AchievementsScene.Build);
     }
 }

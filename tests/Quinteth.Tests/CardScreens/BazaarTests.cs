@@ -17,8 +17,8 @@ public sealed class BazaarTests
         host.Click("Yes", times: 2);
 
         var left = 200 - CardOf(Fox).BuyPrice;
-        Assert.Equal((left, true, false), (LocalSave.electrum, LocalSave.hasBoughtCardBazaar, LocalSave.hasSoldCardBazaar));
-        Assert.Equal([Unknown, Fox], LocalSave.GetInventory());
+        Assert.Equal((left, true, false), (host.LocalSave.electrum, host.LocalSave.hasBoughtCardBazaar, host.LocalSave.hasSoldCardBazaar));
+        Assert.Equal([Unknown, Fox], host.LocalSave.GetInventory());
         Assert.True(host.Shows("( 1 )") && host.Shows($"{left}"));
         Assert.False(host.Shows("Are you sure"));
     }
@@ -32,9 +32,9 @@ public sealed class BazaarTests
         host.Click("Yes");
 
         Assert.Equal([AetherPillar, AetherPillar], host.Listed("Storage"));
-        Assert.Equal([Fox, AetherPillar, AetherPillar], LocalSave.GetInventory());
-        Assert.Equal(CardOf(AetherPillar).SellPrice, LocalSave.electrum);
-        Assert.Equal((true, false), (LocalSave.hasSoldCardBazaar, LocalSave.hasBoughtCardBazaar));
+        Assert.Equal([Fox, AetherPillar, AetherPillar], host.LocalSave.GetInventory());
+        Assert.Equal(CardOf(AetherPillar).SellPrice, host.LocalSave.electrum);
+        Assert.Equal((true, false), (host.LocalSave.hasSoldCardBazaar, host.LocalSave.hasBoughtCardBazaar));
     }
 
     [Fact]

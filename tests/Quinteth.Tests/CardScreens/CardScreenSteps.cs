@@ -18,23 +18,18 @@ internal static class CardScreenSteps
 
     public static PlayerData Profile => PlayerData.Shared;
 
-    public static PlayerData LocalSave => PlayerData.FromJson(Preferences.GetString(PreferenceKeys.SaveData));
-
     public static IEnumerable<string> Times(this string id, int copies) => Enumerable.Repeat(id, copies);
 
     public static Card CardOf(string id) => CardDatabase.Instance.GetCardFromId(id);
 
     /// <summary>A guest on a screen, with thirty pillars for a deck.</summary>
-    public static HeadlessHost Open(string scene, IEnumerable<string> storage, Action<PlayerData>? prepare = null)
-    {
-        var host = new HeadlessHost();
-        var profile = host.EnterAsGuest();
-        profile.SetDeck(Pillar.Times(30));
-        profile.SetInventory(storage);
-        prepare?.Invoke(profile);
-        host.Load(scene);
-        return host;
-    }
+    public static HeadlessHost Open(string scene, IEnumerable<string> storage, Action<PlayerData>? prepare = null) =>
+        HeadlessHost.WithGuest(scene, profile =>
+        {
+            profile.SetDeck(Pillar.Times(30));
+            profile.SetInventory(storage);
+            prepare?.Invoke(profile);
+        });
 
     public static SceneObject CardIn(this HeadlessHost host, string list, string id) => host.FindIn(list, CardOf(id).CardName);
 

@@ -25,10 +25,10 @@ public sealed class DeckBuilderTests
         Assert.DoesNotContain(Fox, Profile.GetDeck());
 
         host.Click("Main Menu");
-        Assert.Equal((SceneNames.Dashboard, Element.Life), (host.Scene, LocalSave.markElement));
-        Assert.True(LocalSave.removedCardFromDeck);
-        Assert.Equal([.. Pillar.Times(29), Fox, Fox, Unknown], LocalSave.GetDeck());
-        Assert.Equal([Pillar, Fox, Unknown], LocalSave.GetInventory());
+        Assert.Equal((SceneNames.Dashboard, Element.Life), (host.Scene, host.LocalSave.markElement));
+        Assert.True(host.LocalSave.removedCardFromDeck);
+        Assert.Equal([.. Pillar.Times(29), Fox, Fox, Unknown], host.LocalSave.GetDeck());
+        Assert.Equal([Pillar, Fox, Unknown], host.LocalSave.GetInventory());
     }
 
     [Theory]
@@ -123,9 +123,9 @@ public sealed class DeckBuilderTests
         host.Click(host.FindIn("Marks", "Time"));
         host.Click("Arena T50");
 
-        Assert.Equal([.. Pillar.Times(29), Fox], LocalSave.GetArenaTFifty());
-        Assert.Equal((SceneNames.Top50, Element.Time, Element.Fire), (host.Scene, LocalSave.arenaT50Mark, LocalSave.markElement));
-        Assert.Equal((deck, storage), (LocalSave.currentDeck, LocalSave.inventoryCards));
+        Assert.Equal([.. Pillar.Times(29), Fox], host.LocalSave.GetArenaTFifty());
+        Assert.Equal((SceneNames.Top50, Element.Time, Element.Fire), (host.Scene, host.LocalSave.arenaT50Mark, host.LocalSave.markElement));
+        Assert.Equal((deck, storage), (host.LocalSave.currentDeck, host.LocalSave.inventoryCards));
     }
 
     [Theory]

@@ -1,7 +1,7 @@
-using Quinteth.Core;
 using Quinteth.Screens;
 using Quinteth.Screens.DeckBuilder;
 using Quinteth.Testing;
+using Quinteth.Testing.Menus;
 using static Quinteth.Tests.CardScreens.CardScreenSteps;
 
 namespace Quinteth.Tests.CardScreens;
@@ -33,7 +33,7 @@ public sealed class SafekeepingTests
         host.Click(scene == SceneNames.Bazaar ? "Your Deck" : "Bazaar");
         host.RunUntil(() => host.Scene != scene || host.Shows("Not Saved Online"), "the save");
         Assert.Equal(isServerUp, host.Scene != scene);
-        Assert.Empty((isServerUp ? server.StoredProfile() : LocalSave).GetInventory());
+        Assert.Empty((isServerUp ? server.StoredProfile() : host.LocalSave).GetInventory());
         if (!isServerUp)
         {
             host.Click("OK");
@@ -64,32 +64,16 @@ public sealed class SafekeepingTests
                 host.Load(next);
             }
 
-            var (cards, electrum) = (Owned(), Profile.electrum);
+            var before = new Holdings(Profile);
             var buttons = host.Visible.Where(node => node is Button or Toggle && host.CanReach(node)).ToList();
             host.Click(buttons[random.Next(buttons.Count)], times: random.Next(1, 3));
 
-            var (gained, lost) = (Without(Owned(), cards), Without(cards, Owned()));
-            int? fairChange = (gained, lost) switch
-            {
-                ([], []) => 0,
-                ([var bought], []) => -CardOf(bought).BuyPrice,
-                ([], [var sold]) => CardOf(sold).SellPrice,
-                ([var upgraded], [var regular]) when upgraded.IsUpgraded() && upgraded == regular.GetUppedRegular() => -1500,
-                _ => null,
-            };
-            Assert.True(Profile.electrum >= 0 && Profile.electrum - electrum == fairChange, $"Step {step} in {host.Scene}");
-            trades += fairChange == 0 ? 0 : 1;
+            var change = new Holdings(Profile).Since(before);
+            var isFair = change.IsNone || change.IsFairTrade || change.IsFairUpgrade;
+            Assert.True(Profile.electrum >= 0 && isFair, $"Step {step} in {host.Scene}: {change}");
+            trades += change.IsNone ? 0 : 1;
         }
 
         Assert.True(trades > 10, "The run traded too little to show anything.");
-    }
-
-    private static List<string> Owned() => [.. Profile.GetDeck(), .. Profile.GetInventory()];
-
-    private static List<string> Without(List<string> ids, List<string> others)
-    {
-        List<string> rest = [.. ids];
-        others.ForEach(id => rest.Remove(id));
-        return rest;
     }
 }

@@ -2,6 +2,7 @@ using Quinteth.Core;
 using Quinteth.Screens;
 using Quinteth.Screens.Oracle;
 using Quinteth.Screens.StarterDecks;
+using Quinteth.Testing;
 using static Quinteth.Tests.CardScreens.CardScreenSteps;
 
 namespace Quinteth.Tests.CardScreens;
@@ -39,10 +40,16 @@ public sealed class StarterDeckTests
     }
 
     [Fact]
-    public void Back_leads_to_the_login()
+    public void Back_signs_out_so_that_closing_the_game_leaves_the_save_on_this_device_alone()
     {
-        using var host = Open(SceneNames.DeckSelector, []);
+        using var server = new TestServer();
+        using var host = server.HostWithAccount(new() { Scene = SceneNames.DeckSelector }, profile => profile.SetDeck([]));
+        Preferences.SetString(PreferenceKeys.SaveData, new PlayerData { electrum = 70 }.ToJson());
+
         host.Click("Back");
-        Assert.Equal(SceneNames.LoginScreen, host.Scene);
+        host.Quit();
+
+        Assert.Equal((SceneNames.LoginScreen, 70), (host.Scene, host.LocalSave.electrum));
+        Assert.False(Preferences.HasKey(PreferenceKeys.AccessToken));
     }
 }

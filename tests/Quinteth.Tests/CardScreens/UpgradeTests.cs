@@ -18,8 +18,8 @@ public sealed class UpgradeTests
         host.Click("Yes", times: 2);
 
         Assert.Equal([Fox, UpgradedFox], host.Listed("Storage"));
-        Assert.Equal([Fox, AetherPillar, Unknown, UpgradedFox], LocalSave.GetInventory());
-        Assert.Equal(electrum - 1500, LocalSave.electrum);
+        Assert.Equal([Fox, AetherPillar, Unknown, UpgradedFox], host.LocalSave.GetInventory());
+        Assert.Equal(electrum - 1500, host.LocalSave.electrum);
 
         host.Click("Main Menu");
         Assert.Equal(SceneNames.Dashboard, host.Scene);

@@ -28,7 +28,7 @@ public sealed class GameOverTests : IDisposable
         Surrender,
     }
 
-    private static PlayerData Saved => PlayerData.FromJson(Preferences.GetString(PreferenceKeys.SaveData));
+    private PlayerData Saved => Host.LocalSave;
 
     private HeadlessHost Host => _duel.Host;
 
@@ -71,6 +71,21 @@ public sealed class GameOverTests : IDisposable
 
         Assert.Equal(levels, $"{Saved.hasDefeatedLevel0} {Saved.hasDefeatedLevel1} {Saved.hasDefeatedLevel2}");
         Assert.Equal((health, health == 100), (BattleVars.Shared.PlayerHp, BattleVars.Shared.ElementalMastery));
+    }
+
+    [Theory]
+    [InlineData(Ending.Win, false, 124, 68)]
+    [InlineData(Ending.Win, true, 100, 40)]
+    [InlineData(Ending.Loss, false, 93, 40)]
+    public void Closing_the_window_on_a_win_pays_its_score_and_bonus(Ending ending, bool isTest, int score, int electrum)
+    {
+        var enemy = BattleVars.Shared.EnemyAiData;
+        (enemy.coinAvg, enemy.hpDivide, BattleVars.Shared.IsTest) = (4, 20, isTest);
+
+        End(ending);
+        Host.Quit();
+
+        Assert.Equal((score, electrum), (Saved.playerScore, Saved.electrum));
     }
 
     [Fact]

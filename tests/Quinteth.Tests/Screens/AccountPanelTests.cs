@@ -22,7 +22,8 @@ public sealed class AccountPanelTests : IDisposable
 
     private readonly HeadlessHost _host;
 
-    public AccountPanelTests() => _host = _server.HostWithAccount(new() { Scene = SceneNames.Dashboard }, player => player.electrum = 100);
+    public AccountPanelTests() =>
+        _host = _server.HostWithAccount(new() { Scene = SceneNames.Dashboard }, player => player.electrum = 100);
 
     public void Dispose()
     {
@@ -34,15 +35,18 @@ public sealed class AccountPanelTests : IDisposable
     [InlineData("Odile", "", TestServer.Password, "has been updated", "Odile", TestServer.Password)]
     [InlineData("", NewPassword, TestServer.Password, "has been updated", TestServer.Username, NewPassword)]
     [InlineData("O d", "", TestServer.Password, "The new Username does not meet", TestServer.Username, TestServer.Password)]
-    [InlineData("Odile", "short", TestServer.Password, "The new Password does not meet", TestServer.Username, TestServer.Password)]
+    [InlineData("Odile", "short", TestServer.Password, "The new Password does not", TestServer.Username, TestServer.Password)]
     [InlineData("Odile", "", "wrong", "Mmm something went wrong", TestServer.Username, TestServer.Password)]
     public void Only_sound_and_confirmed_changes_reach_the_account(
         string name, string password, string confirmation, string message, string nameAfter, string passwordAfter)
     {
         OpenPanel("Account");
-        _host.Fill("New username", name);
-        _host.Fill("New password", password);
-        _host.Fill("Current password", confirmation);
+        foreach (var text in new[] { name, password, confirmation })
+        {
+            _host.Press(Key.Tab);
+            _host.Type(text);
+        }
+
         _host.Click("Submit");
         _host.RunUntil(() => _host.Shows(message), message, seconds: 2);
 
@@ -57,7 +61,8 @@ public sealed class AccountPanelTests : IDisposable
     [InlineData("DELETE", false, false, false)]
     [InlineData("delete", true, false, false)]
     [InlineData("DELETE ", true, true, false)]
-    public void A_reset_needs_the_exact_word_and_for_an_account_the_server(string word, bool isServerUp, bool isGuest, bool resets)
+    public void A_reset_needs_the_exact_word_and_for_an_account_the_server(
+        string word, bool isServerUp, bool isGuest, bool resets)
     {
         OpenPanel("Account");
         OpenPanel("Reset Progress");
@@ -71,7 +76,8 @@ public sealed class AccountPanelTests : IDisposable
         _host.Click("Reset");
         _host.RunFor(1);
 
-        Assert.Equal(resets ? (SceneNames.DeckSelector, 0) : (SceneNames.Dashboard, 100), (_host.Scene, PlayerData.Shared.electrum));
+        Assert.Equal(resets ? SceneNames.DeckSelector : SceneNames.Dashboard, _host.Scene);
+        Assert.Equal(resets ? 0 : 100, PlayerData.Shared.electrum);
         Assert.True(!isServerUp || _server.StoredProfile().electrum == PlayerData.Shared.electrum);
     }
 
@@ -118,7 +124,8 @@ public sealed class AccountPanelTests : IDisposable
         _host.RunFor(1);
         _host.Click("Achievements");
         var achievements = SessionManager.Instance.Achievements;
-        Assert.Equal((false, true, false), (_host.Shows("Previous"), _host.Shows(achievements[11].name), _host.Shows(achievements[12].name)));
+        Assert.True(_host.Shows(achievements[11].name));
+        Assert.False(_host.Shows("Previous") || _host.Shows(achievements[12].name));
 
         _host.Click("Next");
         _host.Hover(achievements[12].name);

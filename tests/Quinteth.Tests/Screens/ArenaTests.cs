@@ -36,18 +36,21 @@ public sealed class ArenaTests
         var vars = BattleVars.Shared;
         Assert.Equal(foe is null, host.Shows("Please set a deck to use in Arena T50."));
         Assert.Equal((foe is not null, foe == Element.Life), (vars.IsArena, vars.IsTest));
-        Assert.Equal(foe, host.Scene == SceneNames.Battlefield ? vars.EnemyAiData?.mark : null);
+        Assert.Equal(foe, host.Scene == SceneNames.Battlefield ? vars.EnemyAiData.mark : null);
+        Assert.True(foe is null || vars.EnemyAiData.opponentName.Length > 0);
     }
 
     private static string Code(string id, int count) => Enumerable.Repeat(id, count).ConvertListToCardCode();
 
-    private static CannedWeb Web(string deck, int mark) => new CannedWeb()
-        .Answer("t50opponent", JsonSerializer.Serialize(new { arenaT50Deck = deck, arenaT50Mark = mark, username = "<sprite=1>" }));
+    private static CannedWeb Web(string deck, int mark) => new CannedWeb().Answer(
+        "t50opponent", JsonSerializer.Serialize(new { arenaT50Deck = deck, arenaT50Mark = mark, username = "<sprite=1>" }));
 
     private static HeadlessHost Open(CannedWeb web, int ownCards)
     {
-        var host = DashboardTests.Open(
-            player => (player.arenaT50Deck, player.arenaT50Mark) = (Code("4sa", ownCards), Element.Life), new() { Web = web });
+        var host = HeadlessHost.WithGuest(
+            SceneNames.Dashboard,
+            player => (player.arenaT50Deck, player.arenaT50Mark) = (Code("4sa", ownCards), Element.Life),
+            new() { Web = web });
         host.Click("Arena");
         host.Step();
         return host;

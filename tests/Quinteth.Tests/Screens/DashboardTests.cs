@@ -9,15 +9,6 @@ namespace Quinteth.Tests.Screens;
 
 public sealed class DashboardTests
 {
-    internal static HeadlessHost Open(Action<PlayerData>? prepare = null, HostOptions? options = null)
-    {
-        var host = new HeadlessHost(options);
-        var player = host.EnterAsGuest();
-        prepare?.Invoke(player);
-        host.Load(SceneNames.Dashboard);
-        return host;
-    }
-
     [Theory]
     [InlineData("2026-03-14T00:00:00.0000000+00:00", false)]
     [InlineData("2026-03-14T00:00:00.0000000+11:00", false)]
@@ -26,7 +17,7 @@ public sealed class DashboardTests
     [InlineData("some day", true)]
     public void The_Oracle_is_closed_only_on_the_date_of_the_last_visit(string lastVisit, bool isOpen)
     {
-        using var host = Open(player => player.oracleLastPlayed = lastVisit);
+        using var host = HeadlessHost.WithGuest(SceneNames.Dashboard, player => player.oracleLastPlayed = lastVisit);
         Assert.True(host.Shows(isOpen ? "See what the Oracle has for you today!" : "You cannot visit the Oracle yet"));
         host.Click("Oracle");
         Assert.Equal(isOpen, host.Scene == SceneNames.Oracle);
@@ -38,8 +29,11 @@ public sealed class DashboardTests
     [InlineData(7, 0, true)]
     public void The_foretold_god_is_met_once_the_quests_are_done_and_the_duel_is_paid_for(int quests, int spare, bool starts)
     {
-        using var host = Open(player =>
-            (player.currentQuestIndex, player.nextFalseGod, player.electrum) = (quests, "Hecate", OpponentPicker.CostOf(5) + spare));
+        using var host = HeadlessHost.WithGuest(SceneNames.Dashboard, player =>
+        {
+            (player.currentQuestIndex, player.nextFalseGod) = (quests, "Hecate");
+            player.electrum = OpponentPicker.CostOf(5) + spare;
+        });
         var before = PlayerData.Shared.electrum;
         host.Click("Level 5", times: 2);
         host.RunFor(1);
@@ -102,13 +96,45 @@ public sealed class DashboardTests
         host.RunUntilScene(SceneNames.LoginScreen);
 
         Assert.False(Preferences.HasKey(PreferenceKeys.AccessToken));
-        Assert.Equal(9, (isServerUp ? server.StoredProfile() : PlayerData.FromJson(Preferences.GetString(PreferenceKeys.SaveData))).electrum);
+        Assert.Equal(9, (isServerUp ? server.StoredProfile() : host.LocalSave).electrum);
+        Assert.Equal(!isServerUp, host.Shows("Not Saved Online"));
+        host.Press(Key.Escape);
+        Assert.True(host.CanReach(host.Find("Log In")));
+    }
+
+    [Fact]
+    public void A_reward_skips_unknown_cards_and_when_its_save_fails_it_is_kept_here_and_the_player_is_told()
+    {
+        var web = new CannedWeb().Answer("redeem", """{"codeName":"GIFT","cardRewards":"5f2 vvv","electrumRewards":40}""");
+        using var host = HeadlessHost.WithGuest(
+            SceneNames.Dashboard, _ => Preferences.SetInt(PreferenceKeys.IsGuest, 0), new() { Web = web });
+        host.Click("Redeem Code");
+        host.Click("Redeem");
+        host.RunUntil(() => host.Shows("Not Saved Online"), "the notice", seconds: 1);
+        host.Click("OK");
+
+        Assert.True(host.Shows("Code Successfully Redeemed!"));
+        Assert.Equal((40, "5f2"), (host.LocalSave.electrum, Assert.Single(host.LocalSave.GetInventory())));
+    }
+
+    [Fact]
+    public void A_double_click_on_the_way_back_does_not_go_on_to_log_out()
+    {
+        using var host = HeadlessHost.WithGuest(SceneNames.Top50);
+        var point = host.Find("Back").ScreenBounds.Centre;
+        host.Click(point);
+        Assert.True(host.Find("Log Out").ScreenBounds.Contains(point));
+
+        host.Send(new PointerPressed(point, Clicks: 2), new PointerReleased(point));
+        host.RunFor(1);
+
+        Assert.Equal(SceneNames.Dashboard, host.Scene);
     }
 
     [Fact]
     public void Volumes_are_heard_at_once_and_the_other_settings_are_stored_on_closing()
     {
-        using var host = Open();
+        using var host = HeadlessHost.WithGuest(SceneNames.Dashboard);
         host.Click("Settings", times: 2);
         host.Click("Music volume");
         host.Click("Duel pace", times: 4);

@@ -1,4 +1,5 @@
 using Quinteth.Net;
+using Quinteth.Screens;
 using Quinteth.Screens.News;
 using Quinteth.Testing;
 using SkiaSharp;
@@ -14,10 +15,11 @@ public sealed class NewsAndSupportTests
     [InlineData("https://news.example/huge.png", true, false)]
     [InlineData("https://news.example/text.png", true, false)]
     [InlineData("https://news.example/gone.png", true, false)]
-    public void A_picture_is_fetched_only_over_https_within_bounds_and_without_the_account(string link, bool isFetched, bool isShown)
+    public void A_picture_is_fetched_only_over_https_within_bounds_and_without_the_account(
+        string link, bool isFetched, bool isShown)
     {
         var web = Web().Answer("huge.png", [.. Png(), .. new byte[5 << 20]]).Answer("text.png", "no picture");
-        using var host = DashboardTests.Open(options: new() { Web = web });
+        using var host = HeadlessHost.WithGuest(SceneNames.Dashboard, options: new() { Web = web });
         SessionManager.Instance.GameNews = [new() { title = "First", topImageUrl = link }];
         host.Click("News");
         host.Step(2);
@@ -34,9 +36,12 @@ public sealed class NewsAndSupportTests
         var gate = new TaskCompletionSource();
         var web = Web();
         web.Gate = gate.Task;
-        using var host = DashboardTests.Open(options: new() { Web = web });
+        using var host = HeadlessHost.WithGuest(SceneNames.Dashboard, options: new() { Web = web });
         SessionManager.Instance.GameNews =
-            [new() { title = "First", topImageUrl = "https://news.example/wide.png" }, new() { title = "Second", description = "Words" }];
+        [
+            new() { title = "First", topImageUrl = "https://news.example/wide.png" },
+            new() { title = "Second", description = "Words" },
+        ];
         host.WaitsForAnswers = false;
         host.Click("News");
         host.Click("Second");
@@ -51,15 +56,20 @@ public sealed class NewsAndSupportTests
     [Fact]
     public void Only_links_that_are_set_and_safe_are_opened()
     {
-        var links = new Dictionary<string, string> { ["feedbackEmail"] = "hello@quinteth.example", ["stream"] = "file:///bin/sh" };
-        using var host = DashboardTests.Open(options: new() { Settings = new() { SupportLinks = links } });
+        var links = new Dictionary<string, string>
+        {
+            ["feedbackEmail"] = "hello@quinteth.example",
+            ["stream"] = "file:///bin/sh",
+        };
+        using var host = HeadlessHost.WithGuest(SceneNames.Dashboard, options: new() { Settings = new() { SupportLinks = links } });
         host.Click("Support");
         Assert.False(host.Find<Button>("Ko-fi").Interactable);
         host.Click("Watch the Stream");
         host.Click("Send Feedback");
 
         Assert.Equal(
-            "mailto:hello@quinteth.example?subject=Feedback%20%26%20Suggestions&body=Please%20Enter%20your%20message%20here%0A%0A%0A%0A",
+            "mailto:hello@quinteth.example?subject=Feedback%20%26%20Suggestions"
+            + "&body=Please%20Enter%20your%20message%20here%0A%0A%0A%0A",
             Assert.Single(host.Shell.Opened).AbsoluteUri);
     }
 

@@ -105,26 +105,63 @@ public sealed class OracleTests : IDisposable
 
         _host.Click("Take the Gifts", times: 2);
 
-        var saved = PlayerData.FromJson(Preferences.GetString(PreferenceKeys.SaveData));
+        var saved = _host.LocalSave;
         Assert.Equal([screen.cardDisplay.Card!.Id], saved.GetInventory());
         Assert.Equal((screen.electrumReward.Text, screen.petName.Text, 3), ($"{saved.electrum}", saved.petName, saved.petCount));
         Assert.Equal(screen.nextFalseGod.Text, OpponentPicker.ForetoldGod);
         Assert.Equal((true, Today, SceneNames.Dashboard), (saved.playedOracleToday, saved.oracleLastPlayed, _host.Scene));
     }
 
-    [Theory]
-    [InlineData(2, LongAgo)]
-    [InlineData(30, Today)]
-    public void Going_back_takes_no_gift_and_uses_the_visit_up_once_the_card_has_been_seen(float seconds, string lastPlayed)
+    [Fact]
+    public void Going_back_before_the_card_shows_leaves_the_visit_unused()
     {
         _host.Load(SceneNames.Oracle);
         _host.Click("Consult the Oracle");
-        _host.RunFor(seconds);
+        _host.RunFor(2);
 
         _host.Click("Back");
 
-        Assert.Equal((SceneNames.Dashboard, lastPlayed), (_host.Scene, _profile.oracleLastPlayed));
+        Assert.Equal((SceneNames.Dashboard, LongAgo), (_host.Scene, _profile.oracleLastPlayed));
+    }
+
+    [Fact]
+    public void Once_the_card_shows_through_the_visit_is_used_up_and_the_gifts_are_left_only_on_purpose()
+    {
+        RunUntilTheCardShowsThrough();
+        _host.Click("Back");
+        _host.RunFor(1);
+        _host.Click("Back");
+        _host.Click("No");
+        Assert.True(_host.CanReach(_host.Find("Take the Gifts")));
+
+        _host.Click("Back");
+        _host.Click("Yes");
+
+        Assert.Equal((SceneNames.Dashboard, Today), (_host.Scene, _profile.oracleLastPlayed));
         Assert.Equal((0, 0, ""), (_profile.electrum, _profile.GetInventory().Count, _profile.nextFalseGod));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void Closing_the_window_on_a_card_that_can_be_seen_takes_the_gifts(float secondsLater)
+    {
+        RunUntilTheCardShowsThrough();
+        _host.RunFor(secondsLater);
+
+        _host.Quit();
+
+        var saved = _host.LocalSave;
+        Assert.Equal([Screen.cardDisplay.Card!.Id], saved.GetInventory());
+        Assert.Equal((Today, Screen.electrumReward.Text), (saved.oracleLastPlayed, $"{saved.electrum}"));
+        Assert.Contains(saved.nextFalseGod, OpponentPicker.FalseGods);
+    }
+
+    private void RunUntilTheCardShowsThrough()
+    {
+        _host.Load(SceneNames.Oracle);
+        _host.Click("Consult the Oracle");
+        _host.RunUntil(() => Screen.cardHide.Fade < 0.5f, "the card to show through");
     }
 
     private void Consult()

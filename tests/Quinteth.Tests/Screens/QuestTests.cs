@@ -1,6 +1,7 @@
 using Quinteth.Core;
 using Quinteth.Screens;
 using Quinteth.Screens.Login;
+using Quinteth.Testing;
 
 namespace Quinteth.Tests.Screens;
 
@@ -9,7 +10,7 @@ public sealed class QuestTests
     [Fact]
     public void Each_quest_pays_only_once_its_condition_holds_and_the_last_gives_one_rare_weapon()
     {
-        using var host = DashboardTests.Open();
+        using var host = HeadlessHost.WithGuest(SceneNames.Dashboard);
         var player = PlayerData.Shared;
         (Action Almost, Action Done, int Reward)[] quests =
         [
@@ -37,8 +38,7 @@ public sealed class QuestTests
 
         Assert.Empty(player.GetInventory());
         host.Click(CardDatabase.Instance.GetCardFromId("5ol").CardName, times: 2);
-        var saved = PlayerData.FromJson(Preferences.GetString(PreferenceKeys.SaveData));
-        Assert.Equal((7, "5ol"), (saved.currentQuestIndex, Assert.Single(saved.GetInventory())));
+        Assert.Equal((7, "5ol"), (host.LocalSave.currentQuestIndex, Assert.Single(host.LocalSave.GetInventory())));
 
         host.Click("Upgrade Cards");
         Assert.Equal(SceneNames.CardUpgrade, host.Scene);
@@ -53,7 +53,7 @@ public sealed class QuestTests
     [Fact]
     public void The_trainer_cannot_use_up_a_real_profiles_choice_of_weapon()
     {
-        using var host = DashboardTests.Open();
+        using var host = HeadlessHost.WithGuest(SceneNames.Dashboard);
         Preferences.SetFloat(PreferenceKeys.ShouldShowRareCard, 1);
         SignIn.AdoptTrainer();
         host.Click("Quests");

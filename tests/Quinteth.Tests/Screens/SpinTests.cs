@@ -24,7 +24,7 @@ public sealed class SpinTests : IDisposable
         (BattleVars.Shared.EnemyAiData, BattleVars.Shared.PlayerHp) = (_enemy, 59);
     }
 
-    private static PlayerData Saved => PlayerData.FromJson(Preferences.GetString(PreferenceKeys.SaveData));
+    private PlayerData Saved => _host.LocalSave;
 
     private SpinManager Screen => _host.Component<SpinManager>();
 

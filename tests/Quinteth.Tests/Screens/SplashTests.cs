@@ -21,7 +21,8 @@ public sealed class SplashTests
             first.Click(Rect.Screen.Centre);
             first.RunFor(5.5f);
             Assert.Equal(splash.finalPositions, splash.imageObjects.Select(image => image.Centre));
-            Assert.Equal((Sounds.Music, 1f, 1), (first.Audio.Music, first.Audio.MusicVolume, Preferences.GetInt(PreferenceKeys.QuickPlay)));
+            Assert.Equal((Sounds.Music, 1f), (first.Audio.Music, first.Audio.MusicVolume));
+            Assert.Equal(1, Preferences.GetInt(PreferenceKeys.QuickPlay));
             Assert.Empty(web.Requests);
 
             // The news request is refused, which does not stop the start.

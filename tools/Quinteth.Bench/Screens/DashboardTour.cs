@@ -1,3 +1,4 @@
+using Quinteth.Core;
 using Quinteth.Net;
 using Quinteth.Screens;
 using Quinteth.Screens.Splash;
@@ -16,9 +17,7 @@ internal sealed class DashboardTour : ITour
 
     private static void AsNewGuest(Camera camera)
     {
-        using var host = new HeadlessHost();
-        var player = host.EnterAsGuest();
-        host.Load(SceneNames.Dashboard);
+        using var host = HeadlessHost.WithGuest(SceneNames.Dashboard);
         host.RunFor(0.2f);
         camera.Shoot(host, "dashboard-new");
         foreach (var panel in new[] { "Quests", "Settings", "Support", "News" })
@@ -33,11 +32,11 @@ internal sealed class DashboardTour : ITour
         camera.Shoot(host, "dashboard-cannot-pay");
         host.RunFor(4);
 
-        (player.currentQuestIndex, player.playerScore) = (6, 512);
+        (PlayerData.Shared.currentQuestIndex, PlayerData.Shared.playerScore) = (6, 512);
         host.Click("Quests");
         camera.Shoot(host, "quests-claim");
         host.Click("Claim Reward");
-        host.Hover(Core.CardDatabase.Instance.GetCardFromId("5f7").CardName);
+        host.Hover(CardDatabase.Instance.GetCardFromId("5f7").CardName);
         camera.Shoot(host, "quests-rare-weapon");
         host.Click(Input.Pointer);
         camera.Shoot(host, "quests-done");
@@ -71,7 +70,7 @@ internal sealed class DashboardTour : ITour
         host.Type("HATCHLING");
         host.Press(Key.Return);
         host.RunFor(0.2f);
-        host.Click(Core.CardDatabase.Instance.GetCardFromId("5id").CardName);
+        host.Click(CardDatabase.Instance.GetCardFromId("5id").CardName);
         camera.Shoot(host, "redeem-choice");
         host.Click("Take This Card");
         host.RunFor(0.2f);
@@ -91,5 +90,15 @@ internal sealed class DashboardTour : ITour
         host.Load(SceneNames.Top50);
         host.Step(2);
         camera.Shoot(host, "arena");
+
+        server.Stop();
+        host.Load(SceneNames.Bazaar);
+        host.Click("Main Menu");
+        host.RunUntil(() => host.Shows("Not Saved Online"), "the notice");
+        camera.Shoot(host, "not-saved");
+        host.Click("OK");
+        host.Click("Log Out");
+        host.RunUntilScene(SceneNames.LoginScreen);
+        camera.Shoot(host, "not-saved-at-logout");
     }
 }

@@ -46,7 +46,8 @@ internal sealed class KitTour : ITour
     private static Box Controls()
     {
         var list = Ui.List(new(28, 320, 452, 432));
-        list.SetItems(Enumerable.Range(1, 20).Select(row => Ui.Button(new(0, 0, list.RowWidth, 48), $"Row {row}", Nothing, Theme.RowButton)));
+        list.SetItems(Enumerable.Range(1, 20)
+            .Select(row => Ui.Button(new(0, 0, list.RowWidth, 48), $"Row {row}", Nothing, Theme.RowButton)));
         return Ui.Panel(new(552, 96, 496, 776), "Controls").With(
             Ui.Field(new(32, 72, 432, 52), "Name"),
             Ui.PasswordField(new(32, 140, 432, 52), "Password"),

@@ -50,5 +50,7 @@ internal sealed class RewardTour : ITour
         camera.Shoot(host, "oracle-revealing");
         host.RunFor(1.5f);
         camera.Shoot(host, "oracle-fortune");
+        host.Click("Back");
+        camera.Shoot(host, "oracle-leaving");
     }
 }

@@ -8,7 +8,8 @@ internal static class ScreensCommand
         var only = arguments.Text("only") ?? "";
         var camera = new Camera(folder, width, height);
         var tours = typeof(ITour).Assembly.GetTypes()
-            .Where(type => type.IsClass && type.IsAssignableTo(typeof(ITour)) && type.Name.Contains(only, StringComparison.OrdinalIgnoreCase));
+            .Where(type => type.IsClass && type.IsAssignableTo(typeof(ITour)))
+            .Where(type => type.Name.Contains(only, StringComparison.OrdinalIgnoreCase));
         foreach (var tour in tours)
         {
             ((ITour)Activator.CreateInstance(tour)!).Walk(camera);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Quinteth.Screens;
 
 namespace Quinteth.Presentation.Kit;
@@ -7,6 +8,7 @@ public sealed class ButtonSoundManager : Component, IPointerHandler
 {
     public string? nextScene;
 
+    [MemberNotNullWhen(true, nameof(nextScene))]
     public bool isTransitionButton => nextScene is not null;
 
     public void OnPointerClick()
@@ -14,7 +16,7 @@ public sealed class ButtonSoundManager : Component, IPointerHandler
         Sounds.Play(Sounds.TapButton);
         if (isTransitionButton)
         {
-            SceneTransitionManager.Instance.LoadScene(nextScene!);
+            SceneTransitionManager.Instance.LoadScene(nextScene);
         }
     }
 

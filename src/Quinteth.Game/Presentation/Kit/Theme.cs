@@ -67,12 +67,14 @@ public static class Theme
     public static readonly BoxStyle Veil = new() { Fill = Night.WithAlpha(0.76f) };
 
     /// <summary>The one thing that a screen is for.</summary>
-    public static readonly ButtonStyle PrimaryButton = ButtonIn(Gold.Mix(Paper, 0.2f), Gold.Mix(Ink, 0.1f), Paper.WithAlpha(0.5f), Ink);
+    public static readonly ButtonStyle PrimaryButton =
+        ButtonIn(Gold.Mix(Paper, 0.2f), Gold.Mix(Ink, 0.1f), Paper.WithAlpha(0.5f), Ink);
 
     public static readonly ButtonStyle PlainButton = ButtonIn(Dusk, Dusk.Mix(Slate, 0.55f), Gold.WithAlpha(0.55f), Paper);
 
     /// <summary>For what cannot be undone.</summary>
-    public static readonly ButtonStyle DangerButton = ButtonIn(Colour.Rgb(0x6E2420), Colour.Rgb(0x4C1816), Bad.WithAlpha(0.7f), Paper);
+    public static readonly ButtonStyle DangerButton =
+        ButtonIn(Colour.Rgb(0x6E2420), Colour.Rgb(0x4C1816), Bad.WithAlpha(0.7f), Paper);
 
     /// <summary>A row or tile in a list, quieter than a button.</summary>
     public static readonly ButtonStyle RowButton = PlainButton with
@@ -122,10 +124,11 @@ public static class Theme
     private static ButtonStyle ButtonIn(Colour top, Colour bottom, Colour border, Colour text)
     {
         var normal = new BoxStyle { Fill = top, FillBottom = bottom, Border = border, Radius = 9 };
+        var lit = normal with { Border = border.WithAlpha(1) };
         return new(
             normal,
-            normal with { Fill = top.Mix(Paper, 0.14f), Border = border.WithAlpha(1), Glow = Gold.WithAlpha(0.35f), GlowSize = 8 },
-            normal with { Fill = bottom.Mix(Night, 0.2f), Border = border.WithAlpha(1) },
+            lit with { Fill = top.Mix(Paper, 0.14f), Glow = Gold.WithAlpha(0.35f), GlowSize = 8 },
+            lit with { Fill = bottom.Mix(Night, 0.2f) },
             new BoxStyle { Fill = Slate.WithAlpha(0.85f), Border = Faint.WithAlpha(0.4f), Radius = 9 },
             new TextStyle(Font.Display, 20, text) { Align = Align.Centre },
             Faint);

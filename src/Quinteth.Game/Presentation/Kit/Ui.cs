@@ -19,7 +19,7 @@ public static class Ui
 
     public static Image Backdrop(string name) => Picture(Rect.Screen, $"Backdrops/{name}");
 
-    public static Button BackButton(Action onClick, string caption = "Back")
+    public static Button BackButton(Action? onClick, string caption = "Back")
     {
         var button = IconButton(new(32, 22, 200, 52), "plain-arrow", caption, onClick);
         var arrow = button.Children[^1];
@@ -28,13 +28,16 @@ public static class Ui
     }
 
     /// <summary>An empty object that groups children.</summary>
-    public static SceneObject Group(Rect bounds, params IEnumerable<SceneObject> children) => new SceneObject("", bounds).With(children);
+    public static SceneObject Group(Rect bounds, params IEnumerable<SceneObject> children) =>
+        new SceneObject("", bounds).With(children);
 
     /// <summary>A framed panel. With a heading, its content should start 64 units down.</summary>
     public static Box Panel(Rect bounds, string heading = "")
     {
         var panel = new Box(bounds, Theme.Panel) { Name = heading, CatchesPointer = true };
-        return heading.Length == 0 ? panel : panel.With(Text(new(16, 12, bounds.Width - 32, 42), heading, Theme.Heading.Sized(25)));
+        return heading.Length == 0
+            ? panel
+            : panel.With(Text(new(16, 12, bounds.Width - 32, 42), heading, Theme.Heading.Sized(25)));
     }
 
     public static Box Well(Rect bounds) => new(bounds, Theme.Well);
@@ -46,7 +49,8 @@ public static class Ui
     public static Modal Dialog(string heading, float width, float height, Action? close, params IEnumerable<SceneObject> children)
     {
         var panel = new Box(Rect.Screen.Centred(width, height), Theme.Dialog) { CatchesPointer = true }
-            .With(Text(new(64, 16, width - 128, 44), heading, Theme.Heading), Picture(new((width - 280) / 2, 60, 280, 12), "Divider"))
+            .With(Text(new(64, 16, width - 128, 44), heading, Theme.Heading))
+            .With(Picture(new((width - 280) / 2, 60, 280, 12), "Divider"))
             .With(children);
         if (close is not null)
         {
@@ -56,14 +60,25 @@ public static class Ui
         return new Modal(Theme.Veil) { Name = heading, Dismiss = close, DismissesOnClick = false, Children = [panel] };
     }
 
+    /// <summary>A dialog with a few lines of text over a row of buttons. It places the label and the buttons.</summary>
+    public static Modal MessageBox(string heading, Label message, Action? close, params Button[] buttons)
+    {
+        const float Width = 700;
+        const float Pitch = 244;
+        (message.Bounds, message.Style) = (new(40, 84, Width - 80, 160), Theme.Message);
+        foreach (var (i, button) in buttons.Index())
+        {
+            button.Bounds = Rect.Around(new((Width + (Pitch * ((2 * i) + 1 - buttons.Length))) / 2, 287), 220, 54);
+        }
+
+        return Dialog(heading, Width, 340, close, [message, .. buttons]);
+    }
+
     /// <summary>Tells the player something over the open scene, and goes on when it has been read.</summary>
-    public static void Notice(string heading, string message, Action? then = null)
+    public static SceneObject Notice(string heading, string message, Action? then = null)
     {
         var layer = SceneManager.Root.Add(Group(Rect.Screen));
-        layer.Add(Dialog(
-            heading, 680, 340, Close,
-            Text(new(40, 84, 600, 160), message, Theme.Message),
-            Button(new(240, 260, 200, 54), "OK", Close, Theme.PrimaryButton)));
+        return layer.With(MessageBox(heading, Unplaced(message), Close, Button(default, "OK", Close, Theme.PrimaryButton)));
 
         void Close()
         {
@@ -71,6 +86,9 @@ public static class Ui
             then?.Invoke();
         }
     }
+
+    /// <summary>A label for a piece that gives it its place and style, such as <see cref="Purse"/>.</summary>
+    public static Label Unplaced(string text = "") => Text(default, text, Theme.Body);
 
     public static Label Text(Rect bounds, string text, TextStyle style) => new(bounds, text, style);
 
@@ -108,9 +126,18 @@ public static class Ui
             .WithTooltip("Electrum");
     }
 
+    /// <summary>A well with a figure over its name.</summary>
+    public static Box Statistic(Rect bounds, string name, Label figure)
+    {
+        var middle = bounds.Height / 2;
+        (figure.Bounds, figure.Style) = (new(6, middle - 36, bounds.Width - 12, 44), Theme.Number.Sized(30).Centred());
+        return Well(bounds).With(figure, Text(new(0, middle + 8, bounds.Width, 26), name, Theme.Caption.Centred()));
+    }
+
     public static InputField Field(Rect bounds, string placeholder) => new(bounds, placeholder, Theme.Field);
 
-    public static InputField PasswordField(Rect bounds, string placeholder) => new(bounds, placeholder, Theme.Field) { IsPassword = true };
+    public static InputField PasswordField(Rect bounds, string placeholder) =>
+        new(bounds, placeholder, Theme.Field) { IsPassword = true };
 
     /// <summary>What Tab does in a form: the next field takes the keyboard, or with Shift the one before.</summary>
     public static void FocusNext(List<InputField> fields)

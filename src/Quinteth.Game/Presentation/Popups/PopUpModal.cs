@@ -9,10 +9,12 @@ public sealed class PopUpModal : Component
     /// <summary>Its parent must fill the window.</summary>
     public static PopUpModal Build()
     {
-        var message = Ui.Text(new(40, 88, 640, 170), "", Theme.Message);
-        var button = Ui.Button(new(180, 276, 360, 56), "", () => { }, Theme.PrimaryButton);
-        return Ui.Dialog(Application.ProductName, 720, 360, close: null, message, button)
-            .Attach(new PopUpModal { popUpMessage = message, actionButton = button });
+        var modal = new PopUpModal
+        {
+            popUpMessage = Ui.Unplaced(),
+            actionButton = Ui.Button(default, "", look: Theme.PrimaryButton),
+        };
+        return Ui.MessageBox(Application.ProductName, modal.popUpMessage, close: null, modal.actionButton).Attach(modal);
     }
 
     public void SetupModal(string popUpMessageString, string buttonTitle, ButtonActionNoParams actionButtonMethod)

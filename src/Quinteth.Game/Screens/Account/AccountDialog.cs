@@ -40,9 +40,8 @@ internal static class AccountDialog
             resetButton,
             account.submitButton).With(account);
 
-        var layer = Ui.Group(Rect.Screen).Hidden();
-        var frame = Ui.Dialog("Account", 860, 604, () => layer.GetComponent<PanelAnimator>()?.DeAnimateFrame(), content);
-        return layer.With(frame, reset.Node)
+        var (layer, frame) = FadingDialog("Account", 860, 604, content);
+        return layer.With(reset.Node)
             .Attach(new DashAccountInfoAnimator { accountInfoFrame = frame, content = content, management = account });
     }
 
@@ -55,14 +54,22 @@ internal static class AccountDialog
             default,
             Ui.Text(
                 new(40, 88, 620, 124),
-                "This wipes your cards, electrum, score and quests for good, and you choose a new starter deck. Type DELETE to confirm.",
+                "This wipes your cards, electrum, score and quests for good, and you choose a new starter deck. "
+                + "Type DELETE to confirm.",
                 Theme.Message),
             word,
             Ui.Button(new(220, 306, 260, 56), "Reset", word.Submitted, Theme.DangerButton)).With(manager);
 
+        var (layer, frame) = FadingDialog("Reset your progress", 700, 394, content);
+        return layer.Attach(new DashResetAccountAnimator { accountInfoFrame = frame, content = content, confirmation = word });
+    }
+
+    /// <summary>A hidden layer with a dialog, which is closed by the animator that the caller attaches to the layer.</summary>
+    private static (SceneObject Layer, Modal Frame) FadingDialog(string heading, float width, float height, SceneObject content)
+    {
         var layer = Ui.Group(Rect.Screen).Hidden();
-        var frame = Ui.Dialog("Reset your progress", 700, 394, () => layer.GetComponent<PanelAnimator>()?.DeAnimateFrame(), content);
-        return layer.With(frame).Attach(new DashResetAccountAnimator { accountInfoFrame = frame, content = content, confirmation = word });
+        var frame = Ui.Dialog(heading, width, height, () => layer.GetComponent<PanelAnimator>()?.DeAnimateFrame(), content);
+        return (layer.With(frame), frame);
     }
 
     private static InputField ReadOnlyField() =>

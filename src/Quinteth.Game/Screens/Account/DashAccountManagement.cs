@@ -17,21 +17,21 @@ public sealed class DashAccountManagement : Component
     public required ErrorAnimated errorAnimated;
     public required DashboardPlayerData dashboardPlayerData;
 
-    private static bool HasAccount => !ApiManager.IsGuest && !ApiManager.IsTrainer;
-
     public void UpdateFieldsWithInfo()
     {
         currentUsernameField.Text = PlayerData.Shared.username;
         emailField.Text = PlayerData.Shared.email;
-        (submitButton.Interactable, submitButton.Caption) = (HasAccount, "Submit");
-        status.Text = HasAccount ? "Leave a new name or password empty to keep the old one." : "You are playing without an account.";
+        (submitButton.Interactable, submitButton.Caption) = (ApiManager.HasAccount, "Submit");
+        status.Text = ApiManager.HasAccount
+            ? "Leave a new name or password empty to keep the old one."
+            : "You are playing without an account.";
     }
 
     public void ClearPwdFields() => newPasswordField.Text = currentPasswordField.Text = "";
 
     public async Task UpdateInGameUserPassword()
     {
-        if (!HasAccount)
+        if (!ApiManager.HasAccount)
         {
             return;
         }
@@ -68,7 +68,7 @@ public sealed class DashAccountManagement : Component
     {
         if (WasPressed(Key.Tab))
         {
-            Ui.FocusNext([newUsernameField, currentPasswordField, newPasswordField]);
+            Ui.FocusNext([newUsernameField, newPasswordField, currentPasswordField]);
         }
     }
 
@@ -83,7 +83,8 @@ public sealed class DashAccountManagement : Component
         UpdateFieldsWithInfo();
         if (!wasChanged)
         {
-            errorAnimated.DisplayAnimatedError("Mmm something went wrong on our end. We will be looking into it. Please try again later.");
+            errorAnimated.DisplayAnimatedError(
+                "Mmm something went wrong on our end. We will be looking into it. Please try again later.");
             status.Text = "Nothing was changed. Is the current password right, and the new name free?";
             return;
         }

@@ -80,7 +80,7 @@ public sealed class DashCodeRedemption : Component
         PlayerData.Shared.AddToInventory(_picked.Id);
         HideRedeem();
         Node.Active = false;
-        await Save();
+        await ProfileKeeper.SaveAndTell(this);
     }
 
     public void HideRedeem()
@@ -101,12 +101,6 @@ public sealed class DashCodeRedemption : Component
         }
     }
 
-    private static Task<bool> Save()
-    {
-        PlayerData.SaveData();
-        return TouchBlocker.While(ApiManager.Instance.SaveGameData());
-    }
-
     private async Task CodeRedepmtionHandler(CodeDetails response)
     {
         if (response.CodeName == "NotValid")
@@ -122,7 +116,8 @@ public sealed class DashCodeRedemption : Component
             electrumRewardDisplay.Active = true;
         }
 
-        var cards = CardDatabase.Instance.GetCardListWithID([.. response.CardRewards.Split(' ').Where(CardDatabase.Instance.Has)]);
+        var catalogue = CardDatabase.Instance;
+        var cards = catalogue.GetCardListWithID([.. response.CardRewards.Split(' ').Where(catalogue.Has)]);
         if (cards.Count > 0)
         {
             cardRewardLabel.Text = response.IsCardSelect ? "Choose A Card:" : "Cards Gained:";
@@ -133,12 +128,11 @@ public sealed class DashCodeRedemption : Component
         }
 
         invitation.Active = cards.Count == 0;
-        await Save();
-        if (IsAlive)
+        await ProfileKeeper.SaveAndTell(this, () =>
         {
             dashboardPlayerData.UpdateDashboard();
             errorMessage.Text = "Code Successfully Redeemed!";
-        }
+        });
     }
 
     private void SetupCardRewardView(List<Card> cardObjects)

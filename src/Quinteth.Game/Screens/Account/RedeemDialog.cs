@@ -1,4 +1,5 @@
 using Quinteth.Presentation.Cards;
+using Quinteth.Screens.CardLists;
 using Quinteth.Screens.Dashboard;
 
 namespace Quinteth.Screens.Account;
@@ -9,7 +10,7 @@ internal static class RedeemDialog
 
     public static DashCodeRedemption Build(DashboardPlayerData dashboard)
     {
-        var amount = Ui.Text(default, "", Theme.Number);
+        var amount = Ui.Unplaced();
         var list = Ui.List(new(0, 44, 530, 300));
         list.Padding = 10;
         var redemption = new DashCodeRedemption
@@ -28,10 +29,10 @@ internal static class RedeemDialog
             cardDisplayDetail = CardDisplayDetail.Build(new(552, 8), 288),
             dashboardPlayerData = dashboard,
         };
-        redemption.redeemButton.Clicked = redemption.codeField.Submitted = () => redemption.RedeemCode(redemption.codeField).Forget();
+        redemption.redeemButton.Clicked = redemption.codeField.Submitted =
+            () => redemption.RedeemCode(redemption.codeField).Forget();
         redemption.chooseCardButton.Clicked = () => redemption.ChooseCard().Forget();
 
-        var face = redemption.cardDisplayDetail.Node;
         return Ui.Dialog(
             "Redeem a code", 920, 676, redemption.Close,
             redemption.codeField,
@@ -43,13 +44,15 @@ internal static class RedeemDialog
                 redemption.cardRewardLabel,
                 list,
                 redemption.chooseCardButton,
-                Ui.Well(face.Bounds).With(Ui.Text(face.Bounds.Local.Inset(32), "Click a card to read it.", Theme.Message.In(Theme.Mist))),
-                face)).Hidden().Attach(redemption);
+                CardListUi.PreviewSlot(redemption.cardDisplayDetail, "Click a card\nto read it."))).Hidden().Attach(redemption);
     }
 
     private static Box Invitation() => Ui.Well(Rewards).With(
         Ui.Icon(new(330, 64, 180, 180), "open-treasure-chest"),
-        Ui.Text(new(120, 268, 600, 90), "Codes grant electrum and cards. Look out for them in the news.", Theme.Message.In(Theme.Mist)));
+        Ui.Text(
+            new(120, 268, 600, 90),
+            "Codes grant electrum and cards. Look out for them in the news.",
+            Theme.Message.In(Theme.Mist)));
 
     private static RedeemCardObject Row(float width)
     {
@@ -60,6 +63,8 @@ internal static class RedeemDialog
             cardImage = new Image(new(4, 4, 76, 54)) { CornerRadius = 5 },
             cardName = Ui.Text(new(94, 0, width - 104, 62), "", Theme.Strong.Sized(24)),
         };
-        return Ui.Button(bounds, "", look: Theme.BareButton).With(row.cardHeadBackground, row.cardImage, row.cardName).Attach(row);
+        return Ui.Button(bounds, "", look: Theme.BareButton)
+            .With(row.cardHeadBackground, row.cardImage, row.cardName)
+            .Attach(row);
     }
 }

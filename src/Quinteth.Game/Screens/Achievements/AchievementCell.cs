@@ -21,7 +21,8 @@ public sealed class AchievementCell : Component
         Node.Name = achieveName.Text = achievementData.name;
         progressText.Text = $"{percent}% Complete";
         progressText.Colour = percent == 100 ? Theme.Good : Theme.Mist;
-        Node.Tooltip = new(achievementData.name, achievementData.description, progressText.Text, percent == 100 ? "Complete" : "In Progress");
+        var status = percent == 100 ? "Complete" : "In Progress";
+        Node.Tooltip = new(achievementData.name, achievementData.description, progressText.Text, status);
 
         var element = Enum.IsDefined((Element)achievementData.element) ? (Element)achievementData.element : Element.Other;
         progressBar.Sprite = progressTrack.Sprite = ImageHelper.GetElementImage(element.FastElementString());

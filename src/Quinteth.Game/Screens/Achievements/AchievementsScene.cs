@@ -35,7 +35,8 @@ internal static class AchievementsScene
             progressText = Ui.Text(new(164, 150, 184, 30), "", Theme.Strong.Sized(20)),
         };
         return Ui.Panel(bounds)
-            .With(cell.progressTrack, cell.progressBar, cell.achieveCount, cell.achieveName, cell.progressText, cell.achieveFrameImg)
+            .With(cell.progressTrack, cell.progressBar, cell.achieveCount, cell.achieveName, cell.progressText)
+            .With(cell.achieveFrameImg)
             .Attach(cell);
     }
 }

@@ -8,9 +8,6 @@ namespace Quinteth.Screens.Arena;
 /// <summary>Fetches another player's arena deck and starts a free duel against it.</summary>
 public sealed class ArenaDataManager : Component
 {
-    private const int SmallestDeck = 30;
-    private const int LargestDeck = 60;
-
     public required Label oppName;
     public required Label oppScore;
     public required Label oppWin;
@@ -32,7 +29,7 @@ public sealed class ArenaDataManager : Component
 
     public void StartGame()
     {
-        if (OwnDeck.Count < SmallestDeck)
+        if (OwnDeck.Count < DeckRules.SmallestDeck)
         {
             responseText.Text = "Please set a deck to use in Arena T50. \n You can do so by tapping the 'Modify Deck' button";
         }
@@ -45,7 +42,8 @@ public sealed class ArenaDataManager : Component
     public void PlayAgainstSelf()
     {
         BattleVars.Shared.IsTest = true;
-        Fight(Opponent(PlayerData.Shared.username, PlayerData.Shared.arenaT50Mark, OwnDeck));
+        var player = PlayerData.Shared;
+        Fight(Opponent(player.username.Length > 0 ? player.username : "Your arena deck", player.arenaT50Mark, OwnDeck));
     }
 
     public void GoToDeckManager()
@@ -59,8 +57,8 @@ public sealed class ArenaDataManager : Component
     protected override void OnStart()
     {
         var player = PlayerData.Shared;
-        (playerScore.Text, playerWin.Text, playerLoss.Text) = ($"{player.playerScore}", $"{player.arenaWins}", $"{player.arenaLosses}");
-        playerDeck.Text = $"{OwnDeck.Count}";
+        (playerDeck.Text, playerScore.Text) = ($"{OwnDeck.Count}", $"{player.playerScore}");
+        (playerWin.Text, playerLoss.Text) = ($"{player.arenaWins}", $"{player.arenaLosses}");
         playerMark.Sprite = ImageHelper.GetElementImage(player.arenaT50Mark.FastElementString());
         BattleVars.Shared.ResetBattleVars();
         FetchOpponent().Forget();
@@ -85,7 +83,7 @@ public sealed class ArenaDataManager : Component
         try
         {
             var deck = answer.arenaT50Deck.ConvertCardCodeToList();
-            var isSound = deck.Count is >= SmallestDeck and <= LargestDeck && deck.All(CardDatabase.Instance.Has);
+            var isSound = DeckRules.IsSizeLegal(deck.Count) && deck.All(CardDatabase.Instance.Has);
             return isSound && answer.arenaT50Mark is >= 0 and < (int)Element.Other ? deck : null;
         }
         catch (FormatException)
@@ -115,7 +113,8 @@ public sealed class ArenaDataManager : Component
 
         _enemyAi = Opponent(arenaResponse.username, (Element)arenaResponse.arenaT50Mark, deck);
         oppMark.Sprite = ImageHelper.GetElementImage(_enemyAi.mark.FastElementString());
-        (oppName.Text, oppRank.Text, oppScore.Text) = (arenaResponse.username, $"{arenaResponse.arenaRank}", $"{arenaResponse.playerScore}");
+        oppName.Text = arenaResponse.username;
+        (oppRank.Text, oppScore.Text) = ($"{arenaResponse.arenaRank}", $"{arenaResponse.playerScore}");
         (oppWin.Text, oppLoss.Text) = ($"{arenaResponse.arenaWins}", $"{arenaResponse.arenaLoses}");
         oppInfo.Active = startGameBtn.Active = true;
         responseText.Text = $"Your opponent is {arenaResponse.username}";

@@ -29,7 +29,7 @@ public sealed class BazaarScene
             cardDisplayManager = _preview,
             trade = Trade,
         },
-        transactionManager = new() { coinCount = Ui.Text(default, "", Theme.Number) },
+        transactionManager = new() { coinCount = Ui.Unplaced() },
         deckCount = CardListUi.Count(),
         confirmationMessage = new()
         {

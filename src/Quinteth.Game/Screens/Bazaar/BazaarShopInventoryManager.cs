@@ -3,9 +3,5 @@ namespace Quinteth.Screens.Bazaar;
 /// <summary>The cards for sale, one element at a time.</summary>
 public sealed class BazaarShopInventoryManager() : InventoryManager(isInventory: false, (int)Element.Aether)
 {
-    public void SetupInitialCardView()
-    {
-        Cards = CardDatabase.Instance.GetAllBazaarCards();
-        UpdateCardView();
-    }
+    public void SetupInitialCardView() => SetupContentView(CardDatabase.Instance.GetAllBazaarCards());
 }

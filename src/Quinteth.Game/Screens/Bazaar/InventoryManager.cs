@@ -12,11 +12,23 @@ public abstract class InventoryManager(bool isInventory, int selectedElement) : 
     /// <summary>Called with a card that the player wants to trade, and whether that is to buy it.</summary>
     public required Action<Card, bool> trade;
 
+    private List<Card> _cards = [];
+
     /// <summary>Whether this is the player's side of the counter.</summary>
     public bool IsInventory => isInventory;
 
-    /// <summary>The whole list, before the filter.</summary>
-    protected List<Card> Cards { get; set; } = [];
+    /// <param name="cardList">The whole list, to which the chosen filter is applied.</param>
+    public void SetupContentView(List<Card> cardList)
+    {
+        _cards = cardList;
+        UpdateCardView();
+    }
+
+    public void ClearContentView() => SetupContentView([]);
+
+    public void AddCardToView(Card card) => SetupContentView([.. _cards, card]);
+
+    public void RemoveCardFromView(DmCardPrefabNoTt row) => SetupContentView(_cards.FindAll(card => card != row.GetCard()));
 
     public void UpdateCardFilter(int element)
     {
@@ -31,7 +43,7 @@ public abstract class InventoryManager(bool isInventory, int selectedElement) : 
     public void UpdateCardView()
     {
         filterBar.Highlight(selectedElement);
-        contentView.ShowStacked(Cards.Where(card => Passes(card, selectedElement)), () => new(this));
+        contentView.ShowStacked(_cards.Where(card => Passes(card, selectedElement)), () => new(this));
         foreach (var row in contentView.Rows)
         {
             var price = isInventory ? row.GetCard().SellPrice : row.GetCard().BuyPrice;

@@ -28,7 +28,7 @@ public static class CardListUi
     public static Rect ListArea(Rect panel) => new(12, 108, panel.Width - 20, panel.Height - 120);
 
     /// <summary>The place of a card face that is hidden until the pointer rests on a card.</summary>
-    public static Box PreviewSlot(CardDisplay face, string hint = "Point at a card\nto read it.")
+    public static Box PreviewSlot(CardFace face, string hint = "Point at a card\nto read it.")
     {
         var place = face.Node.Bounds;
         face.Node.Position = Vector2.Zero;

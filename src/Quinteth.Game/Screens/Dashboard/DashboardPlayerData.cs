@@ -50,11 +50,15 @@ public sealed class DashboardPlayerData : Component
 
     public async Task LogoutUser()
     {
-        await TouchBlocker.While(SaveAndLogOut());
-        if (IsAlive)
+        var isSaved = await TouchBlocker.While(SaveAndLogOut());
+        PlayerData.Unload();
+        SceneTransitionManager.Instance.LoadScene(SceneNames.LoginScreen);
+        if (!isSaved)
         {
-            PlayerData.Unload();
-            SceneTransitionManager.Instance.LoadScene(SceneNames.LoginScreen);
+            SceneManager.KeepAcrossScenes(Ui.Notice(
+                "Not Saved Online",
+                "The server did not take your latest progress, so your next login will bring back its older copy. "
+                + "The newer one stays on this device until then, and a guest can play on with it."));
         }
     }
 
@@ -68,10 +72,9 @@ public sealed class DashboardPlayerData : Component
     // A quest claimed since the last save exists only on this device.
     private static async Task<bool> SaveAndLogOut()
     {
-        PlayerData.SaveData();
-        var saved = ApiManager.IsTrainer || await ApiManager.Instance.SaveGameData();
+        var isSaved = await ProfileKeeper.Save();
         await ApiManager.Instance.LogoutUser();
-        return saved;
+        return isSaved;
     }
 
     private async Task PeriodicSave()
@@ -88,7 +91,7 @@ public sealed class DashboardPlayerData : Component
 
     private async Task GetAchievementsResponse()
     {
-        if (ApiManager.IsGuest || ApiManager.IsTrainer)
+        if (!ApiManager.HasAccount)
         {
             achieveButton.Interactable = redeemButton.Interactable = false;
             achieveButton.Tooltip = redeemButton.Tooltip = new("", "This needs an account. Log out and register to get one.");

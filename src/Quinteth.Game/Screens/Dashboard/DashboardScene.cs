@@ -30,10 +30,10 @@ internal static class DashboardScene
         var dashboard = new DashboardPlayerData
         {
             playerName = Ui.Text(new(16, 164, 368, 40), "", Theme.Heading),
-            playerScore = Figure(),
-            playerWins = Figure(),
-            playerLoses = Figure(),
-            electrumCount = Figure(),
+            playerScore = Ui.Unplaced(),
+            playerWins = Ui.Unplaced(),
+            playerLoses = Ui.Unplaced(),
+            electrumCount = Ui.Unplaced(),
             oracleText = oracleTile.Detail,
             questText = questTile.Detail,
             saveStatus = Ui.Text(new(0, 0, 200, 40), "", Theme.Strong.In(Theme.Good).Centred()),
@@ -41,7 +41,7 @@ internal static class DashboardScene
             oracleButton = oracleTile,
             falseGobButton = levels[OpponentPicker.FalseGodLevel],
             questGlow = new Box(questTile.Bounds, Theme.Glow(Theme.Usable, 9)),
-            achieveButton = FooterButton(0, "laurels-trophy", "Achievements", () => DashboardSceneManager.LoadNewScene(SceneNames.Achievements)),
+            achieveButton = FooterButton(0, "laurels-trophy", "Achievements", Opens(SceneNames.Achievements)),
             redeemButton = FooterButton(1, "present", "Redeem Code"),
         };
 
@@ -86,25 +86,26 @@ internal static class DashboardScene
         var mark = PlayerData.Shared.markElement;
         return Ui.Panel(new(1168, 96, 400, 324)).With(
             Ui.Picture(new(120, 8, 160, 160), "Sigil"),
-            new Image(new(152, 40, 96, 96), ImageHelper.GetElementImage(mark.FastElementString())).WithTooltip($"Your mark: {mark}"),
+            new Image(new(152, 40, 96, 96), ImageHelper.GetElementImage(mark.FastElementString()))
+                .WithTooltip($"Your mark: {mark}"),
             dashboard.playerName,
             Statistic(0, "Score", dashboard.playerScore),
             Statistic(1, "Wins", dashboard.playerWins),
             Statistic(2, "Losses", dashboard.playerLoses));
     }
 
-    private static Label Figure() => Ui.Text(new(6, 8, 104, 44), "", Theme.Number.Sized(30).Centred());
-
     private static Box Statistic(int column, string name, Label figure) =>
-        Ui.Well(new(16 + (column * 126), 218, 116, 88)).With(figure, Ui.Text(new(0, 52, 116, 26), name, Theme.Caption.Centred()));
+        Ui.Statistic(new(16 + (column * 126), 218, 116, 88), name, figure);
 
     private static MenuTile LevelTile(int level, GameStartManager launcher)
     {
         var bounds = new Rect(16 + (level % 3 * 366), 64 + (level / 3 * 227), 352, 213);
-        var tile = new MenuTile(bounds, $"Level {level}", Levels[level].Picture, Levels[level].Detail, () => launcher.StartGameOnDificulty(level));
+        var (picture, detail) = Levels[level];
+        var tile = new MenuTile(bounds, $"Level {level}", picture, detail, () => launcher.StartGameOnDificulty(level));
         if (level == OpponentPicker.FalseGodLevel)
         {
-            tile.LockReason = tile.Add(Ui.Text(tile.Detail.Bounds, "Finish all seven quests to face the false gods.", tile.Detail.Style.In(Theme.Mist)));
+            tile.LockReason = tile.Add(
+                Ui.Text(tile.Detail.Bounds, "Finish all seven quests to face the false gods.", tile.Detail.Style.In(Theme.Mist)));
         }
 
         var cost = OpponentPicker.CostOf(level);
@@ -115,7 +116,9 @@ internal static class DashboardScene
     }
 
     private static MenuTile PlaceTile(int column, string title, string picture, string detail, string scene) =>
-        new(new(32 + (column * 388), 632, 372, 160), title, picture, detail, () => DashboardSceneManager.LoadNewScene(scene));
+        new(new(32 + (column * 388), 632, 372, 160), title, picture, detail, Opens(scene));
+
+    private static Action Opens(string scene) => () => DashboardSceneManager.LoadNewScene(scene);
 
     private static Button FooterButton(int column, string icon, string caption, Action? onClick = null) =>
         Ui.IconButton(new(32 + (column * 258), 808, 246, 54), icon, caption, onClick);

@@ -36,7 +36,8 @@ public sealed class MenuTile : Button
         get => !Interactable;
         set
         {
-            (Interactable, _lock.Active, _picture.Tint) = (!value, value, value ? Theme.Faint.Mix(Theme.Night, 0.4f) : Colour.White);
+            (Interactable, _lock.Active) = (!value, value);
+            _picture.Tint = value ? Theme.Faint.Mix(Theme.Night, 0.4f) : Colour.White;
             LockReason?.Active = value;
             Detail.Active = !value || LockReason is null;
         }

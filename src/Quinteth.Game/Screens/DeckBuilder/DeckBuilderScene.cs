@@ -77,8 +77,8 @@ public sealed class DeckBuilderScene
     private Box DeckPanel() => CardListUi.Panel(DeckArea, "Deck", Builder.deckCount).With(
         Ui.Text(
             new(20, 54, 552, 26),
-            $"{DeckDisplayManager.SmallestDeck} to {DeckDisplayManager.LargestDeck} cards, "
-            + $"and at most {DeckDisplayManager.MostCopies} copies of each except pillars.",
+            $"{DeckRules.SmallestDeck} to {DeckRules.LargestDeck} cards, "
+            + $"and at most {DeckRules.MostCopies} copies of each except pillars.",
             Theme.Caption),
         Builder.deckContentView.List);
 

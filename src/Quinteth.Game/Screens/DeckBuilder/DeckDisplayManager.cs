@@ -8,10 +8,6 @@ namespace Quinteth.Screens.DeckBuilder;
 /// <summary>The deck builder. Cards move between a deck and a pool, and reach the profile only when the deck is saved.</summary>
 public sealed partial class DeckDisplayManager : Component
 {
-    public const int SmallestDeck = 30;
-    public const int LargestDeck = 60;
-    public const int MostCopies = 6;
-
     public required Label deckCount;
     public required Label inventoryCount;
     public required Button menuBtn;
@@ -31,7 +27,7 @@ public sealed partial class DeckDisplayManager : Component
     /// <summary>Makes the builder open on the arena deck, which may use the cards of both storage and deck.</summary>
     public static bool IsArena { get; set; }
 
-    private bool IsSizeLegal => _playerDeck.Count is >= SmallestDeck and <= LargestDeck;
+    private bool IsSizeLegal => DeckRules.IsSizeLegal(_playerDeck.Count);
 
     public void FilterInventoryCardsByElement(int element)
     {
@@ -143,7 +139,7 @@ public sealed partial class DeckDisplayManager : Component
         return _playerDeck.Count(other => other.Id == card.Id || other.Id == twin);
     }
 
-    private bool HasRoomFor(Card card) => card.Type == CardType.Pillar || CopiesInDeck(card) < MostCopies;
+    private bool HasRoomFor(Card card) => card.Type == CardType.Pillar || CopiesInDeck(card) < DeckRules.MostCopies;
 
     private Task StoreAndLoad(string scene)
     {
@@ -168,6 +164,6 @@ public sealed partial class DeckDisplayManager : Component
 
         // Every way out clears it, or the dashboard's "Your Deck" would open the arena deck.
         IsArena = false;
-        return Departure.SaveAndLoad(this, scene);
+        return ProfileKeeper.SaveAndLoad(this, scene);
     }
 }

@@ -8,9 +8,9 @@ public sealed class DmCardPrefab(CardHeadLayout layout, DeckDisplayManager manag
     public void ShowCopiesInDeck(int copies)
     {
         var isLimited = GetCard().Type != CardType.Pillar;
-        var isFull = isLimited && copies >= DeckDisplayManager.MostCopies;
+        var isFull = isLimited && copies >= DeckRules.MostCopies;
         ShowNote(
-            isLimited ? $"{copies} of {DeckDisplayManager.MostCopies} in deck" : $"{copies} in deck",
+            isLimited ? $"{copies} of {DeckRules.MostCopies} in deck" : $"{copies} in deck",
             isFull ? Theme.Bad : copies > 0 ? Theme.Gold : Theme.Mist);
     }
 

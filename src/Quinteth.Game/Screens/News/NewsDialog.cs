@@ -23,8 +23,8 @@ internal static class NewsDialog
         };
         detail.Spacing = new(detail.RowWidth, 14);
         detail.SetItems([news.subtitle, news.topImage, news.description, news.bottomImage]);
-        return Ui.Dialog("News", 1130, 640, () => news.Node.Destroy(), titles, Ui.Well(new(378, 96, 720, 512)).With(detail, news.noNews))
-            .With(news);
+        var page = Ui.Well(new(378, 96, 720, 512)).With(detail, news.noNews);
+        return Ui.Dialog("News", 1130, 640, () => news.Node.Destroy(), titles, page).With(news);
     }
 
     private static NewsItem Row(float width)

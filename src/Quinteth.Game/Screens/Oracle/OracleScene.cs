@@ -1,4 +1,5 @@
 using Quinteth.Presentation.Cards;
+using Quinteth.Presentation.Popups;
 
 namespace Quinteth.Screens.Oracle;
 
@@ -37,8 +38,10 @@ public static class OracleScene
             cardDisplay = CardDisplay.Build(cardPlace.Position, CardWidth),
             cardHide = new Image(cardPlace, ImageHelper.GetCardBackImage()) { CornerRadius = 12 },
             aura = Ui.Picture(Rect.Around(Hub, 620, 620), "Glow"),
-            startButton = Ui.Button(ButtonPlace, "Consult the Oracle", () => { }, Theme.PrimaryButton),
-            getCardButton = Ui.Button(ButtonPlace, "Take the Gifts", () => { }, Theme.PrimaryButton).Hidden(),
+            backButton = Ui.BackButton(null),
+            question = ErrorMessageManager.Build("Gifts Left", OracleSpinManager.ReturnToMenu),
+            startButton = Ui.Button(ButtonPlace, "Consult the Oracle", look: Theme.PrimaryButton),
+            getCardButton = Ui.Button(ButtonPlace, "Take the Gifts", look: Theme.PrimaryButton).Hidden(),
             invitation = Invitation(),
             fortune = Ui.Group(default).Hidden(),
             cardName = Ui.Text(new(24, 84, 332, 40), "", Theme.Strong.Sized(30).Centred()),
@@ -50,10 +53,11 @@ public static class OracleScene
             petName = Unknown(),
         };
         oracle.aura.Opacity = 0;
+        oracle.backButton.Clicked = oracle.Leave;
         oracle.startButton.Clicked = oracle.StartRotation;
         oracle.getCardButton.Clicked = oracle.SaveOracleResults;
 
-        return Ui.Screen("The Oracle", Ui.BackButton(OracleSpinManager.ReturnToMenu), "Oracle").With(
+        return Ui.Screen("The Oracle", oracle.backButton, "Oracle").With(
             Wheel().With(oracle),
             new Box(Rect.Around(Hub, (Radius * 2) + 6, (Radius * 2) + 6), Rim),
             new Box(Rect.Around(Hub, HubRadius * 2, HubRadius * 2), Plate),
@@ -64,7 +68,8 @@ public static class OracleScene
             Fortune(oracle),
             Gifts(oracle),
             oracle.startButton,
-            oracle.getCardButton);
+            oracle.getCardButton,
+            oracle.question.Node);
     }
 
     private static SceneObject Wheel() =>

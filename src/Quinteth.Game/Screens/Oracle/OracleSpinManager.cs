@@ -1,6 +1,7 @@
 using System.Collections;
 using Quinteth.Presentation.Animations;
 using Quinteth.Presentation.Cards;
+using Quinteth.Presentation.Popups;
 
 namespace Quinteth.Screens.Oracle;
 
@@ -18,6 +19,8 @@ public sealed class OracleSpinManager : Component
     public required CardDisplay cardDisplay;
     public required Image cardHide;
     public required Image aura;
+    public required Button backButton;
+    public required ErrorMessageManager question;
     public required Button startButton;
     public required Button getCardButton;
     public required SceneObject invitation;
@@ -32,6 +35,8 @@ public sealed class OracleSpinManager : Component
 
     private readonly (Card Card, int Electrum, float Rotation) _results = OracleHelper.GetOracleResults();
     private bool _oracleSpinStarted;
+    private bool _isRevealing;
+    private bool _areGiftsWaiting;
     private string _pet = "";
 
     /// <summary>How far the wheel stands anticlockwise, from 0 up to 360. It falls as the wheel turns.</summary>
@@ -50,14 +55,21 @@ public sealed class OracleSpinManager : Component
 
     public void SaveOracleResults()
     {
-        getCardButton.Interactable = false;
-        var profile = PlayerData.Shared;
-        profile.electrum += _results.Electrum;
-        (profile.petName, profile.petCount) = (_pet, PetCount);
-        profile.nextFalseGod = nextFalseGod.Text;
-        profile.AddToInventory(_results.Card.Id);
-        PlayerData.SaveData();
+        GiveGifts();
         ReturnToMenu();
+    }
+
+    /// <summary>The way back. It asks first when that would throw the gifts away.</summary>
+    public void Leave()
+    {
+        if (_areGiftsWaiting)
+        {
+            question.SetupErrorMessage("The Oracle will not offer them again. Leave without your gifts?");
+        }
+        else
+        {
+            ReturnToMenu();
+        }
     }
 
     public static void ReturnToMenu() => SceneTransitionManager.Instance.LoadScene(SceneNames.Dashboard);
@@ -68,6 +80,17 @@ public sealed class OracleSpinManager : Component
         {
             Angle -= IdleSpeed * Clock.DeltaTime;
         }
+    }
+
+    // Closing the game on a card that can be seen neither forfeits it nor earns a second draw.
+    protected override void OnQuit()
+    {
+        if (_isRevealing)
+        {
+            SetupFortuneText();
+        }
+
+        GiveGifts();
     }
 
     private IEnumerator OracleRotatation()
@@ -92,6 +115,8 @@ public sealed class OracleSpinManager : Component
 
     private IEnumerator MaterializeAnimation()
     {
+        // The card shows through before the visit counts, so whoever could leave now could draw again.
+        (_isRevealing, backButton.Interactable) = (true, false);
         cardDisplay.SetupCardView(_results.Card, isOwnedByPlayer: true);
         cardHide.EdgeColour = ElementColours.GetElementColour(_results.Card.CostElement);
         aura.Tint = cardHide.EdgeColour.Mix(Theme.Paper, 0.35f);
@@ -103,6 +128,7 @@ public sealed class OracleSpinManager : Component
     /// <summary>From here on the visit counts, whether or not the gifts are taken.</summary>
     private void SetupFortuneText()
     {
+        (_isRevealing, _areGiftsWaiting, backButton.Interactable) = (false, true, true);
         var card = _results.Card;
         cardName.Text = card.CardName;
         fortuneHead.Text = ElementStrings.GetFortuneHeadString(card.Type, card.CostElement, card.CardName);
@@ -123,5 +149,21 @@ public sealed class OracleSpinManager : Component
         petName.Text = _pet.Length > 0 ? _pet : "None";
         (startButton.Active, getCardButton.Active) = (false, true);
         StartRoutine(Tween.Pop(cardDisplay.Node));
+    }
+
+    private void GiveGifts()
+    {
+        if (!_areGiftsWaiting)
+        {
+            return;
+        }
+
+        _areGiftsWaiting = false;
+        var profile = PlayerData.Shared;
+        profile.electrum += _results.Electrum;
+        (profile.petName, profile.petCount) = (_pet, PetCount);
+        profile.nextFalseGod = nextFalseGod.Text;
+        profile.AddToInventory(_results.Card.Id);
+        PlayerData.SaveData();
     }
 }

@@ -4,7 +4,7 @@ using Quinteth.Screens.Dashboard;
 
 namespace Quinteth.Screens.Quests;
 
-/// <summary>The quest panel: the open quest, its reward, the choice of a rare weapon, and after that the way to the upgrades.</summary>
+/// <summary>The quest panel: the open quest, its reward, the choice of a rare weapon, and then the way to the upgrades.</summary>
 public sealed class DashQuestManager : Component
 {
     private const string QuestCompleteDescription =
@@ -36,8 +36,9 @@ public sealed class DashQuestManager : Component
     public static bool AreAllClaimed => Current is null;
 
     /// <summary>What the dashboard says of the quests, and whether a reward is waiting.</summary>
-    public static (string Text, bool HasReward) Summary => IsChoosingWeapon ? ("A rare weapon is waiting for you.", true) : Current switch
+    public static (string Text, bool HasReward) Summary => Current switch
     {
+        _ when IsChoosingWeapon => ("A rare weapon is waiting for you.", true),
         null => ("All done. You can now upgrade your cards here.", false),
         { IsComplete: true } quest => ($"{quest.QuestTitle}\nClaim your reward!", true),
         var quest => (quest.QuestTitle, false),

@@ -1,4 +1,5 @@
 using Quinteth.Presentation.Cards;
+using Quinteth.Screens.CardLists;
 using Quinteth.Screens.Dashboard;
 
 namespace Quinteth.Screens.Quests;
@@ -20,7 +21,7 @@ internal static class QuestDialog
         {
             dashboardPlayerData = dashboard,
             questTitle = Ui.Text(new(40, 150, Width - 80, 44), "", Theme.Heading.In(Theme.Paper)),
-            questDescription = Ui.Text(new(290, 20, 650, 220), "", Theme.Paragraph.Sized(26) with { VerticalAlign = Align.Centre }),
+            questDescription = Description(""),
             questObjective = Ui.Text(new(24, 8, 912, 94), "", Theme.Message.In(Theme.Gold)),
             questReward = Ui.Text(new(20, 406, 500, 60), "", Theme.Subheading.Sized(26)),
             claimRewardButton = Ui.Button(Action, "Claim Reward", look: Theme.PrimaryButton),
@@ -35,33 +36,42 @@ internal static class QuestDialog
 
         return Ui.Dialog(
             "Quests", Width, 704, () => manager.Node.Active = false,
-            Ui.Group(default, manager.progressMarks.Select((mark, i) => StepNumber(mark.Bounds, i + 1))).With(manager.progressMarks),
+            Ui.Group(default, [.. manager.progressMarks.Select(StepNumber), .. manager.progressMarks]),
             manager.questTitle,
-            manager.questStartObject.With(
-                Illustration("Time/scroll-unfurled"),
-                manager.questDescription,
-                Ui.Well(new(0, 276, Body.Width, 110)).With(manager.questObjective),
-                manager.questReward,
-                manager.claimRewardButton),
-            manager.selectionPanel.With(
-                Ui.Text(new(0, 0, Body.Width, 32), "Choose one of these rare weapons. It is yours as soon as you click it.", Theme.Message),
-                Ui.Well(manager.cardDisplay.Node.Bounds).With(
-                    Ui.Text(manager.cardDisplay.Node.Bounds.Local.Inset(32), "Point at a weapon to read its card.", Theme.Message.In(Theme.Mist))),
-                manager.cardDisplay.Node.Hidden()).With(manager.weaponObjects.Select(tile => tile.Node)),
-            manager.cardUpgradeObject.With(
-                Illustration("Fire/anvil-impact"),
-                Ui.Text(
-                    manager.questDescription.Bounds,
-                    "You have learnt all that the quests can teach. The false gods will now face you, and each of your cards can be "
-                    + "upgraded to a stronger twin.",
-                    manager.questDescription.Style),
-                Ui.Button(Action, "Upgrade Cards", manager.MoveToCardUpgradeScene, Theme.PrimaryButton))).Hidden().Attach(manager);
+            OpenQuest(manager),
+            WeaponChoice(manager),
+            WayToUpgrades(manager)).Hidden().Attach(manager);
     }
 
-    private static Image Illustration(string picture) => new(new(20, 10, 240, 240), new Sprite($"Sprites/CardImages/{picture}")) { CornerRadius = 12 };
+    private static SceneObject OpenQuest(DashQuestManager manager) => manager.questStartObject.With(
+        Illustration("Time/scroll-unfurled"),
+        manager.questDescription,
+        Ui.Well(new(0, 276, Body.Width, 110)).With(manager.questObjective),
+        manager.questReward,
+        manager.claimRewardButton);
 
-    private static Box StepNumber(Rect bounds, int number) =>
-        new Box(bounds, Step).With(Ui.Text(bounds.Local, $"{number}", Theme.Number.Sized(22).In(Theme.Mist).Centred()));
+    private static SceneObject WeaponChoice(DashQuestManager manager) => manager.selectionPanel
+        .With(
+            Ui.Text(
+                new(0, 0, Body.Width, 32), "Choose a rare weapon. It is yours as soon as you click it.", Theme.Message),
+            CardListUi.PreviewSlot(manager.cardDisplay, "Point at a weapon\nto read its card."))
+        .With(manager.weaponObjects.Select(tile => tile.Node));
+
+    private static SceneObject WayToUpgrades(DashQuestManager manager) => manager.cardUpgradeObject.With(
+        Illustration("Fire/anvil-impact"),
+        Description(
+            "You have learnt all that the quests can teach. The false gods will now face you, and each of your cards can be "
+            + "upgraded to a stronger twin."),
+        Ui.Button(Action, "Upgrade Cards", manager.MoveToCardUpgradeScene, Theme.PrimaryButton));
+
+    private static Label Description(string text) =>
+        Ui.Text(new(290, 20, 650, 220), text, Theme.Paragraph.Sized(26) with { VerticalAlign = Align.Centre });
+
+    private static Image Illustration(string picture) =>
+        new(new(20, 10, 240, 240), new Sprite($"Sprites/CardImages/{picture}")) { CornerRadius = 12 };
+
+    private static Box StepNumber(SceneObject mark, int index) => new Box(mark.Bounds, Step)
+        .With(Ui.Text(mark.Bounds.Local, $"{index + 1}", Theme.Number.Sized(22).In(Theme.Mist).Centred()));
 
     private static Box DoneMark(int index) =>
         new Box(new(306 + (index * 64), 92, 44, 44), StepDone).With(Ui.Icon(new(11, 11, 22, 22), "check-mark", Theme.Ink));
@@ -75,6 +85,8 @@ internal static class QuestDialog
             cardImage = new Image(new(5, 30, 142, 91)) { CornerRadius = 5 },
             cardName = Ui.Text(new(6, 2, 140, 26), "", Theme.Strong.Sized(18).Centred()),
         };
-        return Ui.Button(bounds, "", look: Theme.BareButton).With(tile.backgroundColor, tile.cardImage, tile.cardName).Attach(tile);
+        return Ui.Button(bounds, "", look: Theme.BareButton)
+            .With(tile.backgroundColor, tile.cardImage, tile.cardName)
+            .Attach(tile);
     }
 }

@@ -1,4 +1,5 @@
 using Quinteth.Presentation.Cards;
+using Quinteth.Screens.CardLists;
 
 namespace Quinteth.Screens.Quests;
 
@@ -23,14 +24,7 @@ public sealed class RareCardObject : Component, IPointerHandler
 
     public void OnPointerClick() => SelectCard();
 
-    public void OnPointerEnter()
-    {
-        if (_offer is var (card, _, display))
-        {
-            display.Node.Active = true;
-            display.SetupCardView(card, true);
-        }
-    }
+    public void OnPointerEnter() => _offer?.Display.Preview(_offer.Value.Card);
 
     public void OnPointerExit() => _offer?.Display.Node.Active = false;
 }

@@ -41,7 +41,16 @@ public sealed class SpinManager : Component
 
     private static EnemyAi Enemy => BattleVars.Shared.EnemyAiData;
 
+    private static int BonusElectrum => (BattleVars.Shared.ElementalMastery ? 2 : 1) * GetBonusGain();
+
     public static int GetBonusGain() => Enemy.hpDivide == 0 ? 0 : Enemy.coinAvg + (BattleVars.Shared.PlayerHp / Enemy.hpDivide);
+
+    /// <summary>What a win earns when the game is closed before this screen opens.</summary>
+    public static void PayWithoutSpins()
+    {
+        CreditScore();
+        PlayerData.Shared.electrum += BonusElectrum;
+    }
 
     /// <summary>The main button: the next spin, or the way on when there is none.</summary>
     public void StartSpinning()
@@ -60,7 +69,7 @@ public sealed class SpinManager : Component
     {
         if (_canSpin)
         {
-            StartRoutine(DoSpins(_spinsLeft));
+            StartRoutine(DoAllSpins());
         }
     }
 
@@ -85,10 +94,9 @@ public sealed class SpinManager : Component
 
     protected override void OnStart()
     {
-        var (duel, bonus) = (BattleVars.Shared, GetBonusGain());
-        PlayerData.Shared.playerScore += bonus + Enemy.scoreWin;
-        _electrumWon = duel.ElementalMastery ? 2 * bonus : bonus;
-        _spinsLeft = Enemy.spins;
+        var duel = BattleVars.Shared;
+        CreditScore();
+        (_electrumWon, _spinsLeft) = (BonusElectrum, Enemy.spins);
         elementalMasteryLabel.Active = duel.ElementalMastery;
         if (duel.ElementalMastery)
         {
@@ -107,6 +115,8 @@ public sealed class SpinManager : Component
 
     protected override void OnQuit() => Pay();
 
+    private static void CreditScore() => PlayerData.Shared.playerScore += GetBonusGain() + Enemy.scoreWin;
+
     private void SetupImageList()
     {
         _oppDeck = Enemy.deck.Split(' ').DeserializeCard();
@@ -118,6 +128,8 @@ public sealed class SpinManager : Component
         _spriteList = [.. _oppDeck.Select(card => card.cardImage)];
         _spriteList.Shuffle();
     }
+
+    private IEnumerator DoAllSpins() => DoSpins(_spinsLeft);
 
     private IEnumerator DoSpins(int count)
     {

@@ -22,8 +22,8 @@ public static class SpinScene
         {
             reels = [.. Columns.Select(Reel)],
             cardWonSlots = [.. Columns.Select(x => CardDisplayDetail.Build(CardPlace(x).Position, CardWidth))],
-            mainButton = Ui.Button(new(904, 228, 236, 64), "", () => { }, Theme.PrimaryButton),
-            spinAllButton = Ui.Button(new(904, 306, 236, 54), "Spin All", () => { }),
+            mainButton = Ui.Button(new(904, 228, 236, 64), "", look: Theme.PrimaryButton),
+            spinAllButton = Ui.Button(new(904, 306, 236, 54), "Spin All"),
             elementalMasteryLabel = Mastery(),
             winGlow = Ui.Group(default, Columns.Select(x => new Box(ReelPlace(x), Winning))).Hidden(),
             opponentName = Ui.Text(new(20, 226, 300, 44), "", Theme.Heading),

@@ -80,7 +80,9 @@ public sealed class SplashScreen : Component, IPointerHandler
         }
         else
         {
-            Ui.Notice("No store page", "This copy of the game names no store page. Please fetch the new version from where you got this one.");
+            Ui.Notice(
+                "No store page",
+                "This copy of the game names no store page. Please fetch the new version from where you got this one.");
         }
     }
 
@@ -96,7 +98,7 @@ public sealed class SplashScreen : Component, IPointerHandler
         }
     }
 
-    /// <summary>Walks an emblem round the ring to its own place. As it enters the ring, the next one sets off behind it.</summary>
+    /// <summary>Walks an emblem round the ring to its own place. As it enters the ring, the next one sets off.</summary>
     private IEnumerator MoveImageAround(SceneObject imageToMove, int finalIndex)
     {
         for (var i = 0; i <= finalIndex; i++)
@@ -104,7 +106,8 @@ public sealed class SplashScreen : Component, IPointerHandler
             var target = finalPositions[i];
             for (var step = 1; imageToMove.Centre != target; step++)
             {
-                imageToMove.Centre = step == MostStepsPerLeg ? target : imageToMove.Centre.MoveTowards(target, WalkSpeed * Clock.DeltaTime);
+                var stride = step == MostStepsPerLeg ? float.MaxValue : WalkSpeed * Clock.DeltaTime;
+                imageToMove.Centre = imageToMove.Centre.MoveTowards(target, stride);
                 yield return null;
             }
 
@@ -136,7 +139,8 @@ public sealed class SplashScreen : Component, IPointerHandler
         {
             Ui.Notice(
                 "A damaged file",
-                $"Your stored settings and progress could not be read. They are kept as {Path.GetFileName(file)}, and the game starts afresh.",
+                $"Your stored settings and progress could not be read. They are kept as {Path.GetFileName(file)}, "
+                + "and the game starts afresh.",
                 () => LoadNextScene().Forget());
         }
         else
@@ -164,7 +168,9 @@ public sealed class SplashScreen : Component, IPointerHandler
 
         await ApiManager.Instance.GetGameNews();
         var request = new LoginRequest { accessToken = Preferences.GetString(PreferenceKeys.AccessToken) };
-        var response = request.accessToken.Length > 0 ? await ApiManager.Instance.LoginController(request, Endpointbuilder.UserTokenLogin) : null;
+        var response = request.accessToken.Length > 0
+            ? await ApiManager.Instance.LoginController(request, Endpointbuilder.UserTokenLogin)
+            : null;
         if (IsAlive)
         {
             ManageResponse(response);

@@ -1,3 +1,4 @@
+using Quinteth.Net;
 using Quinteth.Presentation.Cards;
 using Quinteth.Screens.Oracle;
 
@@ -14,6 +15,18 @@ public sealed class DeckSelector : Component
     public required CardDisplay cardTwo;
 
     private Element _playerDeck;
+
+    /// <summary>Signs out, so that closing the game does not then put the empty profile over a saved one.</summary>
+    public static void Leave()
+    {
+        if (ApiManager.HasAccount)
+        {
+            ApiManager.Instance.LogoutUser().Forget();
+        }
+
+        PlayerData.Unload();
+        SceneTransitionManager.Instance.LoadScene(SceneNames.LoginScreen);
+    }
 
     public void ElementSelection(Element element)
     {

@@ -22,7 +22,7 @@ public static class DeckSelectorScene
             cardOne = CardDisplay.Build(new(24, 242), 270),
             cardTwo = CardDisplay.Build(new(314, 242), 270),
         };
-        return Ui.Screen("Choose Your Element", Ui.BackButton(Leave))
+        return Ui.Screen("Choose Your Element", Ui.BackButton(DeckSelector.Leave))
             .With(Elements.Twelve.Select(element => ElementButton(element, selector)))
             .With(
                 Ui.Panel(new(32, 228, 608, 644))
@@ -31,8 +31,6 @@ public static class DeckSelectorScene
                 preview.Node)
             .With(selector);
     }
-
-    private static void Leave() => SceneTransitionManager.Instance.LoadScene(SceneNames.LoginScreen);
 
     private static Button ElementButton(Element element, DeckSelector selector)
     {

@@ -23,7 +23,7 @@ public sealed class CardUpgradeScene
                 "Filter", CardListUi.FilterArea(StorageArea), element => View.UpdateCardFilter(element)),
             upgrade = Upgrade,
         },
-        transactionManager = new() { coinCount = Ui.Text(default, "", Theme.Number) },
+        transactionManager = new() { coinCount = Ui.Unplaced() },
         deckCount = CardListUi.Count(),
         confirmationPopUp = ErrorMessageManager.Build($"Upgrade for {Card.UpgradePrice} Electrum", Confirm),
     };

@@ -16,6 +16,14 @@ public sealed class UpgradeInvetoryViewManager : Component
     private int _selectedElement = ElementBar.All;
     private List<Card> _inventoryCardList = [];
 
+    public void SetupInitialCardView(List<Card> cardList)
+    {
+        _selectedElement = ElementBar.All;
+        SetupContentView(cardList);
+    }
+
+    public void ClearContentView() => SetupContentView([]);
+
     public void UpdateCardFilter(int element)
     {
         if (element != _selectedElement)
