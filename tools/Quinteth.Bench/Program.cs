@@ -2,12 +2,14 @@ using Quinteth.Bench;
 using Quinteth.Bench.Duels;
 using Quinteth.Bench.Frames;
 using Quinteth.Bench.Lists;
+using Quinteth.Bench.Menus;
 using Quinteth.Bench.Screens;
 
 const string Usage = """
     Usage: Quinteth.Bench COMMAND
       duels [--count N] [--seed N] [--level N]  plays whole duels, checks each turn, and prints the figures
       lists                                     times the card screens' answer to clicks, with the trainer's collection
+      menus [--count N] [--seed N]              clicks and types at random in the menus, and checks cards and electrum
       frames [--frames N] [--size WxH]          times the update and drawing of a full board, against its targets
       screens DIR [--size WxH] [--only TEXT]    draws every screen to a PNG file, and checks its text and sprites
     """;
@@ -18,6 +20,7 @@ try
     {
         ["duels", .. var rest] => DuelsCommand.Run(new Arguments(rest)),
         ["lists"] => ListsCommand.Run(),
+        ["menus", .. var rest] => MenusCommand.Run(new Arguments(rest)),
         ["frames", .. var rest] => FramesCommand.Run(new Arguments(rest)),
         ["screens", var folder, .. var rest] => ScreensCommand.Run(folder, new Arguments(rest)),
         _ => throw new UsageException("Which command?"),
