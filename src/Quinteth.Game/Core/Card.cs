@@ -68,6 +68,11 @@ public sealed class Card : Asset
 
     public int SellPrice => Cost + (4 * Rarity * Rarity);
 
+    /// <summary>An ability has one use in a turn, and with readiness a second.</summary>
+    internal bool HasAbilityUseLeft => !AbilityUsed || (passiveSkills.Readiness && !ReadyUsed);
+
+    internal bool IsPendulum => CardName.Contains("Pendulum");
+
     internal int RarityPrice => 6 * Rarity * Rarity;
 
     /// <summary>Adds damage; a negative amount heals, but never beyond what was taken.</summary>
@@ -77,7 +82,7 @@ public sealed class Card : Asset
         Skill is not null
         && Counters is { Delay: <= 0, Freeze: <= 0 }
         && Type is not (CardType.Pillar or CardType.Shield or CardType.Mark)
-        && (!AbilityUsed || (passiveSkills.Readiness && !ReadyUsed))
+        && HasAbilityUseLeft
         && quantaCheck(SkillElement, SkillCost)
         && !(Skill is Hasten or Duality && handCount >= HandManager.Slots);
 

@@ -79,7 +79,7 @@ public sealed class CardDatabase : SingletonMono<CardDatabase>
     public Card GetUnuppedAlt(string id) => GetCardFromId(id.GetUppedRegular());
 
     /// <summary>What an empty weapon slot (index 1) or shield slot holds.</summary>
-    public Card GetPlaceholderCard(int index) => GetCardFromId(index == 1 ? "4t2" : "4t1");
+    public Card GetPlaceholderCard(int index) => GetCardFromId(index == 1 ? CardIds.EmptyWeapon : CardIds.EmptyShield);
 
     public StarterDeck GetStarterDeck(Element mark) => StarterDecks.First(deck => deck.MarkElement == mark);
 

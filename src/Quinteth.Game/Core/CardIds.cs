@@ -5,11 +5,16 @@ public static class CardIds
 {
     public const string Abomination = "4ve";
     public const string BlackHole = "55v";
+    public const string Cloak = "5v2";
     public const string DuneMonarch = "5rs";
+    public const string Eclipse = "7ta";
+    public const string EmptyShield = "4t1";
+    public const string EmptyWeapon = "4t2";
     public const string Firefly = "5ok";
     public const string MalignantCell = "4t8";
     public const string Mangonel = "561";
     public const string NakedSingularity = "6ub";
+    public const string Nightfall = "5uq";
     public const string Nova = "4vj";
     public const string Phoenix = "5fc";
     public const string PhoenixEmbers = "5fd";

@@ -1,4 +1,5 @@
 using System.Collections;
+using Quinteth.Core.Dormant;
 using Quinteth.Presentation.Hud;
 using Quinteth.Presentation.Popups;
 
@@ -23,6 +24,9 @@ public sealed partial class DuelManager : Listener
     public required CoinFlip coinFlip;
     public required SceneObject targetingObject;
     public bool allPlayersSetup;
+
+    /// <summary>For a duel over the network, in which the other side shuffles its own deck. Nothing fills it.</summary>
+    public static List<CardObject> OpponentShuffledDeck { get; } = [];
 
     public static DuelManager Instance
     {

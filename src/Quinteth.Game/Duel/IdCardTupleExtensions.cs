@@ -16,7 +16,7 @@ public static class IdCardTupleExtensions
     public static bool IsBurrowedOrImmaterial(this Card card) => card.innateSkills.Immaterial || card.passiveSkills.Burrow;
 
     /// <summary>Whether this is the stand-in of an empty weapon or shield slot.</summary>
-    public static bool IsPlaceholder(this Card card) => card.Id is "4t1" or "4t2";
+    public static bool IsPlaceholder(this Card card) => card.Id is CardIds.EmptyShield or CardIds.EmptyWeapon;
 
     /// <summary>Whether a slot holds a real card: neither a placeholder nor a mark.</summary>
     public static bool HasCard(this (ID? Id, Card? Card) slot) =>

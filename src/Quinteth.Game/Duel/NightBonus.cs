@@ -3,8 +3,8 @@ namespace Quinteth.Duel;
 /// <summary>What Nightfall and Eclipse give to the creatures of Death and Darkness. Only the strongest counts.</summary>
 internal readonly record struct NightBonus(int Attack, int Defence)
 {
-    private static readonly string[] Eclipse = ["7ta"];
-    private static readonly string[] Nightfall = ["5uq"];
+    private static readonly string[] Eclipse = [CardIds.Eclipse];
+    private static readonly string[] Nightfall = [CardIds.Nightfall];
 
     public static NightBonus Current => With(extraEclipses: 0, extraNightfalls: 0);
 

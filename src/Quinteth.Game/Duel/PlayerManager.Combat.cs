@@ -5,7 +5,7 @@ namespace Quinteth.Duel;
 // Health, and what stands between an attack and the duellist.
 public sealed partial class PlayerManager
 {
-    private static readonly string[] CloakIds = ["5v2", "7ti"];
+    private static readonly string[] CloakIds = [CardIds.Cloak, CardIds.Cloak.GetUppedRegular()];
 
     private Card Shield => playerPassiveManager.GetShield().Card;
 
@@ -93,6 +93,7 @@ public sealed partial class PlayerManager
     {
         if (cloakVisual is not null && cloak.Id.IsOwnedBy(owner) && cloak.Transform.Parent is { } slot)
         {
+            // Shown first, since a card that moved under a hidden cover would be disabled and stop listening.
             cloakVisual.Active = true;
             (cloak.IsAdd ? cloakVisual : permParent).Add(slot);
             cloakVisual.Active = cloak.IsAdd || IsPlayerInvisible();

@@ -75,7 +75,7 @@ public sealed partial class PlayerManager
         }
     }
 
-    private static void Clear(ID id) => EventBus.Raise(new ClearCardDisplayEvent(id, 1, null));
+    private static void Clear(ID id) => EventBus.Raise(new ClearCardDisplayEvent(id));
 
     private void PlayCardFromHand(PlayCardFromHandEvent play)
     {
@@ -86,7 +86,7 @@ public sealed partial class PlayerManager
 
         if (playerCounters.neurotoxin > 0)
         {
-            EventBus.Raise(new ModifyPlayerCounterEvent(PlayerCounters.Neurotoxin, owner, 1));
+            owner.GainCounter(PlayerCounters.Neurotoxin, 1);
         }
 
         var card = play.CardToPlay;

@@ -6,16 +6,8 @@ using static Quinteth.Testing.TestCards;
 
 namespace Quinteth.Tests.Duel;
 
-public sealed class AttackTests : IDisposable
+public sealed class AttackTests : DuelTest
 {
-    private readonly DuelFixture _duel = new();
-
-    private DuelSide Player => _duel.Player;
-
-    private DuelSide Opponent => _duel.Opponent;
-
-    public void Dispose() => _duel.Dispose();
-
     [Theory]
     [InlineData(0, 0, new int[0], 0)]
     [InlineData(2, 0, new[] { 2, 2, 2, 2 }, 2)]
@@ -31,9 +23,9 @@ public sealed class AttackTests : IDisposable
         Player.Put(Creature(attack, 9)
             .With(card => card.passiveSkills = new() { Adrenaline = true, Venom = true, Antimatter = attack < 0 }));
         Opponent.Put(Shield(shield));
-        var shown = _duel.Record<DisplayCreatureAttackEvent>();
+        var shown = Duel.Record<DisplayCreatureAttackEvent>();
 
-        _duel.EndTurn();
+        Duel.EndTurn();
 
         Assert.Equal(hits, shown.Select(hit => hit.AttackValue));
         Assert.Equal(poison, Opponent.Counters.poison);
@@ -45,7 +37,7 @@ public sealed class AttackTests : IDisposable
         var creature = Player.Put(Creature(4, 9)
             .With(card => (card.passiveSkills.Adrenaline, card.Counters) = (true, new() { Poison = 1, Freeze = 3 })));
 
-        _duel.EndTurn();
+        Duel.EndTurn();
 
         Assert.Equal((95, 6, 0), (Opponent.Health, creature.Card.DefNow, creature.Card.Counters.Freeze));
     }
@@ -66,7 +58,7 @@ public sealed class AttackTests : IDisposable
         Opponent.Put(Shield(4).With(card => card.Atk = 1));
         Player.Health = 50;
 
-        _duel.EndTurn();
+        Duel.EndTurn();
 
         Assert.Equal((opponentHealth, ownHealth), (Opponent.Health, Player.Health));
         Assert.Equal((poison, defence), (Opponent.Counters.poison, creature.Card.DefNow));
@@ -82,10 +74,10 @@ public sealed class AttackTests : IDisposable
             .With(card => (card.Counters, card.TurnEndAbility) = (new() { Freeze = freeze, Delay = delay }, new FireEndTurn())));
         Player.AddCounter(PlayerCounters.Delay, sideDelay);
 
-        _duel.EndRound();
+        Duel.EndRound();
         Assert.Equal((100, 0), (Opponent.Health, Player[Element.Fire]));
 
-        _duel.EndRound();
+        Duel.EndRound();
         Assert.Equal((97, 1), (Opponent.Health, Player[Element.Fire]));
     }
 
@@ -94,9 +86,9 @@ public sealed class AttackTests : IDisposable
     {
         var creatures = Enumerable.Range(0, 6).Select(_ => Player.Put(Creature(1, 1)).Card).ToList();
         Player.AddCounter(PlayerCounters.Patience, 1);
-        _duel.EndRound();
-        _duel.Manager.AddFloodCount(1);
-        _duel.EndRound();
+        Duel.EndRound();
+        Duel.Manager.AddFloodCount(1);
+        Duel.EndRound();
 
         Assert.Equal(100, Opponent.Health);
         Assert.Equal([(5, 5), (5, 5), (5, 5), (5, 5), (5, 5), (8, 8)], creatures.Select(card => (card.AtkNow, card.DefNow)));
@@ -111,9 +103,9 @@ public sealed class AttackTests : IDisposable
     {
         Player.Put(Creature(5, 1).Costing(1, element));
         Player.AddCounter(PlayerCounters.Freedom, 2);
-        _duel.Host.Random.Script(draw);
+        Host.Random.Script(draw);
 
-        _duel.EndTurn();
+        Duel.EndTurn();
 
         Assert.Equal(health, Opponent.Health);
     }
@@ -128,7 +120,7 @@ public sealed class AttackTests : IDisposable
         Player.Put(Weapon(3));
         Opponent.Put(Creature(0, defence).With(card => card.passiveSkills.GravityPull = card.innateSkills.Voodoo = true));
 
-        _duel.EndTurn();
+        Duel.EndTurn();
 
         Assert.Equal((97, 0), (Opponent.Health, Opponent.Counters.poison));
         Assert.Equal((survivors, healthAfterVoodoo), (Opponent.Creatures.Count, Player.Health));
@@ -143,7 +135,7 @@ public sealed class AttackTests : IDisposable
         Opponent.Put(Shield(shield));
         Player.Health = 50;
 
-        _duel.EndTurn();
+        Duel.EndTurn();
 
         Assert.Equal((100 - damage, 50 + damage, damage), (Opponent.Health, Player.Health, Opponent.Counters.poison));
     }
@@ -154,7 +146,7 @@ public sealed class AttackTests : IDisposable
         var diver = Player.Put(Creature(5, 1).With(card => (card.AtkModify, card.passiveSkills.Dive) = (3, true))).Card;
         Player.Put(Creature(1, 2).With(card => (card.Counters.Poison, card.innateSkills.Voodoo) = (2, true)));
 
-        _duel.EndTurn();
+        Duel.EndTurn();
 
         Assert.Equal(100 - 8 - 1 - 2, Opponent.Health);
         Assert.Equal((2, 1, false), (diver.Atk, diver.AtkModify, diver.passiveSkills.Dive));
@@ -168,7 +160,7 @@ public sealed class AttackTests : IDisposable
         var victim = Player.Put(Creature(10, 1));
         EventBus<DisplayCreatureAttackEvent>.Register(new(() => EventBus.Raise(new ClearCardDisplayEvent(victim))));
 
-        _duel.EndTurn();
+        Duel.EndTurn();
 
         Assert.Equal(99, Opponent.Health);
     }
@@ -181,9 +173,9 @@ public sealed class AttackTests : IDisposable
         var runner = Creature(2, 1).With(card => (card.passiveSkills.Adrenaline, card.Counters.Aflatoxin) = (true, aflatoxin));
         runner.TurnEndAbility = new AccelerateEndTurn();
         Player.Put(runner);
-        var deaths = _duel.Record<OnDeathTriggerEvent>();
+        var deaths = Duel.Record<OnDeathTriggerEvent>();
 
-        _duel.EndTurn();
+        Duel.EndTurn();
 
         Assert.Equal((94, 1, aflatoxin), (Opponent.Health, deaths.Count, Player.Creatures.Count));
         Assert.DoesNotContain(runner, Player.Creatures);

@@ -6,21 +6,11 @@ using static Quinteth.Testing.TestCards;
 
 namespace Quinteth.Tests.Duel;
 
-public sealed class ClickTests : IDisposable
+public sealed class ClickTests : DuelTest
 {
-    private readonly DuelFixture _duel = new();
-
-    private DuelSide Player => _duel.Player;
-
-    private DuelSide Opponent => _duel.Opponent;
-
-    private HeadlessHost Host => _duel.Host;
-
     /// <summary>The captions of the detail view's buttons, which are none while it is closed.</summary>
     private string Offer => string.Join(", ", Host.TryFind<SceneObject>("Card detail")?.Children.OfType<Button>()
         .Where(button => button.Active).Select(button => button.Caption) ?? []);
-
-    public void Dispose() => _duel.Dispose();
 
     [Theory]
     [InlineData("5f3", 2, 0, "Play, Cancel")]
@@ -29,16 +19,40 @@ public sealed class ClickTests : IDisposable
     [InlineData("5fb", 3, 0, "Select Target, Cancel")]
     [InlineData("5ff", 6, 0, "Activate, Cancel")]
     [InlineData("5ff", 5, 0, "Insufficient Quanta, Cancel")]
+    [InlineData("5ff", 6, 1, "Silenced, Cancel")]
     public void The_detail_view_offers_what_a_hand_card_can_do(string id, int quanta, int silence, string offer)
     {
         Player[Element.Fire] = quanta;
         Player.AddCounter(PlayerCounters.Silence, silence);
 
-        _duel.Click(Player.Give(id));
+        Duel.Click(Player.Give(id));
 
         Assert.Equal(offer, Offer);
         Host.Press(Key.Escape);
         Assert.Equal(("", null), (Offer, BattleVars.Shared.AbilityCardOrigin));
+    }
+
+    [Theory]
+    [InlineData(1, 0, 0, 7, "Activate")]
+    [InlineData(0, 0, 0, 7, "Insufficient Quanta")]
+    [InlineData(1, 2, 0, 7, "Frozen")]
+    [InlineData(1, 0, 1, 7, "Delayed")]
+    [InlineData(1, 0, 0, 8, "Hand is full")]
+    public void The_detail_view_names_what_stands_in_the_way_of_an_ability(
+        int quanta, int freeze, int delay, int hand, string caption)
+    {
+        Player[Element.Time] = quanta;
+        var clock = Player.Put(Creature(1, 1, new Hasten()).With(card =>
+            (card.SkillCost, card.SkillElement, card.Counters) = (1, Element.Time, new() { Freeze = freeze, Delay = delay })));
+        for (var i = 0; i < hand; i++)
+        {
+            Player.Give("5f0");
+        }
+
+        Duel.Click(clock);
+        Host.Click(caption);
+
+        Assert.Equal(("", caption == "Activate" ? hand + 1 : hand), (Offer, Player.Hand.Count));
     }
 
     [Theory]
@@ -54,13 +68,13 @@ public sealed class ClickTests : IDisposable
             Player.AddCounter(PlayerCounters.Silence, 1);
             for (var use = 0; use < 2; use++)
             {
-                _duel.Click(card);
+                Duel.Click(card);
                 Host.Click("Activate");
             }
 
-            _duel.Click(card);
+            Duel.Click(card);
             Assert.Equal(("Ability used, Cancel", turn * 2), (Offer, Opponent.Counters.poison));
-            _duel.EndRound();
+            Duel.EndRound();
         }
     }
 
@@ -72,9 +86,9 @@ public sealed class ClickTests : IDisposable
         Player[Element.Light] = 2;
         var plant = Player.Put(Creature(1, 1, new Photosynthesis())
             .With(card => (card.SkillCost, card.SkillElement) = (cost, Element.Light)));
-        _duel.Activate(plant);
+        Duel.Activate(plant);
 
-        _duel.Click(plant);
+        Duel.Click(plant);
 
         Assert.Equal((offer, 2 - cost), (Offer, Player[Element.Light]));
     }
@@ -86,8 +100,8 @@ public sealed class ClickTests : IDisposable
         Player[Element.Fire] = 9;
         var (fox, dragon) = (Player.Give("5f4"), Player.Give("5f2").Card);
 
-        Host.Click(_duel.WidgetOf(fox), times: 2);
-        _duel.Settle();
+        Host.Click(Duel.WidgetOf(fox), times: 2);
+        Duel.Settle();
         Assert.Equal([fox.Card], Player.Creatures);
         Assert.Equal((9 - fox.Card.Cost, ""), (Player[Element.Fire], Offer));
 
@@ -102,9 +116,9 @@ public sealed class ClickTests : IDisposable
     public void A_spell_that_was_only_looked_at_has_no_part_in_the_next_play()
     {
         Preferences.SetInt(PreferenceKeys.QuickPlay, 0);
-        _duel.Click(Player.Give(Spell(new Steal()).Costing(3, Element.Darkness)));
+        Duel.Click(Player.Give(Spell(new Steal()).Costing(3, Element.Darkness)));
 
-        _duel.Click(Player.Give(Get("52s").Costing(0, Element.Death)));
+        Duel.Click(Player.Give(Get("52s").Costing(0, Element.Death)));
 
         Assert.Equal((7, ""), (Player.Counters.bone, Offer));
     }
@@ -113,15 +127,15 @@ public sealed class ClickTests : IDisposable
     public void The_detail_view_closes_with_the_turn_and_no_click_counts_until_the_next()
     {
         var card = Player.Give(Creature(1, 1));
-        _duel.Click(card);
+        Duel.Click(card);
 
         Host.Press(Key.Space);
         Assert.Equal("", Offer);
-        _duel.Click(card);
+        Duel.Click(card);
         Assert.Equal("", Offer);
 
         Host.RunUntil(() => !BattleVars.Shared.IsPlayerTurn, "the opponent's turn");
-        _duel.Click(card);
+        Duel.Click(card);
         Assert.Equal("", Offer);
     }
 
@@ -129,10 +143,10 @@ public sealed class ClickTests : IDisposable
     public void A_card_clicked_just_before_the_hand_closes_a_gap_is_the_one_played()
     {
         var (first, second, third) = (Player.Give(Creature(1, 1)), Player.Give(Creature(2, 2)), Player.Give(Creature(3, 3)));
-        _duel.Click(first);
+        Duel.Click(first);
         Host.Click("Play");
 
-        _duel.Click(second);
+        Duel.Click(second);
         Host.Click("Play");
 
         Assert.Equal([first.Card, second.Card], Player.Creatures);
@@ -150,7 +164,7 @@ public sealed class ClickTests : IDisposable
         Assert.True(Host.Shows("Choose a green target for Ember Lance"));
         Assert.Equal([true, true, false, false], new ID[] { Opponent.Id, plain, ghost, held }.Select(IsLitAsTarget));
 
-        _duel.Click(Opponent.Id);
+        Duel.Click(Opponent.Id);
 
         Assert.Equal((94, 7), (Opponent.Health, Player[Element.Fire]));
         Assert.Equal([held.Card], Player.Hand);
@@ -168,7 +182,7 @@ public sealed class ClickTests : IDisposable
         AimLance();
 
         Host.Click(clicked);
-        _duel.Click(Opponent.Id);
+        Duel.Click(Opponent.Id);
 
         Assert.Equal((100, 3, 2, ""), (Opponent.Health, Player[Element.Fire], Player.Hand.Count, Offer));
         Assert.False(IsLitAsTarget(Opponent.Id) || Host.Shows("Choose a green target"));
@@ -178,11 +192,11 @@ public sealed class ClickTests : IDisposable
     public void A_spell_without_a_target_says_so_and_the_next_click_is_an_ordinary_one()
     {
         var pillar = Player.Give("5f0");
-        _duel.Click(Player.Give(Spell(new Blessing())));
+        Duel.Click(Player.Give(Spell(new Blessing())));
         Host.Click("Select Target");
         Assert.True(Host.Shows("has no valid target"));
 
-        _duel.Click(pillar);
+        Duel.Click(pillar);
 
         Assert.Equal("Play, Cancel", Offer);
         Assert.False(Host.Shows("has no valid target"));
@@ -193,8 +207,8 @@ public sealed class ClickTests : IDisposable
     {
         Player[Element.Fire] = 3;
         ID[] cards = [Player.Give("5fb"), Player.Give("5f2"), Player.Put("5f4"), Opponent.Put(Creature(1, 1, new Growth()))];
-        IEnumerable<bool> Glows() => cards.Select(id => _duel[id.owner].Row(id.field)!.GetCardObject(id)!.isUsableGlow.Active);
-        _duel.EndRound();
+        IEnumerable<bool> Glows() => cards.Select(id => Duel[id.owner].Row(id.field)!.GetCardObject(id)!.isUsableGlow.Active);
+        Duel.EndRound();
         Assert.Equal([true, false, true, false], Glows());
 
         Player.Play(Creature(1, 1).Costing(1, Element.Fire));
@@ -210,11 +224,11 @@ public sealed class ClickTests : IDisposable
         var passives = Player.Manager.playerPassiveManager;
         foreach (var id in new[] { Player.Id, Opponent.Id, passives.GetMark().Id, passives.GetWeapon().Id, Opponent.Give("5i6") })
         {
-            _duel.Click(id);
+            Duel.Click(id);
             Assert.Equal("", Offer);
         }
 
-        _duel.Click(Opponent.Put("5i9"));
+        Duel.Click(Opponent.Put("5i9"));
         Assert.Equal("Cancel", Offer);
     }
 
@@ -222,10 +236,10 @@ public sealed class ClickTests : IDisposable
     public void The_opponents_hand_keeps_its_secrets_until_revealed()
     {
         var secret = Opponent.Give("5i6");
-        Host.Hover(_duel.WidgetOf(secret));
+        Host.Hover(Duel.WidgetOf(secret));
         Assert.False(Host.Shows(secret.Card.CardName));
 
-        _duel.Do(Opponent.Manager.DisplayHand);
+        Duel.Do(Opponent.Manager.DisplayHand);
         var later = Opponent.Give("5i7");
         Assert.Equal((true, false), (Host.Shows(secret.Card.CardName), Host.Shows(later.Card.CardName)));
     }
@@ -238,14 +252,14 @@ public sealed class ClickTests : IDisposable
         Player.Put("5v2");
         foreach (var cloak in new[] { Opponent.Put("5v2"), Opponent.Put("7ti") })
         {
-            Assert.All(hidden, id => Assert.False(Host.CanReach(_duel.WidgetOf(id))));
-            Assert.True(Host.CanReach(_duel.WidgetOf(cloak)));
-            Assert.Empty(_duel.TargetsOf(spell));
+            Assert.All(hidden, id => Assert.False(Host.CanReach(Duel.WidgetOf(id))));
+            Assert.True(Host.CanReach(Duel.WidgetOf(cloak)));
+            Assert.Empty(Duel.TargetsOf(spell));
             Opponent.Remove(cloak);
         }
 
-        Assert.All([.. hidden, Opponent.Put("5fa")], id => Assert.True(Host.CanReach(_duel.WidgetOf(id))));
-        Assert.Equal([hidden[0]], _duel.TargetsOf(spell));
+        Assert.All([.. hidden, Opponent.Put("5fa")], id => Assert.True(Host.CanReach(Duel.WidgetOf(id))));
+        Assert.Equal([hidden[0]], Duel.TargetsOf(spell));
     }
 
     [Theory]
@@ -262,11 +276,11 @@ public sealed class ClickTests : IDisposable
 
     private void AimLance()
     {
-        _duel.Click(Player.Give("5fb"));
+        Duel.Click(Player.Give("5fb"));
         Host.Click("Select Target");
     }
 
     private bool IsLitAsTarget(ID id) =>
-        (_duel[id.owner].Row(id.field)?.GetCardObject(id)?.validTargetGlow
-            ?? _duel[id.owner].Manager.playerDisplayer.validTargetGlow).Active;
+        (Duel[id.owner].Row(id.field)?.GetCardObject(id)?.validTargetGlow
+            ?? Duel[id.owner].Manager.playerDisplayer.validTargetGlow).Active;
 }

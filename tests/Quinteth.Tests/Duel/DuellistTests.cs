@@ -6,14 +6,8 @@ using static Quinteth.Testing.TestCards;
 
 namespace Quinteth.Tests.Duel;
 
-public sealed class DuellistTests : IDisposable
+public sealed class DuellistTests : DuelTest
 {
-    private readonly DuelFixture _duel = new();
-
-    private DuelSide Player => _duel.Player;
-
-    public void Dispose() => _duel.Dispose();
-
     [Theory]
     [InlineData(true, false, 0, 45, 50)]
     [InlineData(true, true, 0, 50, 45)]
@@ -24,14 +18,14 @@ public sealed class DuellistTests : IDisposable
     public void Sacrifice_inverts_a_change_and_a_mirror_returns_what_a_spell_would_take(
         bool isDamage, bool fromSpell, int sacrifice, int own, int other)
     {
-        Player.Health = _duel.Opponent.Health = 50;
+        Player.Health = Opponent.Health = 50;
         Player.Put(Shield(0, new ReflectSkill()));
         Player.AddCounter(PlayerCounters.Sacrifice, sacrifice);
-        _duel.Opponent.Put(Shield(0, new ReflectSkill()));
+        Opponent.Put(Shield(0, new ReflectSkill()));
 
-        _duel.Raise(new ModifyPlayerHealthEvent(5, isDamage, fromSpell, OwnerEnum.Player));
+        Duel.Raise(new ModifyPlayerHealthEvent(5, isDamage, fromSpell, OwnerEnum.Player));
 
-        Assert.Equal((own, other), (Player.Health, _duel.Opponent.Health));
+        Assert.Equal((own, other), (Player.Health, Opponent.Health));
     }
 
     [Theory]
@@ -43,23 +37,23 @@ public sealed class DuellistTests : IDisposable
         int amount, bool isMaxChange, int current, int max, string floated)
     {
         Player.Health = 95;
-        _duel.Host.RunFor(1);
+        Host.RunFor(1);
 
-        _duel.Raise(new ModifyPlayerHealthLogicEvent(amount, OwnerEnum.Player, isMaxChange));
+        Duel.Raise(new ModifyPlayerHealthLogicEvent(amount, OwnerEnum.Player, isMaxChange));
 
         var display = Player.Manager.healthDisplayer;
         Assert.Equal((current, max), (Player.Health, Player.MaxHealth));
         Assert.Equal([$"{current}", "/", $"{max}", floated], DuelFixture.TextsOn(display.Node));
-        _duel.Host.RunFor(1);
+        Host.RunFor(1);
         Assert.DoesNotContain(floated, DuelFixture.TextsOn(display.Node));
     }
 
     [Fact]
     public void The_health_bar_foretells_creatures_weapon_and_poison()
     {
-        var bar = _duel.Opponent.Manager.healthDisplayer;
-        _duel.Opponent.Put(Creature(50, 1));
-        _duel.Opponent.AddCounter(PlayerCounters.Poison, 2);
+        var bar = Opponent.Manager.healthDisplayer;
+        Opponent.Put(Creature(50, 1));
+        Opponent.AddCounter(PlayerCounters.Poison, 2);
         var creature = Player.Put(Creature(5, 1));
         Assert.Equal((93, 100), (bar.hpSlider.Value, bar.damageSlider.Value));
 
@@ -84,7 +78,7 @@ public sealed class DuellistTests : IDisposable
         Assert.Equal(("+4", "Water"), (portrait.poisonLabel.Text, portrait.poisonImg.Sprite?.Name));
 
         Player.Health = 50;
-        _duel.EndRound();
+        Duel.EndRound();
         Assert.Equal(54, Player.Health);
     }
 

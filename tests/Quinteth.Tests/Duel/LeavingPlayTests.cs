@@ -6,14 +6,8 @@ using static Quinteth.Testing.TestCards;
 
 namespace Quinteth.Tests.Duel;
 
-public sealed class LeavingPlayTests : IDisposable
+public sealed class LeavingPlayTests : DuelTest
 {
-    private readonly DuelFixture _duel = new();
-
-    private DuelSide Player => _duel.Player;
-
-    public void Dispose() => _duel.Dispose();
-
     [Theory]
     [InlineData("Wolf", 8)]
     [InlineData("Old Skeleton", 0)]
@@ -34,7 +28,7 @@ public sealed class LeavingPlayTests : IDisposable
     public void A_dying_scavenger_neither_saves_itself_nor_dies_again(int damage)
     {
         var scavenger = Player.Put(Creature(1, 1).With(card => card.DeathTriggerAbility = new ScavengerDeathTrigger()));
-        var deaths = _duel.Record<OnDeathTriggerEvent>();
+        var deaths = Duel.Record<OnDeathTriggerEvent>();
 
         Wound(scavenger, damage);
 
@@ -49,10 +43,10 @@ public sealed class LeavingPlayTests : IDisposable
         var second = Player.Put(Creature(1, 1));
         var spell = Player.Give(Spell(new Blessing()));
 
-        _duel.Raise(new ClearCardDisplayEvent(first));
-        Assert.Equal([second.Id], _duel.TargetsOf(spell));
+        Duel.Raise(new ClearCardDisplayEvent(first));
+        Assert.Equal([second.Id], Duel.TargetsOf(spell));
 
-        _duel.Raise(new ClearCardDisplayEvent(second));
+        Duel.Raise(new ClearCardDisplayEvent(second));
         Assert.Equal(2, Player[Element.Death]);
     }
 
@@ -78,7 +72,7 @@ public sealed class LeavingPlayTests : IDisposable
         int aflatoxin, string heirId)
     {
         var phoenix = Player.Put(Get("5fc").With(card => card.Counters.Aflatoxin = aflatoxin));
-        var deaths = _duel.Record<OnDeathTriggerEvent>();
+        var deaths = Duel.Record<OnDeathTriggerEvent>();
 
         Wound(phoenix, 9);
         Wound(phoenix, 1);
@@ -96,7 +90,7 @@ public sealed class LeavingPlayTests : IDisposable
         var shield = Player.Put("52s");
         for (var bones = 7; bones > 0; bones--)
         {
-            Assert.Contains($"{bones}", _duel.TextsOn(shield));
+            Assert.Contains($"{bones}", Duel.TextsOn(shield));
             Player.Remove(shield);
         }
 
@@ -111,9 +105,9 @@ public sealed class LeavingPlayTests : IDisposable
         var timed = Player.Put(id);
         for (var turns = timed.Card.TurnsInPlay; turns > 0; turns--)
         {
-            _duel.EndTurn();
-            Assert.Contains($"{turns}", _duel.TextsOn(timed));
-            _duel.EndTurn();
+            Duel.EndTurn();
+            Assert.Contains($"{turns}", Duel.TextsOn(timed));
+            Duel.EndTurn();
         }
 
         Assert.Empty(Player.Permanents);
@@ -122,13 +116,13 @@ public sealed class LeavingPlayTests : IDisposable
 
     private void ClearTwice(ID id)
     {
-        _duel.Raise(new ClearCardDisplayEvent(id));
-        _duel.Raise(new ClearCardDisplayEvent(id));
+        Duel.Raise(new ClearCardDisplayEvent(id));
+        Duel.Raise(new ClearCardDisplayEvent(id));
     }
 
     private void Wound(Placed creature, int damage)
     {
         creature.Card.SetDefDamage(damage);
-        _duel.Raise(new UpdateCreatureCardEvent(creature, creature.Card, true));
+        Duel.Raise(new UpdateCreatureCardEvent(creature, creature.Card, true));
     }
 }

@@ -6,21 +6,15 @@ using static Quinteth.Testing.TestCards;
 
 namespace Quinteth.Tests.Duel;
 
-public sealed class RowTests : IDisposable
+public sealed class RowTests() : DuelTest(new(playerMark: Element.Water, opponentMark: Element.Life))
 {
-    private readonly DuelFixture _duel = new(playerMark: Element.Water, opponentMark: Element.Life);
-
-    private DuelSide Player => _duel.Player;
-
-    public void Dispose() => _duel.Dispose();
-
     [Theory]
     [InlineData(CardType.Creature, 0, "11 13 9 10 12 14 8 16 18 20 22 0 2 4 6 15 17 19 21 1 3 5 7")]
     [InlineData(CardType.Creature, 1, "10 12 9 11 13 14 8 16 18 20 22 0 2 4 6 15 17 19 21 1 3 5 7")]
     [InlineData(CardType.Artifact, 0, "1 3 5 7 0 2 4 6 9 11 13 8 10 12")]
     public void A_row_fills_in_its_order_and_then_takes_no_more(CardType type, int floods, string order)
     {
-        _duel.Manager.AddFloodCount(floods);
+        Duel.Manager.AddFloodCount(floods);
         var card = Creature(1, 1).With(card => card.Type = type);
         List<int> slots = [];
         while (Player.Manager.IsCardPlayable(card))
@@ -28,7 +22,7 @@ public sealed class RowTests : IDisposable
             slots.Add(Player.Put(card.Clone()).Id.index);
         }
 
-        _duel.Do(() => Player.Manager.PlaceCard(card));
+        Duel.Do(() => Player.Manager.PlaceCard(card));
 
         Assert.Equal(order, string.Join(' ', slots));
         Assert.Equal(slots.Count, Player.Creatures.Count + Player.Permanents.Count);
@@ -39,13 +33,13 @@ public sealed class RowTests : IDisposable
     {
         var first = Player.Put(Creature(1, 1));
         Player.Put(Creature(2, 1));
-        _duel.Raise(new ClearCardDisplayEvent(first));
+        Duel.Raise(new ClearCardDisplayEvent(first));
         Assert.NotEqual(first.Id, Player.Put(Creature(3, 1)).Id);
-        _duel.Settle();
+        Duel.Settle();
         Assert.Equal(first.Id, Player.Put(Creature(4, 1)).Id);
-        var hits = _duel.Record<DisplayCreatureAttackEvent>();
+        var hits = Duel.Record<DisplayCreatureAttackEvent>();
 
-        _duel.EndTurn();
+        Duel.EndTurn();
 
         Assert.Equal([4, 2, 3], hits.Select(hit => hit.AttackValue));
     }
@@ -56,17 +50,17 @@ public sealed class RowTests : IDisposable
         var stack = Enumerable.Range(0, 3).Select(_ => Player.Put(Pillar(Element.Fire)).Id).Distinct().Single();
         Player.Put(Pillar(Element.Other));
         Player.Put(Pillar(Element.Other));
-        _duel.Host.Random.Script(Enumerable.Repeat((int)Element.Time, 6));
-        _duel.EndTurn();
+        Host.Random.Script(Enumerable.Repeat((int)Element.Time, 6));
+        Duel.EndTurn();
         Assert.Equal((3, 6, 10), (Player[Element.Fire], Player[Element.Time], Player[Element.Other]));
 
         foreach (var label in new string[][] { ["3X"], ["2X"], [] })
         {
-            Assert.Equal(label, _duel.TextsOn(stack));
+            Assert.Equal(label, Duel.TextsOn(stack));
             Player.Remove(stack);
         }
 
-        Assert.Null(_duel.CardAt(stack));
+        Assert.Null(Duel.CardAt(stack));
     }
 
     [Theory]
@@ -74,12 +68,12 @@ public sealed class RowTests : IDisposable
     [InlineData(OwnerEnum.Opponent, Element.Life)]
     public void A_pendulum_swings_between_its_element_and_its_owners_mark(OwnerEnum owner, Element mark)
     {
-        var side = _duel[owner];
+        var side = Duel[owner];
         side.Put("5gi");
         side.Put("5gi");
         foreach (var expected in new[] { (2, 1), (2, 4), (4, 5) })
         {
-            _duel.EndRound();
+            Duel.EndRound();
             Assert.Equal(expected, (side[Element.Fire], side[mark]));
         }
     }
@@ -89,16 +83,16 @@ public sealed class RowTests : IDisposable
     {
         var cards = Enumerable.Range(0, 8).Select(_ => Player.Give(Creature(1, 1))).ToList();
         var deck = Player.DeckCount;
-        _duel.Raise(new DrawCardFromDeckEvent(OwnerEnum.Player));
+        Duel.Raise(new DrawCardFromDeckEvent(OwnerEnum.Player));
         Assert.Equal((8, deck - 1), (Player.Hand.Count, Player.DeckCount));
 
-        _duel.Raise(new ClearCardDisplayEvent(cards[1]));
+        Duel.Raise(new ClearCardDisplayEvent(cards[1]));
         Player.Remove(cards[4]);
 
         var kept = cards.Except([cards[1], cards[4]]).Select((placed, index) => (cards[index].Id, placed.Card));
         Assert.Equal(kept, Player.Manager.playerHand.GetAllValidCardIds());
-        _duel.Click(cards[1]);
-        _duel.Host.Click("Play");
+        Duel.Click(cards[1]);
+        Host.Click("Play");
         Assert.Equal([cards[2].Card], Player.Creatures);
     }
 
@@ -119,15 +113,15 @@ public sealed class RowTests : IDisposable
     [InlineData(OwnerEnum.Opponent, 0)]
     public void Sanctuary_keeps_a_hand_from_being_filled_only_on_the_other_sides_turn(OwnerEnum owner, int cards)
     {
-        _duel[owner].AddCounter(PlayerCounters.Sanctuary, 1);
-        _duel.Do(() => _duel[owner].Manager.FillHandWith(Get("5f3")));
-        Assert.Equal(cards, _duel[owner].Hand.Count);
+        Duel[owner].AddCounter(PlayerCounters.Sanctuary, 1);
+        Duel.Do(() => Duel[owner].Manager.FillHandWith(Get("5f3")));
+        Assert.Equal(cards, Duel[owner].Hand.Count);
     }
 
     [Fact]
     public void Only_the_strongest_night_in_play_counts_whatever_comes_and_goes()
     {
-        var (ghoul, fox) = (_duel.Opponent.Put(Creature(1, 1).Costing(1, Element.Death)).Card, Player.Put(Creature(1, 1)).Card);
+        var (ghoul, fox) = (Opponent.Put(Creature(1, 1).Costing(1, Element.Death)).Card, Player.Put(Creature(1, 1)).Card);
         List<(int, int)> seen = [];
         T Note<T>(T step)
         {

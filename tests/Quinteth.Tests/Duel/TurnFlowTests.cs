@@ -184,6 +184,22 @@ public sealed class TurnFlowTests
         Assert.Equal(2, duel.Opponent.Manager.sacrificeCount);
     }
 
+    [Theory]
+    [InlineData("WWWWWWWWWWWWWWWWWWWW")]
+    [InlineData("<sprite=3><sprite=4>")]
+    public void Another_players_name_is_plain_text_and_fits_the_panel_and_the_log(string name)
+    {
+        using var duel = new DuelFixture(arrange: enemy => enemy.opponentName = name);
+        duel.Raise(new AddSpellActivatedActionEvent(true, Get("5fb"), duel.Opponent.Id, null));
+
+        duel.Host.Click("Action Log");
+
+        var labels = duel.Host.Visible.OfType<Label>().Where(label => label.Text == name).ToList();
+        Assert.Contains(duel.Manager.enemyName, labels);
+        Assert.All(labels, label => Assert.Null(label.Style.InlineSprites));
+        Assert.Empty(duel.Host.LayoutFaults());
+    }
+
     private static HeadlessHost Toss(int flips)
     {
         var host = new HeadlessHost();

@@ -54,6 +54,17 @@ public sealed class CardFaceTests : IDisposable
     }
 
     [Theory]
+    [InlineData(CardType.Spell, "~")]
+    [InlineData(CardType.Weapon, "")]
+    public void Any_other_card_wears_the_badge_of_its_type_except_a_spell_on_the_large_face(CardType type, string sign)
+    {
+        Show(Find(card => card.Type == type));
+
+        Assert.Equal((sign, sign == ""), (_large.CreatureValues.Text, _large.CardType.Active));
+        Assert.Equal(("", true), (_compact.CreatureValues.Text, _compact.CardType.Active));
+    }
+
+    [Theory]
     [InlineData(0, Element.Fire, "", false)]
     [InlineData(3, Element.Other, "3", false)]
     [InlineData(12, Element.Fire, "12", true)]

@@ -9,6 +9,7 @@ public sealed class HandCardDisplay(HandTile tile) : CardFieldDisplay(tile)
     private const int UpgradedObsessionDamage = 13;
 
     private readonly HandTile _tile = tile;
+    private bool isPrecogCard;
 
     protected override void OnEnable()
     {
@@ -34,7 +35,14 @@ public sealed class HandCardDisplay(HandTile tile) : CardFieldDisplay(tile)
         }
     }
 
-    private void UpdateForPrecog() => _tile.ShowFace(Card, Id.owner);
+    private void UpdateForPrecog()
+    {
+        if (Id.IsOwnedBy(OwnerEnum.Opponent) && !isPrecogCard)
+        {
+            isPrecogCard = true;
+            _tile.ShowFace(Card, Id.owner);
+        }
+    }
 
     private void HideCard()
     {

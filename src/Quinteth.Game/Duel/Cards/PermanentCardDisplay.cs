@@ -62,7 +62,14 @@ public sealed class PermanentCardDisplay(PermanentTile tile) : CardFieldDisplay(
             Draw();
             Sounds.Play(Sounds.RemoveCardFromField);
         }
-        else
+
+        ClearCardDisplay(isClear: StackCountValue <= 0);
+    }
+
+    /// <summary>The on-remove effect runs whether the whole stack has gone or only a part of it.</summary>
+    private void ClearCardDisplay(bool isClear)
+    {
+        if (isClear)
         {
             HasLeftPlay = true;
             PlayAnimation("CardDeath");
@@ -88,7 +95,7 @@ public sealed class PermanentCardDisplay(PermanentTile tile) : CardFieldDisplay(
     /// <summary>A pendulum swings between its own element and its owner's mark.</summary>
     private void PillarEndTurnAction()
     {
-        var isPendulum = Card.CardName.Contains("Pendulum");
+        var isPendulum = Card.IsPendulum;
         var element = isPendulum && Card.IsPendulumTurn ? PlayerManager.MarkOf(Id.owner) : Card.CostElement;
         Id.owner.Produce(element, StackCountValue * (element == Element.Other && !isPendulum ? RandomQuantaPerPillar : 1));
         if (Id.IsOwnedBy(OwnerEnum.Player) || !OwnSide.IsPlayerInvisible())

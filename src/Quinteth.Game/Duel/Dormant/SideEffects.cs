@@ -12,7 +12,7 @@ public static class SideEffects
             var drowns = card.CostElement is not (Element.Other or Element.Water) && !card.IsBurrowedOrImmaterial();
             if (DuelManager.FloodCount > 0 && drowns && !safeZones.Contains(id.index))
             {
-                EventBus.Raise(new ClearCardDisplayEvent(id, 1, null));
+                EventBus.Raise(new ClearCardDisplayEvent(id));
             }
         }
     }

@@ -5,11 +5,12 @@ public sealed class DeckManager
 {
     private readonly List<Card> _deck;
     private readonly OwnerEnum _owner;
+    private readonly EventBinding<DrawCardFromDeckEvent> _binding;
 
     public DeckManager(List<Card> deck, OwnerEnum owner)
     {
         (_deck, _owner) = (deck, owner);
-        EventBus<DrawCardFromDeckEvent>.Register(new(DrawCard));
+        EventBus<DrawCardFromDeckEvent>.Register(_binding = new(DrawCard));
     }
 
     public int GetDeckCount() => _deck.Count;
@@ -21,6 +22,8 @@ public sealed class DeckManager
         _deck.Insert(0, card);
         EventBus.Raise(new DeckCountChangeEvent(_deck.Count, _owner));
     }
+
+    public void StopListening() => EventBus<DrawCardFromDeckEvent>.Unregister(_binding);
 
     private void DrawCard(DrawCardFromDeckEvent draw)
     {

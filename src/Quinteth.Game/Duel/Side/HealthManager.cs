@@ -4,13 +4,14 @@ namespace Quinteth.Duel.Side;
 public sealed class HealthManager
 {
     private readonly OwnerEnum _owner;
+    private readonly EventBinding<ModifyPlayerHealthLogicEvent> _binding;
     private int _maxHealth;
     private int _currentHealth;
 
     public HealthManager(int maxHealth, OwnerEnum owner)
     {
         (_maxHealth, _currentHealth, _owner) = (maxHealth, maxHealth, owner);
-        EventBus<ModifyPlayerHealthLogicEvent>.Register(new(ModifyPlayerHealth));
+        EventBus<ModifyPlayerHealthLogicEvent>.Register(_binding = new(ModifyPlayerHealth));
     }
 
     public int GetMaxHealth() => _maxHealth;
@@ -18,6 +19,8 @@ public sealed class HealthManager
     public int GetCurrentHealth() => _currentHealth;
 
     public bool IsMaxHealth() => _currentHealth == _maxHealth;
+
+    public void StopListening() => EventBus<ModifyPlayerHealthLogicEvent>.Unregister(_binding);
 
     private void ModifyPlayerHealth(ModifyPlayerHealthLogicEvent change)
     {

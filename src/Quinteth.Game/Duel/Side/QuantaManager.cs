@@ -3,18 +3,21 @@ namespace Quinteth.Duel.Side;
 /// <summary>A side's quanta. It listens until the buses are cleared.</summary>
 public sealed class QuantaManager
 {
-    private readonly QuantaPool _quantaPool = new();
     private readonly OwnerEnum _owner;
+    private readonly EventBinding<QuantaChangeLogicEvent> _binding;
+    private QuantaPool _quantaPool;
 
     public QuantaManager(OwnerEnum owner)
     {
         _owner = owner;
-        EventBus<QuantaChangeLogicEvent>.Register(new(UpdateQuantaManager));
+        EventBus<QuantaChangeLogicEvent>.Register(_binding = new(UpdateQuantaManager));
     }
 
     public int GetQuantaForElement(Element element) => _quantaPool.GetQuantaAmount(element);
 
     public bool HasEnoughQuanta(Element element, int amount) => GetQuantaForElement(element) >= amount;
+
+    public void StopListening() => EventBus<QuantaChangeLogicEvent>.Unregister(_binding);
 
     private void UpdateQuantaManager(QuantaChangeLogicEvent change)
     {
@@ -44,13 +47,13 @@ public sealed class QuantaManager
     {
         for (var i = 0; i < amount; i++)
         {
-            Add((Element)Rng.Range(0, QuantaPool.Elements), 1);
+            Add(Elements.Random(), 1);
         }
     }
 
     private void TakeAtRandom(int amount)
     {
-        var candidates = Enumerable.Range(0, QuantaPool.Elements).Select(value => (Element)value).ToList();
+        var candidates = Elements.Twelve.ToList();
         while (amount > 0 && candidates.Count > 0)
         {
             var element = Rng.Pick(candidates);

@@ -1,16 +1,50 @@
+using System.Runtime.CompilerServices;
+
 namespace Quinteth.Duel.Side;
 
 /// <summary>One counter for each of the twelve elements. <see cref="Element.Other"/> reads as their total.</summary>
-public sealed class QuantaPool
+public struct QuantaPool
 {
-    public const int Elements = (int)Element.Other;
     public const int Limit = 75;
 
-    private readonly int[] _counts = new int[Elements];
+    private InlineArray12<int> _counts;
 
-    public int GetFullQuantaCount() => _counts.Sum();
+    public int Aether { readonly get => GetQuantaAmount(Element.Aether); set => SetQuantaAmount(Element.Aether, value); }
 
-    public int GetQuantaAmount(Element element) =>
+    public int Darkness { readonly get => GetQuantaAmount(Element.Darkness); set => SetQuantaAmount(Element.Darkness, value); }
+
+    public int Death { readonly get => GetQuantaAmount(Element.Death); set => SetQuantaAmount(Element.Death, value); }
+
+    public int Light { readonly get => GetQuantaAmount(Element.Light); set => SetQuantaAmount(Element.Light, value); }
+
+    public int Life { readonly get => GetQuantaAmount(Element.Life); set => SetQuantaAmount(Element.Life, value); }
+
+    public int Gravity { readonly get => GetQuantaAmount(Element.Gravity); set => SetQuantaAmount(Element.Gravity, value); }
+
+    public int Entropy { readonly get => GetQuantaAmount(Element.Entropy); set => SetQuantaAmount(Element.Entropy, value); }
+
+    public int Water { readonly get => GetQuantaAmount(Element.Water); set => SetQuantaAmount(Element.Water, value); }
+
+    public int Fire { readonly get => GetQuantaAmount(Element.Fire); set => SetQuantaAmount(Element.Fire, value); }
+
+    public int Air { readonly get => GetQuantaAmount(Element.Air); set => SetQuantaAmount(Element.Air, value); }
+
+    public int Earth { readonly get => GetQuantaAmount(Element.Earth); set => SetQuantaAmount(Element.Earth, value); }
+
+    public int Time { readonly get => GetQuantaAmount(Element.Time); set => SetQuantaAmount(Element.Time, value); }
+
+    public readonly int GetFullQuantaCount()
+    {
+        var total = 0;
+        foreach (var count in _counts)
+        {
+            total += count;
+        }
+
+        return total;
+    }
+
+    public readonly int GetQuantaAmount(Element element) =>
         element == Element.Other ? GetFullQuantaCount() : HasCounter(element) ? _counts[(int)element] : 0;
 
     public void SetQuantaAmount(Element element, int amount)
@@ -29,5 +63,5 @@ public sealed class QuantaPool
         return count;
     }
 
-    private static bool HasCounter(Element element) => (uint)element < Elements;
+    private static bool HasCounter(Element element) => element is >= Element.Aether and < Element.Other;
 }

@@ -5,8 +5,8 @@ public sealed class ActionCell : Component
 {
     private static readonly TextStyle CardName = Theme.Body.Sized(20) with { Wraps = true };
 
-    private readonly Label _owner = Ui.Text(new(16, 6, 200, 28), "", Theme.Strong);
-    private readonly Label _action = Ui.Text(new(16, 33, 200, 24), "", Theme.Caption);
+    private readonly Label _owner = Ui.Text(new(16, 2, 200, 36), "", Theme.Strong with { Wraps = true });
+    private readonly Label _action = Ui.Text(new(16, 35, 200, 24), "", Theme.Caption);
     private readonly Image _originImage = new(new(224, 6, 64, 52)) { CornerRadius = 6 };
     private readonly Label _originName = Ui.Text(new(300, 6, 170, 52), "", CardName);
     private readonly Image _actionArrow = Ui.Icon(new(478, 20, 24, 24), "plain-arrow").Named("Arrow");

@@ -7,17 +7,14 @@ public sealed class ActionManager
 {
     public ActionManager()
     {
-        Bind<AddDrawCardActionEvent>(AddCardDrawAction);
-        Bind<AddCardPlayedOnFieldActionEvent>(AddCardPlayedOnFieldAction);
-        Bind<AddSpellActivatedActionEvent>(AddSpellPlayedAction);
-        Bind<AddAbilityActivatedActionEvent>(AddAbilityActivatedAction);
+        EventBus<AddDrawCardActionEvent>.Register(new(AddCardDrawAction));
+        EventBus<AddCardPlayedOnFieldActionEvent>.Register(new(AddCardPlayedOnFieldAction));
+        EventBus<AddSpellActivatedActionEvent>.Register(new(AddSpellPlayedAction));
+        EventBus<AddAbilityActivatedActionEvent>.Register(new(AddAbilityActivatedAction));
     }
 
     /// <summary>Oldest first.</summary>
     public List<ElementAction> ActionList { get; } = [];
-
-    private static void Bind<T>(Action<T> handler)
-        where T : IEvent => EventBus<T>.Register(new EventBinding<T>(handler));
 
     private void AddCardDrawAction(AddDrawCardActionEvent e)
     {

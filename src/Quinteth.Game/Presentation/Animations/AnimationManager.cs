@@ -15,7 +15,7 @@ public sealed partial class AnimationManager : SingletonMono<AnimationManager>
         PlayAnimation(animName, animTransform, element, framesAtFullSpeed: 2);
 
     /// <returns>The running effect, or none while the settings have effects switched off.</returns>
-    internal SceneObject? PlayAnimation(string animName, SceneObject target, Element element, int framesAtFullSpeed)
+    internal ImageAnimations? PlayAnimation(string animName, SceneObject target, Element element, int framesAtFullSpeed)
     {
         var speed = Preferences.GetFloat(PreferenceKeys.AnimSpeed);
         if (speed == 0)
@@ -27,16 +27,10 @@ public sealed partial class AnimationManager : SingletonMono<AnimationManager>
         frames.OrderSprites();
         var area = target.ScreenBounds;
         var size = GetAnimModification(animName, area.Size);
-        var image = new Image(Rect.Around(Node.ToLocal(area.Centre), size.X, size.Y))
-        {
-            Name = animName,
-            Tint = animName == QuantaGenerate ? ElementColours.GetElementColour(element) : Colour.White,
-        };
-        return Node.Add(image.With(new ImageAnimations
-        {
-            image = image,
-            sprites = frames,
-            spritePerFrame = (int)(framesAtFullSpeed * speed),
-        }));
+        var image = Node.Add(new Image(Rect.Around(Node.ToLocal(area.Centre), size.X, size.Y)) { Name = animName });
+        var effect = image.Attach(new ImageAnimations { image = image, spritePerFrame = (int)(framesAtFullSpeed * speed) });
+        var colour = animName == QuantaGenerate ? ElementColours.GetElementColour(element) : Colour.White;
+        effect.StartRoutine(effect.AnimateImage(frames, colour));
+        return effect;
     }
 }

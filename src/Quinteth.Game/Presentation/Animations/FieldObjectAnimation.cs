@@ -4,9 +4,12 @@ namespace Quinteth.Presentation.Animations;
 public sealed class FieldObjectAnimation : Listener
 {
     private ID? _id;
-    private SceneObject? _latest;
+    private ImageAnimations? _latest;
 
     public void SetupId(ID id) => _id = id;
+
+    /// <summary>Takes the latest effect back to its first frame, untinted.</summary>
+    public void ResetValues() => _latest?.Rewind(Colour.White);
 
     protected override void OnEnable() => Listen<PlayAnimationEvent>(PlayAnimation);
 
@@ -19,9 +22,9 @@ public sealed class FieldObjectAnimation : Listener
         }
 
         // The same effect starts afresh. A different one joins it, or a theft would be lost under the death that follows.
-        if (_latest?.Name == e.AnimName)
+        if (_latest?.Node.Name == e.AnimName)
         {
-            _latest.Destroy();
+            _latest.Node.Destroy();
         }
 
         _latest = AnimationManager.Instance.PlayAnimation(e.AnimName, Node, e.Element, framesAtFullSpeed: 1);

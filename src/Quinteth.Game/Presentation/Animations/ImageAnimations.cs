@@ -6,19 +6,22 @@ namespace Quinteth.Presentation.Animations;
 public sealed class ImageAnimations : Component
 {
     public required Image image;
-    public required List<Sprite> sprites;
     public int spritePerFrame = 1;
 
-    protected override void OnEnable() => StartRoutine(AnimateImage());
+    private int _index;
 
-    private IEnumerator AnimateImage()
+    public IEnumerator AnimateImage(List<Sprite> animation, Colour colour)
     {
-        foreach (var sprite in sprites)
+        Rewind(colour);
+        while (_index < animation.Count)
         {
-            image.Sprite = sprite;
+            image.Sprite = animation[_index++];
             yield return new WaitForFrames(spritePerFrame);
         }
 
         Node.Destroy();
     }
+
+    /// <summary>Makes the first frame the next one.</summary>
+    public void Rewind(Colour colour) => (_index, image.Tint) = (0, colour);
 }

@@ -1,3 +1,5 @@
+using Quinteth.Presentation.Cards;
+
 namespace Quinteth.Presentation.Board;
 
 /// <summary>The surfaces and lettering of the board and the small cards on it.</summary>
@@ -42,11 +44,10 @@ internal static class BoardStyles
     public static readonly TextStyle Counter = Figure.Sized(16).In(Theme.Gold);
     public static readonly TextStyle Stats = Figure.Sized(26) with { Outline = Theme.Night };
 
-    // The colour of Other is a random one, and drawing a card must not use up the duel's chance.
     private static readonly BoxStyle[] Frames =
     [
-        .. Elements.Twelve.Select(ElementColours.GetElementColour).Append(Theme.Faint)
-            .Select(colour => new BoxStyle { Border = colour.Mix(Theme.Paper, 0.35f), BorderWidth = 1.25f, Radius = Radius }),
+        .. Enum.GetValues<Element>()
+            .Select(element => new BoxStyle { Border = CardStyles.EdgeColour(element), BorderWidth = 1.25f, Radius = Radius }),
     ];
 
     public static BoxStyle Frame(Element element) => Frames[(int)element];

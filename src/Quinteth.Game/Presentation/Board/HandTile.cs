@@ -8,7 +8,6 @@ public sealed class HandTile : CardTile
     private const float TagHeight = 26;
 
     private readonly Image _cardBackground;
-    private bool _isFaceUp;
 
     public HandTile(Vector2 size)
         : base(size)
@@ -17,14 +16,10 @@ public sealed class HandTile : CardTile
         _cardBackground.Sprite = ImageHelper.GetCardBackImage();
     }
 
+    /// <summary>Turns the card over, which happens once.</summary>
     public void ShowFace(Card card, OwnerEnum owner)
     {
-        if (_isFaceUp)
-        {
-            return;
-        }
-
-        (_isFaceUp, Name) = (true, card.CardName);
+        Name = card.CardName;
         _cardBackground.Sprite = ImageHelper.GetCardBackGroundImage(card.CardElement.FastElementString());
         var picture = new Rect(4, 27, Bounds.Width - 8, Bounds.Height - 31);
         Add(Rounded(picture)).Sprite = PictureOf(card, owner);
@@ -53,7 +48,7 @@ public sealed class HandTile : CardTile
     /// <summary>A pendulum in the hand leads with the element that it will make first.</summary>
     private static Sprite? PictureOf(Card card, OwnerEnum owner)
     {
-        if (!card.CardName.Contains("Pendulum"))
+        if (!card.IsPendulum)
         {
             return card.cardImage;
         }

@@ -17,6 +17,11 @@ public sealed class CardDisplay : CardFace
     {
         var isInDuel = SceneTransitionManager.Instance.GetActiveScene() == SceneNames.Battlefield;
         var picture = isInDuel ? PictureInPlay(cardToDisplay, isOwnedByPlayer) : cardToDisplay.cardImage;
-        Show(cardToDisplay, picture, $"{cardToDisplay.AtkNow}|{cardToDisplay.DefNow}");
+        Show(cardToDisplay, picture, cardToDisplay.Type switch
+        {
+            Core.CardType.Creature => $"{cardToDisplay.AtkNow}|{cardToDisplay.DefNow}",
+            Core.CardType.Spell => "~",
+            _ => "",
+        });
     }
 }

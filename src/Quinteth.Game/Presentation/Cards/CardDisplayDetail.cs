@@ -17,7 +17,8 @@ public sealed class CardDisplayDetail : CardFace
         Node.Active = cardToDisplay is not null;
         if (cardToDisplay is not null)
         {
-            Show(cardToDisplay, PictureInPlay(cardToDisplay, belongsToPlayer), $"{cardToDisplay.Atk}/{cardToDisplay.Def}");
+            var values = cardToDisplay.Type == Core.CardType.Creature ? $"{cardToDisplay.Atk}/{cardToDisplay.Def}" : "";
+            Show(cardToDisplay, PictureInPlay(cardToDisplay, belongsToPlayer), values);
         }
     }
 }

@@ -89,7 +89,7 @@ public abstract class CardFace : Component
     /// <summary>A card's picture in play. A pendulum shows its own element and its owner's mark, which swap every turn.</summary>
     public static Sprite? PictureInPlay(Card card, bool isOwnedByPlayer)
     {
-        if (!card.CardName.Contains("Pendulum", StringComparison.Ordinal))
+        if (!card.IsPendulum)
         {
             return card.cardImage;
         }
@@ -99,6 +99,7 @@ public abstract class CardFace : Component
         return card.IsPendulumTurn ? ImageHelper.GetPendulumImage(own, mark) : ImageHelper.GetPendulumImage(mark, own);
     }
 
+    /// <param name="creatureValues">Stands in the picture's corner. If it is empty, the badge of the card's type does.</param>
     private protected void Show(Card card, Sprite? picture, string creatureValues)
     {
         Card = card;
@@ -118,10 +119,7 @@ public abstract class CardFace : Component
         _cardBack.Sprite = ImageHelper.GetCardBackGroundImage(name);
         _header.Sprite = ImageHelper.GetCardHeadBackground(name);
         _watermark.Sprite = ImageHelper.GetElementImage(name);
-
-        // The colour of Other is a random one, and looking at a card must not draw on the duel's chance.
-        var colour = element == Element.Other ? Theme.Faint : ElementColours.GetElementColour(element);
-        _edge.Style = _edge.Style with { Border = colour.Mix(Theme.Paper, 0.3f) };
+        _edge.Style = _edge.Style with { Border = CardStyles.EdgeColour(element) };
     }
 
     private void ShowRank(bool isUpgraded, bool isRare)
@@ -139,27 +137,32 @@ public abstract class CardFace : Component
         CardCost.Text = cost != 0 ? $"{cost}" : "";
         ElementImage.Active = cost != 0 && element != Element.Other;
         ElementImage.Sprite = ImageHelper.GetElementImage(element.FastElementString());
-        Fit(_costPill, CardCost, ElementImage);
+        Fit(_costPill, ElementImage, CardCost);
     }
 
     private void ShowCorner(CardType type, string creatureValues)
     {
-        var isCreature = type == Core.CardType.Creature;
-        CreatureValues.Text = isCreature ? creatureValues : "";
-        _typeName.Text = isCreature ? "" : type.FastCardTypeString();
-        CardType.Active = !isCreature;
+        CreatureValues.Text = creatureValues;
+        _typeName.Text = type == Core.CardType.Creature ? "" : type.FastCardTypeString();
+        CardType.Active = creatureValues.Length == 0;
         CardType.Sprite = ImageHelper.GetCardTypeImage(type.FastCardTypeString());
-        Fit(_cornerPill, isCreature ? CreatureValues : _typeName, CardType);
+        Fit(_cornerPill, CardType, _typeName, CreatureValues);
         _cornerPill.Position = _cornerPill.Position with { X = ((Picture.Right - 6) * _zoom) - _cornerPill.Bounds.Width };
     }
 
-    /// <summary>Makes a pill as wide as its text and, where that is shown, the badge at its right end.</summary>
-    private void Fit(Box pill, Label label, Image badge)
+    /// <summary>Makes a pill as wide as its texts and, where that is shown, the badge at its right end.</summary>
+    private void Fit(Box pill, Image badge, params Label[] labels)
     {
         var (height, side, padding) = (pill.Bounds.Height, BadgeSide * _zoom, PillPadding * _zoom);
-        label.Bounds = new(padding, 0, MathF.Ceiling(label.TextWidth), height);
-        badge.Bounds = new(label.Bounds.Right + (padding / 2), (height - side) / 2, side, side);
-        var width = badge.Active ? badge.Bounds.Right + badge.Bounds.Y : label.Bounds.Right + padding;
+        var left = padding;
+        foreach (var label in labels.Where(label => label.Text.Length > 0))
+        {
+            label.Bounds = new(left, 0, MathF.Ceiling(label.TextWidth), height);
+            left = label.Bounds.Right + (padding / 2);
+        }
+
+        badge.Bounds = new(left, (height - side) / 2, side, side);
+        var width = badge.Active ? badge.Bounds.Right + badge.Bounds.Y : left + (padding / 2);
         pill.Bounds = pill.Bounds with { Width = width };
     }
 

@@ -51,4 +51,8 @@ internal static class CardStyles
         Wraps = true,
         InlineSprites = Theme.ElementIcons,
     };
+
+    // The colour of Other is a random one, and looking at a card must not draw on the duel's chance.
+    public static Colour EdgeColour(Element element) =>
+        (element == Element.Other ? Theme.Faint : ElementColours.GetElementColour(element)).Mix(Theme.Paper, 0.35f);
 }

@@ -1,3 +1,5 @@
+using Quinteth.Duel;
+
 namespace Quinteth.Presentation.Dormant;
 
 /// <summary>A board slot that learns its identity from its parent's name, such as "Creature_3".</summary>
@@ -13,13 +15,13 @@ public sealed class IDCardPair : Component, IPointerHandler
 
     public bool IsActive() => Node.IsActiveInScene;
 
-    public bool HasCard() => card is { Id: not ("4t1" or "4t2"), CardName.Length: > 0, Type: not CardType.Mark };
+    public bool HasCard() => card is { CardName.Length: > 0 } && (id, card).HasCard();
 
     public bool IsTargetable() => HasCard() && card is { innateSkills.Immaterial: false, passiveSkills.Burrow: false };
 
     public void UpdateCard()
     {
-        if (id is not { } slot || card is null)
+        if (id is not { } slot || card is null || !HasCard())
         {
             return;
         }
@@ -36,7 +38,7 @@ public sealed class IDCardPair : Component, IPointerHandler
 
     public void OnPointerEnter()
     {
-        if (isPlayer || id?.IsFromHand() == false)
+        if (HasCard() && (isPlayer || id?.IsFromHand() == false))
         {
             RaiseToolTip(isHide: false);
         }

@@ -1,3 +1,4 @@
+using Quinteth.Abilities;
 using Quinteth.Duel;
 using Quinteth.Presentation.Cards;
 
@@ -93,21 +94,21 @@ public sealed class CardDetailView : Listener
         }
     }
 
-    private static (ButtonCase, string) ChooseButton(SetupCardDisplayEvent click) => click.Card switch
+    /// <summary>Why a spell or an ability cannot be used. A lack of quanta comes first.</summary>
+    private static string ObstacleTo(Card card)
     {
-        _ when !BattleVars.Shared.IsPlayerTurn || click.Id.IsOwnedBy(OwnerEnum.Opponent) => (ButtonCase.None, ""),
-        { Type: CardType.Spell } => ButtonForSkill(click.Card, click.IsPlayable),
-        _ when click.Id.IsFromHand() => click.IsPlayable ? (ButtonCase.Play, "Play") : (ButtonCase.None, ""),
-        { Skill: null } => (ButtonCase.None, ""),
-        { AbilityUsed: true } and ({ passiveSkills.Readiness: false } or { ReadyUsed: true }) =>
-            (ButtonCase.None, "Ability used"),
-        _ => ButtonForSkill(click.Card, click.IsAbilityUsable),
-    };
-
-    private static (ButtonCase, string) ButtonForSkill(Card card, bool hasQuanta) =>
-        !hasQuanta ? (ButtonCase.None, "Insufficient Quanta")
-        : SkillManager.Instance.ShouldAskForTarget(card) ? (ButtonCase.SelectTarget, "Select Target")
-        : (ButtonCase.Activate, "Activate");
+        var isSpell = card.Type == CardType.Spell;
+        var (element, cost) = isSpell ? (card.CostElement, card.Cost) : (card.SkillElement, card.SkillCost);
+        return card switch
+        {
+            _ when !DuelManager.Instance.player.HasSufficientQuanta(element, cost) => "Insufficient Quanta",
+            _ when isSpell => "Silenced",
+            { Counters.Freeze: > 0 } => "Frozen",
+            { Counters.Delay: > 0 } => "Delayed",
+            { Skill: Hasten or Duality } => "Hand is full",
+            _ => "Cannot be used",
+        };
+    }
 
     private void SetupCardDisplay(SetupCardDisplayEvent click)
     {
@@ -120,8 +121,49 @@ public sealed class CardDetailView : Listener
 
     private void SetupButton(SetupCardDisplayEvent click)
     {
-        (_buttonCase, _actionButton.Caption) = ChooseButton(click);
-        _actionButton.Active = _actionButton.Caption.Length > 0;
+        var card = click.Card;
+        if (!BattleVars.Shared.IsPlayerTurn || click.Id.IsOwnedBy(OwnerEnum.Opponent))
+        {
+            SetButtonProperties(ButtonCase.None, "");
+        }
+        else if (card.Type == CardType.Spell)
+        {
+            SetButtonForSpell(card, click.IsPlayable);
+        }
+        else if (click.Id.IsFromHand())
+        {
+            SetButtonForHand(click.IsPlayable);
+        }
+        else if (card.Skill is null)
+        {
+            SetButtonProperties(ButtonCase.None, "");
+        }
+        else if (!card.HasAbilityUseLeft)
+        {
+            SetButtonProperties(ButtonCase.None, "Ability used");
+        }
+        else
+        {
+            SetButtonForSpell(card, click.IsAbilityUsable);
+        }
+    }
+
+    private void SetButtonForSpell(Card card, bool isUsable)
+    {
+        var (buttonCase, caption) = !isUsable ? (ButtonCase.None, ObstacleTo(card))
+            : SkillManager.Instance.ShouldAskForTarget(card) ? (ButtonCase.SelectTarget, "Select Target")
+            : (ButtonCase.Activate, "Activate");
+        SetButtonProperties(buttonCase, caption);
+    }
+
+    private void SetButtonForHand(bool isPlayable) =>
+        SetButtonProperties(isPlayable ? ButtonCase.Play : ButtonCase.None, isPlayable ? "Play" : "");
+
+    /// <summary>A button without a name is hidden, and leaves its room to the cancel button.</summary>
+    private void SetButtonProperties(ButtonCase buttonCase, string buttonName)
+    {
+        (_buttonCase, _actionButton.Caption) = (buttonCase, buttonName);
+        _actionButton.Active = buttonName.Length > 0;
         _actionButton.Look = _buttonCase == ButtonCase.None ? Refusal : Theme.PrimaryButton;
         var left = _actionButton.Active ? _actionButton.Bounds.Right + 8 : Margin;
         _cancelButton.Bounds = _cancelButton.Bounds with { X = left, Width = Margin + CardWidth - left };

@@ -7,7 +7,6 @@ public abstract class MessageBanner : Component
 {
     private const int SpritePerFrame = 3;
     private const float ShortestHold = 0.3f;
-    private const float SecondsPerLetter = 0.04f;
 
     private static readonly Rect Ribbon = new(0, 0, 900, 110);
 
@@ -38,6 +37,9 @@ public abstract class MessageBanner : Component
         Ui.Group(Rect.Around(centre, Ribbon.Width, Ribbon.Height), [banner._image, .. banner._frameOpacity, banner._errorMessage])
             .Named("Banner").Hidden().Attach(banner);
 
+    /// <summary>How much longer than a glance a message stays.</summary>
+    protected virtual float ReadingSeconds(string message) => 0;
+
     // A banner whose panel is closed over it must not come back half open.
     protected override void OnDisable() => Node.Active = false;
 
@@ -46,7 +48,7 @@ public abstract class MessageBanner : Component
         yield return Unroll(_animationSprites);
         _errorMessage.Text = message;
         yield return LightFrame(true);
-        yield return new WaitForSeconds(ShortestHold + (message.Length * SecondsPerLetter));
+        yield return new WaitForSeconds(ShortestHold + ReadingSeconds(message));
         yield return LightFrame(false);
         _errorMessage.Text = "";
         yield return Unroll(_animationSprites.Skip(1).Reverse());

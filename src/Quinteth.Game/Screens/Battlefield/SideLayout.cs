@@ -52,7 +52,7 @@ internal sealed class SideLayout
 
     public Box Panel { get; }
 
-    public Label Name { get; } = Ui.Text(new(8, 108, InnerWidth + 8, 32), "", Theme.Subheading.Centred());
+    public Label Name { get; } = Ui.Text(new(8, 104, InnerWidth + 8, 40), "", Theme.Subheading.Centred() with { Wraps = true });
 
     public SceneObject Flood { get; }
 
