@@ -37,7 +37,8 @@ public sealed partial class DuelManager
 
     private void CardTapped(CardTappedEvent tap)
     {
-        if (!IsUnderWay || !Vars.IsPlayerTurn || !Vars.CanInteract)
+        // By the second half of a double click, another card may lie under the pointer or the same one have become a target.
+        if (!IsUnderWay || !Vars.IsPlayerTurn || !Vars.CanInteract || Input.IsDoubleClick)
         {
             return;
         }

@@ -30,6 +30,7 @@ public sealed class GameOverVisual : Listener
     {
         SceneTransitionManager.Instance.LoadScene(HasReward ? SceneNames.SpinnerScene : SceneNames.Dashboard);
         BattleVars.Shared.IsTest = false;
+        PlayerData.SaveData();
     }
 
     protected override void OnEnable() => Listen<GameEndEvent>(EndGame);

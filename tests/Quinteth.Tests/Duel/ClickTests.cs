@@ -1,6 +1,7 @@
 using Quinteth.Abilities;
 using Quinteth.Core;
 using Quinteth.Duel;
+using Quinteth.Duel.Rows;
 using Quinteth.Testing;
 using static Quinteth.Testing.TestCards;
 
@@ -98,10 +99,9 @@ public sealed class ClickTests : DuelTest
     {
         Preferences.SetInt(PreferenceKeys.QuickPlay, 0);
         Player[Element.Fire] = 9;
-        var (fox, dragon) = (Player.Give("5f4"), Player.Give("5f2").Card);
+        var (fox, _, dragon) = (Player.Give("5f4"), Player.Give(Creature(1, 1)), Player.Give("5f2").Card);
 
-        Host.Click(Duel.WidgetOf(fox), times: 2);
-        Duel.Settle();
+        DoubleClick(Duel.WidgetOf(fox));
         Assert.Equal([fox.Card], Player.Creatures);
         Assert.Equal((9 - fox.Card.Cost, ""), (Player[Element.Fire], Offer));
 
@@ -110,6 +110,22 @@ public sealed class ClickTests : DuelTest
         Host.Press(Key.Escape);
         Host.Click(fox.Card.CardName);
         Assert.Equal("Ability used, Cancel", Offer);
+    }
+
+    [Fact]
+    public void A_double_click_that_starts_an_aim_does_not_hit_the_card_behind_the_button()
+    {
+        while (Player.Permanents.Count < PermanentManager.Slots)
+        {
+            Player.Put(Artifact());
+        }
+
+        Duel.Click(Player.Give(Spell(new Destroy())));
+
+        DoubleClick(Host.Find("Select Target"));
+
+        Assert.Equal(PermanentManager.Slots, Player.Permanents.Count);
+        Assert.True(BattleVars.Shared.IsSelectingTarget);
     }
 
     [Fact]
@@ -272,6 +288,17 @@ public sealed class ClickTests : DuelTest
         Player.Put(isCloaked ? "5v2" : "5f0");
 
         Assert.Equal(isTargetable, bird.Card.IsTargetable(bird));
+    }
+
+    /// <summary>At a person's pace, so that the board has moved on by the second half.</summary>
+    private void DoubleClick(SceneObject widget)
+    {
+        var point = widget.ScreenBounds.Centre;
+        for (var click = 1; click <= 2; click++)
+        {
+            Host.Send(new PointerPressed(point, click), new PointerReleased(point));
+            Host.Step(4);
+        }
     }
 
     private void AimLance()
