@@ -38,8 +38,8 @@ public sealed class Holdings(PlayerData profile)
             _ => false,
         };
 
-        public bool IsFairUpgrade =>
-            this is { Gained: [var twin], Lost: [var card], Electrum: -1500 } && twin.IsUpgraded() && twin == card.GetUppedRegular();
+        public bool IsFairUpgrade => this is { Gained: [var twin], Lost: [var card], Electrum: -1500 }
+            && twin.IsUpgraded() && twin == card.GetUppedRegular();
 
         /// <summary>Whether nothing changed but for this much electrum and these new cards.</summary>
         public bool Is(int electrum, params IEnumerable<string> cards) =>

@@ -32,9 +32,10 @@ public sealed class MenuRun : IDisposable
     /// <summary>The clicks with which the rounds begin, in turn: chance alone would seldom get this deep.</summary>
     private static readonly string[][] Openings =
     [
-        ["Quests", "Claim Reward", "Claim Reward", "Claim Reward"], ["Oracle", "Consult the Oracle"], ["Redeem Code"], ["Bazaar"],
-        ["Your Deck"], ["Your Deck", "Deck Code"], ["Arena"], ["Arena", "Modify Deck"], ["Quests", "Upgrade Cards"], ["Level 3"],
-        ["Achievements"], ["Settings"], ["News"], ["Support"], ["Account"], ["Account", "Reset Progress"], ["Log Out"],
+        ["Quests", "Claim Reward", "Claim Reward", "Claim Reward"], ["Oracle", "Consult the Oracle"], ["Redeem Code"],
+        ["Bazaar", "Spark", "Yes"], ["Your Deck"], ["Your Deck", "Deck Code"], ["Arena"], ["Arena", "Modify Deck"],
+        ["Quests", "Upgrade Cards"], ["Level 3"], ["Achievements"], ["Settings"], ["News"], ["Support"], ["Account"],
+        ["Account", "Reset Progress"], ["Log Out"],
     ];
 
     /// <summary>What a lost player tries, the likeliest first.</summary>
@@ -169,7 +170,9 @@ public sealed class MenuRun : IDisposable
     /// <summary>A list's many items together count as a few buttons, or nothing else would be clicked.</summary>
     private SceneObject? AnyControl()
     {
-        var controls = _host.Visible.Where(node => node.InvitesClicks || node is InputField)
+        // Logging out has the last round of a lap, so that the others keep the account and its screens.
+        var controls = _host.Visible
+            .Where(node => node is ({ InvitesClicks: true } or InputField) and not Button { Caption: "Log Out" })
             .GroupBy(node => node.Parent)
             .SelectMany(siblings => siblings.Where(_host.CanReach).OrderBy(_ => _whim.Next()).Take(Weight(siblings.Key)))
             .ToList();

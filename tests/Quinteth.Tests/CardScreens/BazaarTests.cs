@@ -17,7 +17,8 @@ public sealed class BazaarTests
         host.Click("Yes", times: 2);
 
         var left = 200 - CardOf(Fox).BuyPrice;
-        Assert.Equal((left, true, false), (host.LocalSave.electrum, host.LocalSave.hasBoughtCardBazaar, host.LocalSave.hasSoldCardBazaar));
+        var saved = host.LocalSave;
+        Assert.Equal((left, true, false), (saved.electrum, saved.hasBoughtCardBazaar, saved.hasSoldCardBazaar));
         Assert.Equal([Unknown, Fox], host.LocalSave.GetInventory());
         Assert.True(host.Shows("( 1 )") && host.Shows($"{left}"));
         Assert.False(host.Shows("Are you sure"));

@@ -124,7 +124,8 @@ public sealed class DeckBuilderTests
         host.Click("Arena T50");
 
         Assert.Equal([.. Pillar.Times(29), Fox], host.LocalSave.GetArenaTFifty());
-        Assert.Equal((SceneNames.Top50, Element.Time, Element.Fire), (host.Scene, host.LocalSave.arenaT50Mark, host.LocalSave.markElement));
+        var saved = host.LocalSave;
+        Assert.Equal((SceneNames.Top50, Element.Time, Element.Fire), (host.Scene, saved.arenaT50Mark, saved.markElement));
         Assert.Equal((deck, storage), (host.LocalSave.currentDeck, host.LocalSave.inventoryCards));
     }
 

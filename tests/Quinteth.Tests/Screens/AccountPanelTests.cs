@@ -119,6 +119,18 @@ public sealed class AccountPanelTests : IDisposable
     }
 
     [Fact]
+    public void A_choice_that_arrives_while_the_window_closes_gives_its_first_card()
+    {
+        _host.Click("Redeem Code");
+        _host.Type("PICK");
+        _host.Runtime.Call(() => _host.Find<Button>("Redeem").Clicked?.Invoke());
+
+        _host.Quit();
+
+        Assert.Equal(["5f2"], _host.LocalSave.GetInventory());
+    }
+
+    [Fact]
     public void The_achievements_fill_pages_of_twelve_with_the_servers_progress()
     {
         _host.RunFor(1);

@@ -61,7 +61,8 @@ public sealed class NewsAndSupportTests
             ["feedbackEmail"] = "hello@quinteth.example",
             ["stream"] = "file:///bin/sh",
         };
-        using var host = HeadlessHost.WithGuest(SceneNames.Dashboard, options: new() { Settings = new() { SupportLinks = links } });
+        using var host = HeadlessHost.WithGuest(
+            SceneNames.Dashboard, options: new() { Settings = new() { SupportLinks = links } });
         host.Click("Support");
         Assert.False(host.Find<Button>("Ko-fi").Interactable);
         host.Click("Watch the Stream");

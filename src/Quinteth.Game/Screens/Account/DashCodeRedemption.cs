@@ -23,6 +23,7 @@ public sealed class DashCodeRedemption : Component
 
     private List<Card> _offered = [];
     private Card? _picked;
+    private bool _isQuitting;
 
     private bool IsChoosing => chooseCardButton.Active;
 
@@ -95,7 +96,13 @@ public sealed class DashCodeRedemption : Component
     // The code is spent, so closing the game over the choice must not forfeit the card.
     protected override void OnQuit()
     {
-        if (IsChoosing)
+        _isQuitting = true;
+        TakeChoiceIfQuitting();
+    }
+
+    private void TakeChoiceIfQuitting()
+    {
+        if (_isQuitting && IsChoosing)
         {
             PlayerData.Shared.AddToInventory((_picked ?? _offered[0]).Id);
         }
@@ -125,6 +132,9 @@ public sealed class DashCodeRedemption : Component
             redeemButton.Interactable = !response.IsCardSelect;
             PlayerData.Shared.AddToInventory(response.IsCardSelect ? [] : cards.SerializeCard());
             SetupCardRewardView(cards);
+
+            // The answer may arrive while the game is closing.
+            TakeChoiceIfQuitting();
         }
 
         invitation.Active = cards.Count == 0;

@@ -49,6 +49,11 @@ public sealed class DeckSelector : Component
         cardTwo.SetupCardView(deck.HighlightTwo, true);
     }
 
+    /// <summary>There is nothing to clear: each choice fills every row anew.</summary>
+    public void ClearGridView()
+    {
+    }
+
     public void StartGame()
     {
         PlayerData.Shared.markElement = _playerDeck;
