@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Quinteth.Core;
 using Quinteth.Desktop.Tests.Fixtures;
 using Quinteth.Screens;
@@ -36,6 +37,39 @@ public sealed class WindowTests : IDisposable
         restarted.SkipSplash();
         restarted.WaitForScene(SceneNames.DeckSelector);
         restarted.Close();
+    }
+
+    [WindowFact]
+    public void A_guest_plays_a_card_ends_a_turn_and_is_saved_when_the_window_closes()
+    {
+        // Nothing but Fire pillars, so that the first card of any hand can be played.
+        var deck = Enumerable.Repeat("5f0", 40).ConvertListToCardCode();
+        _home.With((PreferenceKeys.SaveData, $$"""{"currentDeck":"{{deck}}","markElement":8,"electrum":1000}"""));
+        using var game = new WindowedGame(_home);
+        game.SkipSplash();
+        game.WaitForScene(SceneNames.LoginScreen);
+        game.Click(1020, 402); // Play as Guest
+        game.WaitForScene(SceneNames.Dashboard);
+        game.Click(600, 260); // Level 1
+        game.WaitForScene(SceneNames.Battlefield);
+
+        game.Process.WaitUntil(IsPlayersTurn, "the player's turn");
+        Assert.False(HasPillar());
+        game.Click(312, 820); // The first card in the hand
+        game.Process.WaitUntil(() => IsGolden(game.ColourAt(690, 690)), "the card's Play button");
+        game.Click(690, 690);
+        game.Process.WaitUntil(HasPillar, "the pillar on the board");
+        game.Press("space");
+        game.Process.WaitUntil(() => !IsPlayersTurn(), "the turn to end");
+        game.Process.WaitUntil(IsPlayersTurn, "the opponent to hand the turn back");
+        game.Close();
+
+        // The entry cost is taken without a save, so only the closing can have stored it.
+        Assert.InRange((int)JsonNode.Parse(_home.Preference(PreferenceKeys.SaveData)!)!["electrum"]!, 900, 999);
+
+        bool IsPlayersTurn() => IsGolden(game.ColourAt(1412, 414));
+
+        bool HasPillar() => game.ColourAt(338, 720) is { Red: > 110, Blue: < 90 };
     }
 
     [WindowFact]
@@ -82,13 +116,15 @@ public sealed class WindowTests : IDisposable
         Assert.NotNull(_home.Preference(PreferenceKeys.SaveData));
     }
 
+    private static bool IsGolden(SKColor colour) => colour is { Red: > 180, Green: > 140, Blue: < 170 };
+
     private SKBitmap LoginPicture(string logged, params (string Name, string Value)[] variables)
     {
         using var game = new WindowedGame(_home, variables);
         game.SkipSplash();
         game.WaitForScene(SceneNames.LoginScreen);
         Assert.Contains(logged, _home.Log);
-        game.Process.WaitUntil(() => game.ColourAt(420, 590) is { Red: > 180, Blue: < 160 }, "the golden Log In button");
+        game.Process.WaitUntil(() => IsGolden(game.ColourAt(420, 590)), "the golden Log In button");
         var picture = game.Screenshot();
         game.Close();
         return picture;

@@ -3,6 +3,7 @@ using Quinteth.Bench.Duels;
 using Quinteth.Bench.Frames;
 using Quinteth.Bench.Lists;
 using Quinteth.Bench.Menus;
+using Quinteth.Bench.Scenes;
 using Quinteth.Bench.Screens;
 
 const string Usage = """
@@ -11,6 +12,7 @@ const string Usage = """
       lists                                     times the card screens' answer to clicks, with the trainer's collection
       menus [--count N] [--seed N]              clicks and types at random in the menus, and checks cards and electrum
       frames [--frames N] [--size WxH]          times the update and drawing of a full board, against its targets
+      scenes [--count N]                        changes scene many times, and checks that memory and bindings do not grow
       screens DIR [--size WxH] [--only TEXT]    draws every screen to a PNG file, and checks its text and sprites
     """;
 
@@ -22,6 +24,7 @@ try
         ["lists"] => ListsCommand.Run(),
         ["menus", .. var rest] => MenusCommand.Run(new Arguments(rest)),
         ["frames", .. var rest] => FramesCommand.Run(new Arguments(rest)),
+        ["scenes", .. var rest] => ScenesCommand.Run(new Arguments(rest)),
         ["screens", var folder, .. var rest] => ScreensCommand.Run(folder, new Arguments(rest)),
         _ => throw new UsageException("Which command?"),
     };
