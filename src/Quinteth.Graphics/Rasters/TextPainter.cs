@@ -78,10 +78,10 @@ internal sealed class TextPainter(ImagePainter images)
             }
             else
             {
-                if (font?.Typeface != symbol.Glyph.Typeface || font.Size != size * symbol.Glyph.Scale)
+                if (font?.Typeface != symbol.Glyph.Typeface)
                 {
                     font?.Dispose();
-                    font = Fonts.Create(symbol.Glyph.Typeface, size * symbol.Glyph.Scale);
+                    font = Fonts.Create(symbol.Glyph.Typeface, size);
                 }
 
                 builder.AddHorizontalRun([symbol.Glyph.Id], font, [x], baseline);

@@ -8,7 +8,13 @@ internal static class Fonts
     /// <summary>The size at which the fonts are measured; widths scale with the size, since nothing is hinted.</summary>
     private const float MeasuringSize = 256;
 
-    private const float DigitScale = 0.9f;
+    /// <summary>
+    /// The text face's 0 and 1 pass for letters on a card. Its full-height figures have no characters of their own; in the
+    /// version that package.json pins, they follow the ordinary ten.
+    /// </summary>
+    private const ushort LiningFigureOffset = 10;
+
+    /// <summary>The text face's blank is so narrow that small words run together.</summary>
     private const float BlankScale = 1.3f;
 
     private static readonly SKFont Display = Load("Cinzel_700Bold");
@@ -38,20 +44,21 @@ internal static class Fonts
 
     private static Glyph Find(Font font, char character)
     {
-        var (face, scale) = font switch
+        var face = font switch
         {
-            Font.Display => (Display.ContainsGlyph(character) ? Display : BodyBold, 1),
-
-            // The text face has old-style figures, whose 0 and 1 pass for letters on a card.
-            _ when char.IsAsciiDigit(character) => (Display, DigitScale),
-
-            // Its own blank is so narrow that small words run together.
-            _ when character == ' ' => (Body, BlankScale),
-            Font.BodyBold => (BodyBold, 1),
-            _ => (Body, 1f),
+            Font.Display when Display.ContainsGlyph(character) => Display,
+            Font.Body => Body,
+            _ => BodyBold,
         };
         var id = face.GetGlyph(face.ContainsGlyph(character) ? character : '?');
-        return new(face.Typeface, id, scale, face.MeasureText([id]) * scale / MeasuringSize);
+        var isTextFace = face != Display;
+        if (isTextFace && char.IsAsciiDigit(character))
+        {
+            id += LiningFigureOffset;
+        }
+
+        var advance = face.MeasureText([id]) / MeasuringSize;
+        return new(face.Typeface, id, isTextFace && character == ' ' ? advance * BlankScale : advance);
     }
 
     private static SKFont Load(string name)
@@ -62,5 +69,5 @@ internal static class Fonts
     }
 }
 
-/// <summary>A character's shape; its scale and advance are multiples of the text size.</summary>
-internal readonly record struct Glyph(SKTypeface Typeface, ushort Id, float Scale, float Advance);
+/// <summary>A character's shape; its advance is a multiple of the text size.</summary>
+internal readonly record struct Glyph(SKTypeface Typeface, ushort Id, float Advance);
