@@ -4,15 +4,6 @@ using Quinteth.Presentation.Cards;
 
 namespace Quinteth.Presentation.Hud;
 
-/// <summary>What the detail view's action button does.</summary>
-public enum ButtonCase
-{
-    Play,
-    Activate,
-    SelectTarget,
-    None,
-}
-
 /// <summary>A clicked card at full size, with a button for whatever can be done with it.</summary>
 public sealed class CardDetailView : Listener
 {

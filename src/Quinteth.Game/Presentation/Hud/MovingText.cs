@@ -2,14 +2,6 @@ using System.Collections;
 
 namespace Quinteth.Presentation.Hud;
 
-public enum TextDirection
-{
-    Up,
-    Down,
-    Left,
-    Right,
-}
-
 /// <summary>A number that drifts away from where something changed, and is gone in half a second.</summary>
 public sealed class MovingText : Component
 {

@@ -1,0 +1,9 @@
+namespace Quinteth.Presentation.Hud;
+
+public enum TextDirection
+{
+    Up,
+    Down,
+    Left,
+    Right,
+}
