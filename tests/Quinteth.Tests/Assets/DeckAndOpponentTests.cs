@@ -30,7 +30,7 @@ public sealed class DeckAndOpponentTests : IDisposable
 
     [Theory]
     [InlineData("Level0", 0, null, "BaseAiDrawComponent")]
-    [InlineData("Level1", 1, null, "BaseAiDrawComponent")]
+    [InlineData("Level1", 1, 150, "BaseAiDrawComponent")]
     [InlineData("Level2", 2, null, "BaseAiDrawComponent")]
     [InlineData("Level3", 3, 100, "BaseAiDrawComponent")]
     [InlineData("Level4", 3, 150, "HalfBloodDrawComponenet")]

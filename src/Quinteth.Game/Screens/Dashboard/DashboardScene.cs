@@ -13,7 +13,7 @@ internal static class DashboardScene
     private static readonly (string Picture, string Detail)[] Levels =
     [
         ("Life/sprout", "A novice with a jumbled deck."),
-        ("Air/hooded-figure", "A wanderer, with more luck than plan."),
+        ("Air/hooded-figure", "A hardy wanderer, with more luck than plan."),
         ("Water/wizard-face", "An elemental with a sound deck."),
         ("Fire/barbute", "A champion of its element."),
         ("Entropy/duality-mask", "A half-blood, who draws on two elements."),
