@@ -64,6 +64,8 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window)
         }
     }
 
-    /// <summary>Closes the game in good order. A signal often comes twice, and the second must not cut the saving short.</summary>
+    /// <summary>
+    /// Closes the game in good order. A signal often comes twice, and the second must not cut the saving short.
+    /// </summary>
     private void Interrupt(PosixSignalContext signal) => (signal.Cancel, _isInterrupted) = (true, true);
 }

@@ -10,7 +10,9 @@ namespace Quinteth;
 /// <summary>Where a host starts the game.</summary>
 public static class QuintethGame
 {
-    /// <summary>Sets up what outlives every scene and asks for the first one. It leaves nothing of an earlier run behind.</summary>
+    /// <summary>
+    /// Sets up what outlives every scene and asks for the first one. It leaves nothing of an earlier run behind.
+    /// </summary>
     /// <exception cref="AssetException">A data file is faulty.</exception>
     public static void Launch(string? firstScene = SceneNames.SplashScreen)
     {

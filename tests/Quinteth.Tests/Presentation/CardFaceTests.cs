@@ -136,7 +136,7 @@ public sealed class CardFaceTests : IDisposable
     [InlineData(799, 449, 1, 1)]
     public void The_tooltip_opens_towards_the_middle_of_the_window_and_goes_when_told(float x, float y, int right, int down)
     {
-        var tooltip = ToolTipManager.Build();
+        var tooltip = ToolTipManager.Build(Rect.Screen.Bottom);
         _host.Show(tooltip.Node);
         var (slot, card) = (new ID(OwnerEnum.Opponent, FieldEnum.Creature, 3), Find(card => card.Type == CardType.Creature));
 

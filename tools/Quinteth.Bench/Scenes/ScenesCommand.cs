@@ -9,7 +9,9 @@ using SkiaSharp;
 
 namespace Quinteth.Bench.Scenes;
 
-/// <summary>Goes round every scene of a signed-in player, drawing each, and compares the end with the state after a warm-up.</summary>
+/// <summary>
+/// Goes round every scene of a signed-in player, drawing each, and compares the end with the state after a warm-up.
+/// </summary>
 internal static class ScenesCommand
 {
     // Enough for the renderer's cache to fill up to its budget.

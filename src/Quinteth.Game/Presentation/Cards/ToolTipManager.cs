@@ -10,12 +10,15 @@ public sealed class ToolTipManager : Listener
 
     public required CardDisplayDetail cardDisplayDetail;
 
+    /// <summary>The tooltip stays above this line, so that it covers no card of the player's hand.</summary>
+    public required float floor;
+
     /// <summary>Its parent must fill the window.</summary>
-    public static ToolTipManager Build()
+    public static ToolTipManager Build(float floor)
     {
         var face = CardDisplayDetail.Build(Vector2.Zero, Width);
         return new SceneObject("Card tooltip", face.Node.Bounds).With(face.Node.Hidden())
-            .Attach(new ToolTipManager { cardDisplayDetail = face });
+            .Attach(new ToolTipManager { cardDisplayDetail = face, floor = floor });
     }
 
     public void HideToolTip() => cardDisplayDetail.Node.Active = false;
@@ -27,6 +30,7 @@ public sealed class ToolTipManager : Listener
         var (pointer, middle) = (Input.Pointer, Rect.Screen.Centre);
         var inwards = new Vector2(pointer.X < middle.X ? 1 : -1, pointer.Y < middle.Y ? 1 : -1);
         Node.Centre = pointer + (inwards * ((Node.Bounds.Size / 2) + Gap));
+        Node.Position -= new Vector2(0, Math.Max(0, Node.Bounds.Bottom + Gap.Y - floor));
     }
 
     private void ShowToolTip(DisplayCardToolTipEvent e)

@@ -55,7 +55,7 @@ public static class BattlefieldScene
             CardPlayedDisplay.Build(new(1458, BoardLayout.CentreLine)).Node,
             duel.messageManager.Node,
             CardDetailView.Build(new(middle, 482)).Node,
-            ToolTipManager.Build().Node,
+            ToolTipManager.Build(BoardLayout.WholeHand(OwnerEnum.Player).Y).Node,
             log.Node,
             surrender.Node,
             duel.gameOverVisual.Node);
