@@ -23,7 +23,8 @@ internal sealed class Arguments(string[] words)
         _ => throw new UsageException($"--{name} looks like 1280x720."),
     };
 
-    private static int Parse(string text, string name) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number)
-        ? number
-        : throw new UsageException($"--{name} needs a whole number.");
+    private static int Parse(string text, string name) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : throw new UsageException($"--{name} needs a whole number.");
 }

@@ -5,10 +5,11 @@ namespace Quinteth.Desktop.Setup;
 internal static class WebAccess
 {
     /// <summary>The handler follows no redirect from https to http. Each request sets its own time-out.</summary>
-    public static HttpClient CreateClient() => new(new SocketsHttpHandler { Proxy = new ProxyBeyondLoopback(), UseCookies = false })
-    {
-        Timeout = Timeout.InfiniteTimeSpan,
-    };
+    public static HttpClient CreateClient() =>
+        new(new SocketsHttpHandler { Proxy = new ProxyBeyondLoopback(), UseCookies = false })
+        {
+            Timeout = Timeout.InfiniteTimeSpan,
+        };
 
     /// <summary>The system's proxy, except for this computer: those requests are unencrypted, and must not leave it.</summary>
     private sealed class ProxyBeyondLoopback : IWebProxy
