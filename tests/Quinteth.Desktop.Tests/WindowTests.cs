@@ -67,7 +67,8 @@ public sealed class WindowTests : IDisposable
         // The entry cost is taken without a save, so only the closing can have stored it.
         Assert.InRange((int)JsonNode.Parse(_home.Preference(PreferenceKeys.SaveData)!)!["electrum"]!, 900, 999);
 
-        bool IsPlayersTurn() => IsGolden(game.ColourAt(1412, 414));
+        // The first card in the hand glows blue.
+        bool IsPlayersTurn() => game.ColourAt(241, 820) is { Red: < 130, Blue: > 150 };
 
         bool HasPillar() => game.ColourAt(338, 720) is { Red: > 110, Blue: < 90 };
     }

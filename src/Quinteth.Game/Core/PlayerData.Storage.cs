@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json;
 using Quinteth.Net;
 
@@ -22,6 +24,9 @@ public sealed partial class PlayerData
 
     public static bool IsLoaded => _shared is not null;
 
+    /// <summary>The fingerprint of the signed-in account's profile as the server last had it.</summary>
+    internal static string ServerCopy { get; set; } = "";
+
     /// <summary>Stores the signed-in profile on this device, unless it is the trainer's sandbox.</summary>
     public static void SaveData()
     {
@@ -30,6 +35,7 @@ public sealed partial class PlayerData
             // Read only so that a damaged text is set aside first.
             ReadStored();
             Preferences.SetString(PreferenceKeys.SaveData, Shared.ToJson());
+            Preferences.SetString(PreferenceKeys.SaveDataOrigin, ApiManager.HasAccount ? ServerCopy : "");
         }
     }
 
@@ -43,7 +49,16 @@ public sealed partial class PlayerData
         return stored is not null;
     }
 
-    public static void LoadFromApi(PlayerData playerData) => Shared = playerData;
+    /// <summary>
+    /// Signs the server's profile in, unless the one on this device has grown from that very copy. Then it is the newer, with
+    /// progress that a failed save or a crash kept from the server.
+    /// </summary>
+    public static void LoadFromApi(PlayerData playerData)
+    {
+        ServerCopy = playerData.Fingerprint();
+        var stored = Preferences.GetString(PreferenceKeys.SaveDataOrigin) == ServerCopy ? ReadStored() : null;
+        Shared = stored ?? playerData;
+    }
 
     /// <summary>Whether there is a folder for a save file. The game itself keeps its profile in the preferences.</summary>
     public static bool HasSaveFile() => Application.DataFolder is { } data && Directory.Exists(Path.Combine(data, SaveFolder));
@@ -68,7 +83,10 @@ public sealed partial class PlayerData
         return notice;
     }
 
-    internal static void Unload() => (_shared, _hasDamageToReport) = (null, false);
+    internal static void Unload() => (_shared, _hasDamageToReport, ServerCopy) = (null, false, "");
+
+    // Without regard to case, because a user name may be typed in any.
+    internal string Fingerprint() => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(ToJson().ToUpperInvariant())));
 
     private static PlayerData? ReadStored()
     {

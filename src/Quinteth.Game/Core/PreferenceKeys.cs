@@ -42,6 +42,9 @@ public static class PreferenceKeys
     /// <summary>Text: the profile, as JSON.</summary>
     public const string SaveData = "SaveData";
 
+    /// <summary>Text: the fingerprint of the server's copy that the stored profile has grown from; empty for a guest's.</summary>
+    public const string SaveDataOrigin = "SaveDataOrigin";
+
     /// <summary>Text: a stored profile that could not be read. Later ones add a number to this key, from 2 up.</summary>
     public const string DamagedSaveData = "DamagedSaveData";
 }

@@ -44,14 +44,15 @@ public sealed partial class ApiManager
             return true;
         }
 
-        var account = _accountId;
+        var (account, sent) = (_accountId, PlayerData.Shared.Fingerprint());
         var answer = await SendPutRequest<SaveDataRequest, SaveDataResponse>(
             Endpointbuilder.UpdateSaveData, new() { savedData = PlayerData.Shared });
 
         // An answer that comes after a logout must not hand the account back.
-        if (answer is { newToken.Length: > 0 } && account == _accountId)
+        if (answer is not null && account == _accountId)
         {
-            _jwtToken = answer.newToken;
+            _jwtToken = answer.newToken.Length > 0 ? answer.newToken : _jwtToken;
+            PlayerData.ServerCopy = answer.wasSuccess ? sent : PlayerData.ServerCopy;
         }
 
         return answer is { wasSuccess: true };

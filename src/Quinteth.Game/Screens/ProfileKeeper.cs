@@ -2,7 +2,7 @@ using Quinteth.Net;
 
 namespace Quinteth.Screens;
 
-/// <summary>Saves for the screens, and when the game closes: otherwise the next login would bring back an older copy.</summary>
+/// <summary>Saves for the screens, and when the game closes: otherwise a login elsewhere would find an older copy.</summary>
 public sealed class ProfileKeeper : Component
 {
     /// <summary>Saves on this device and, for an account, on the server. False if the server did not take it.</summary>
@@ -31,7 +31,7 @@ public sealed class ProfileKeeper : Component
             Ui.Notice(
                 "Not Saved Online",
                 "The server did not take your changes. They are saved on this device and will be sent again with the next "
-                + "save. Until one gets through, a new login would bring back the server's older copy.",
+                + "save.",
                 then);
         }
     }

@@ -57,8 +57,8 @@ public sealed class DashboardPlayerData : Component
         {
             SceneManager.KeepAcrossScenes(Ui.Notice(
                 "Not Saved Online",
-                "The server did not take your latest progress, so your next login will bring back its older copy. "
-                + "The newer one stays on this device until then, and a guest can play on with it."));
+                "The server did not take your latest progress. It will be sent when you next log in on this device, unless "
+                + "a guest or another account plays here first, or you play elsewhere."));
         }
     }
 

@@ -20,7 +20,8 @@ public static class SignIn
         (profile.username, profile.email) = (username, response.emailAddress);
         Preferences.SetString(PreferenceKeys.AccessToken, response.accessToken);
         Preferences.SetString(PreferenceKeys.SavedUser, username);
-        Adopt(profile);
+        PlayerData.LoadFromApi(profile);
+        Adopt(PlayerData.Shared);
         return true;
     }
 
