@@ -28,6 +28,8 @@ public sealed class GameOverVisual : Listener
 
     public void MoveToSpinnerScreen()
     {
+        // The duel's listeners go first; the scene change empties the buses once more.
+        EventBusUtil.ClearAllBuses();
         SceneTransitionManager.Instance.LoadScene(HasReward ? SceneNames.SpinnerScene : SceneNames.Dashboard);
         BattleVars.Shared.IsTest = false;
         PlayerData.SaveData();

@@ -59,6 +59,18 @@ public sealed class GameOverTests : IDisposable
     }
 
     [Theory]
+    [InlineData(Ending.Win)]
+    [InlineData(Ending.Loss)]
+    public void Continue_empties_the_buses_before_the_save_and_again_with_the_scene_change(Ending ending)
+    {
+        End(ending);
+        var before = Host.Logged.Count;
+        Leave(ending);
+
+        Assert.Equal(2, Host.Logged.Skip(before).Count(line => line == "Clearing all buses..."));
+    }
+
+    [Theory]
     [InlineData(0, 100, "True False False")]
     [InlineData(1, 99, "False True False")]
     [InlineData(2, 100, "False False True")]
