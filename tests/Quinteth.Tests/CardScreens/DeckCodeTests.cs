@@ -35,17 +35,38 @@ public sealed class DeckCodeTests
         Assert.False(host.Shows(Legacy));
     }
 
+    // A blank makes a text a legacy code, and its want of one a Kelvo code, so a half-typed code is never read as the other.
     [Theory]
-    [InlineData(Legacy, "5f4 5f4 8po")]
-    [InlineData(Kelvo, "5f4 5f4 8po")]
-    [InlineData(Legacy, "021i4018po")]
-    [InlineData(Kelvo, "021i4018po")]
-    public void Either_format_in_either_field_fills_both(string field, string code)
+    [InlineData(Kelvo, "hello", "", "hello")]
+    [InlineData(Kelvo, "021i4018po", "5f4 5f4 8po", "021i4018po")]
+    [InlineData(Kelvo, "5f4 5F4 8po", "5f4 5f4 8po", "5f4 5F4 8po")]
+    [InlineData(Legacy, "5f4 5f4 8po", "5f4 5f4 8po", "021i4018po")]
+    [InlineData(Legacy, "021i4018po", "021i4018po", "021i4018po")]
+    [InlineData(Legacy, "5f4", "5f4", "")]
+    public void Typing_in_a_field_rewrites_only_the_other_one(string field, string typed, string legacy, string kelvo)
     {
         using var host = Open(SceneNames.DeckManagement, []);
         host.Click("Deck Code");
+        host.Fill(field, "");
+        for (var length = 1; length <= typed.Length; length++)
+        {
+            host.Type(typed[(length - 1)..length]);
+            Assert.Equal(typed[..length], TextOf(host, field));
+        }
+
+        Assert.Equal((legacy, kelvo), (TextOf(host, Legacy), TextOf(host, Kelvo)));
+    }
+
+    [Theory]
+    [InlineData(Legacy, "021i4018po")]
+    [InlineData(Kelvo, "5f4 5f4 8po")]
+    public void A_code_of_the_other_kind_typed_into_a_field_is_imported(string field, string code)
+    {
+        using var host = Open(SceneNames.DeckManagement, [Fox, Fox]);
+        host.Click("Deck Code");
         host.Fill(field, code);
-        Assert.Equal(("5f4 5f4 8po", "021i4018po"), (TextOf(host, Legacy), TextOf(host, Kelvo)));
+        host.Press(Key.Return);
+        Assert.Equal([Fox, Fox], host.Listed(Deck));
     }
 
     [Fact]

@@ -49,6 +49,13 @@ internal sealed class CardScreensTour : ITour
         host.Click("Deck Code");
         host.Click("Copy Kelvo deck code");
         camera.Shoot(host, "deck-builder-code");
+        host.Fill("Kelvo deck code", "");
+        foreach (var typed in "hello")
+        {
+            host.Type($"{typed}");
+        }
+
+        camera.Shoot(host, "deck-builder-code-typed");
         host.Click("Close");
 
         host.Click("Presets");

@@ -16,25 +16,25 @@ public sealed class DeckCodeManager : Component
         status.Text = "";
     }
 
-    /// <summary>Takes either format in either field. Anything else empties the other field, which is out of date.</summary>
+    /// <summary>
+    /// Takes a code of either kind in either field, and writes the other field. The edited one is left as typed, since
+    /// rewriting it would move the caret and turn a half-typed text into something else.
+    /// </summary>
     public void UpdateDeckFields(InputField deckCode)
     {
-        var text = deckCode.Text;
         status.Text = "";
-        if (DeckText.ReadLegacy(text) is { } ids)
+        var ids = DeckText.Read(deckCode.Text);
+        if (deckCode == legacyDeckCodeField)
         {
-            Show(text, string.Join(' ', ids).ConvertLegacyToKelvo());
-        }
-        else if (DeckText.ReadKelvo(text) is { } legacy)
-        {
-            Show(legacy, text);
+            kelvoDeckCodeField.Text = ids is null ? "" : KelvoOf(ids);
         }
         else
         {
-            (deckCode == legacyDeckCodeField ? kelvoDeckCodeField : legacyDeckCodeField).Text = "";
+            legacyDeckCodeField.Text = ids is null ? "" : string.Join(' ', ids);
         }
     }
 
+    /// <summary>The code that <see cref="DeckDisplayManager.ImportLegacyDeckCode"/> reads, of either kind.</summary>
     public string GetDeckCode() => legacyDeckCodeField.Text;
 
     public void Copy(InputField field)
@@ -49,28 +49,20 @@ public sealed class DeckCodeManager : Component
     public void Paste()
     {
         var text = Application.Clipboard.ReplaceLineEndings(" ").Trim();
-        legacyDeckCodeField.Text = text.Length <= DeckText.LongestCode && text.All(char.IsAscii) ? text : "";
-        UpdateDeckFields(legacyDeckCodeField);
-        if (kelvoDeckCodeField.Text.Length == 0)
+        status.Text = "";
+        if (DeckText.Read(text) is { } ids)
         {
+            (legacyDeckCodeField.Text, kelvoDeckCodeField.Text) = (string.Join(' ', ids), KelvoOf(ids));
+        }
+        else
+        {
+            legacyDeckCodeField.Text = text.Length <= DeckText.LongestCode && text.All(char.IsAscii) ? text : "";
+            kelvoDeckCodeField.Text = "";
             ShowRefusal();
         }
     }
 
     public void ShowRefusal() => (status.Text, status.Colour) = ("That is not a deck code. Your deck is unchanged.", Theme.Bad);
 
-    // Setting a field's text moves its caret, so the one being typed in is left alone where it can be.
-    private static void Rewrite(InputField field, string text)
-    {
-        if (field.Text != text)
-        {
-            field.Text = text;
-        }
-    }
-
-    private void Show(string legacy, string kelvo)
-    {
-        Rewrite(legacyDeckCodeField, legacy);
-        Rewrite(kelvoDeckCodeField, kelvo);
-    }
+    private static string KelvoOf(List<string> ids) => string.Join(' ', ids).ConvertLegacyToKelvo();
 }

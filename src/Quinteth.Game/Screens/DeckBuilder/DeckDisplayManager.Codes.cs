@@ -16,7 +16,7 @@ public sealed partial class DeckDisplayManager
 
     public void ImportLegacyDeckCode()
     {
-        if (DeckText.ReadLegacy(deckCodes.GetDeckCode()) is { } ids)
+        if (DeckText.Read(deckCodes.GetDeckCode()) is { } ids)
         {
             BuildDeck(ids);
             deckCodes.Node.Active = false;

@@ -10,6 +10,14 @@ public static partial class DeckText
 
     private const int IdLength = 3;
 
+    /// <summary>
+    /// The cards of a code of either kind. Ids are separated by blanks and a Kelvo code has none, so a blank tells them apart.
+    /// </summary>
+    public static List<string>? Read(string text) =>
+        text.Contains(' ', StringComparison.Ordinal) ? ReadLegacy(text)
+        : ReadKelvo(text) is { } legacy ? ReadLegacy(legacy)
+        : null;
+
     public static List<string>? ReadLegacy(string text)
     {
         var ids = text.ToLowerInvariant().Split(' ', StringSplitOptions.RemoveEmptyEntries).ToList();
