@@ -18,12 +18,17 @@ public static class Resources
         return File.Exists(path) ? File.ReadAllText(path) : null;
     }
 
-    /// <summary>Every file in and below a folder of assets, named as <see cref="LoadText"/> takes them, in order.</summary>
+    /// <summary>
+    /// Every data file in and below a folder of assets, named as <see cref="LoadText"/> takes them, in order. A data file is
+    /// a JSON file; what else lies there, such as an editor's backup or a file manager's notes, is passed by, and so are
+    /// hidden files and folders.
+    /// </summary>
     public static List<string> ListFiles(string folder)
     {
         var path = Path.Combine(Host.AssetFolder, folder);
         var files = Directory.Exists(path) ? Directory.GetFiles(path, "*", SearchOption.AllDirectories) : [];
-        var names = files.Select(file => Path.GetRelativePath(Host.AssetFolder, file).Replace('\\', '/'));
+        var names = files.Select(file => Path.GetRelativePath(Host.AssetFolder, file).Replace('\\', '/'))
+            .Where(name => name.EndsWith(".json", StringComparison.Ordinal) && !name.Split('/').Any(part => part.StartsWith('.')));
         return [.. names.Order(StringComparer.Ordinal)];
     }
 }

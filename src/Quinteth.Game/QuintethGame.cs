@@ -2,7 +2,9 @@ using Quinteth.Ai;
 using Quinteth.Duel;
 using Quinteth.Net;
 using Quinteth.Screens;
+using Quinteth.Screens.Arena;
 using Quinteth.Screens.DeckBuilder;
+using Quinteth.Screens.Launcher;
 using Quinteth.Screens.Settings;
 
 namespace Quinteth;
@@ -13,7 +15,7 @@ public static class QuintethGame
     /// <summary>
     /// Sets up what outlives every scene and asks for the first one. It leaves nothing of an earlier run behind.
     /// </summary>
-    /// <exception cref="AssetException">A data file is faulty.</exception>
+    /// <exception cref="AssetException">A data file is missing or faulty.</exception>
     public static void Launch(string? firstScene = SceneNames.SplashScreen)
     {
         EventBusUtil.Initialize();
@@ -33,8 +35,12 @@ public static class QuintethGame
         });
         SceneManager.KeepAcrossScenes(TooltipLayer.Build(Theme.Popover, Theme.Subheading.Sized(20), Theme.Body.Sized(19)));
 
-        // Read now, so that a faulty opponent stops the start and not some later duel.
+        // Read now, so that a faulty or missing opponent stops the start and not some later duel.
         EnemyAi.LoadAll();
+        foreach (var path in OpponentPicker.Paths.Append(ArenaDataManager.OpponentPath))
+        {
+            EnemyAi.Load(path);
+        }
 
         if (firstScene is not null)
         {

@@ -26,6 +26,9 @@ public sealed class EnemyAi : Asset
     public string discardComponent = "";
     public string turnComponent = "";
 
+    /// <summary>A duel's report tells the level by the spins, which rise to three at level 3 and stay there.</summary>
+    public const int MostSpins = 3;
+
     private const string ResourceRoot = "EnemyAi/";
     private const string Folder = "opponents/";
 
@@ -49,22 +52,22 @@ public sealed class EnemyAi : Asset
 
         // Made once here, only to prove that the record names one.
         record.Field(nameof(drawComponent)).Script<IAiDrawComponent>();
-        return enemy;
+        return enemy.maxHp > 0 ? enemy : throw record.Fault(nameof(maxHp), AssetRecord.Bounds(1));
     }
 
     private void Set(string key, AssetRecord value) => _ = key switch
     {
         nameof(opponentName) => (object)(opponentName = value.Text),
-        nameof(maxHp) => maxHp = value.Number,
+        nameof(maxHp) => maxHp = value.NumberIn(1),
         nameof(mark) => mark = value.Choice<Element>() is var element and not Element.Other
             ? element
             : throw value.Fault("Other has no mark"),
         nameof(deck) => deck = string.Join(' ', value.CardIds(CardDatabase.Instance.Has)),
-        nameof(spins) => spins = value.Number,
-        nameof(coinAvg) => coinAvg = value.Number,
-        nameof(costToPlay) => costToPlay = value.Number,
-        nameof(scoreWin) => scoreWin = value.Number,
-        nameof(hpDivide) => hpDivide = value.Number,
+        nameof(spins) => spins = value.NumberIn(0, MostSpins),
+        nameof(coinAvg) => coinAvg = value.NumberIn(0),
+        nameof(costToPlay) => costToPlay = value.NumberIn(0),
+        nameof(scoreWin) => scoreWin = value.NumberIn(0),
+        nameof(hpDivide) => hpDivide = value.NumberIn(0),
         nameof(drawComponent) => drawComponent = value.Text,
         nameof(discardComponent) => discardComponent = value.Text,
         nameof(turnComponent) => turnComponent = value.Text,

@@ -18,6 +18,10 @@ internal sealed record AssetRecord(string File, string Name, JsonElement Json)
         ? number
         : throw Fault("must be a whole number");
 
+    /// <summary>A whole number within the bounds that the rules give it.</summary>
+    public int NumberIn(int least, int most = int.MaxValue) =>
+        Number is var number && number >= least && number <= most ? number : throw Fault(Bounds(least, most));
+
     public bool Flag => Json.ValueKind != JsonValueKind.False && Expect(JsonValueKind.True, "true or false").GetBoolean();
 
     public static AssetRecord Open(string file)
@@ -53,6 +57,12 @@ internal sealed record AssetRecord(string File, string Name, JsonElement Json)
             .Select(id => exists(id) ? id : throw Fault($"there is no card \"{id}\""))];
 
     public AssetException Fault(string fault) => new(File, Name == "" ? fault : $"{Name}: {fault}");
+
+    /// <summary>A fault in a field that may have been left out, and so have its default value.</summary>
+    public AssetException Fault(string key, string fault) => new(File, $"{(Name == "" ? "" : $"{Name}, ")}{key}: {fault}");
+
+    public static string Bounds(int least, int most = int.MaxValue) =>
+        most == int.MaxValue ? $"must be {least} or more" : $"must be from {least} to {most}";
 
     public AssetException UnknownField() => Fault("there is no such field");
 

@@ -61,6 +61,9 @@ public sealed class CardDatabase : SingletonMono<CardDatabase>
     /// <summary>The entry of every card that a deck may hold.</summary>
     public List<Card> TrainerCardList { get; }
 
+    /// <summary>What the Oracle foretells for each card that has a fortune of its own, by card name.</summary>
+    public IReadOnlyDictionary<string, string> Fortunes { get; init; } = new Dictionary<string, string>();
+
     private IEnumerable<Card> Pets =>
         FullCardList.Where(card => card.Type == CardType.Creature && !card.Id.IsUpgraded() && !_illegalPets.Contains(card.Id));
 

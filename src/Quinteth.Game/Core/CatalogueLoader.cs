@@ -1,20 +1,26 @@
 using System.Text.RegularExpressions;
 using Quinteth.Abilities;
+using Quinteth.Duel.Side;
 
 namespace Quinteth.Core;
 
 /// <summary>
-/// Reads the cards and the starter decks from the data files. It is strict, so that a slip cannot pass for a default.
+/// Reads the cards, the starter decks and the Oracle's fortunes from the data files. It is strict, so that a slip cannot pass
+/// for a default, and it reads them all at the start, so that a faulty file stops the start and not a duel or a visit.
 /// </summary>
 public static partial class CatalogueLoader
 {
     private const string StartersFile = "decks/starters.json";
+    private const string FortunesFile = "oracle/OracleBodyStrings.json";
 
-    /// <exception cref="AssetException">A file is faulty.</exception>
+    // The card codes cannot hold a lower id.
+    private const string LowestId = "3u0";
+
+    /// <exception cref="AssetException">A file is missing or faulty.</exception>
     public static CardDatabase Load()
     {
         var cards = new Dictionary<string, Card>();
-        foreach (var item in Resources.ListFiles("cards").SelectMany(file => AssetRecord.Open(file).Items))
+        foreach (var item in CardFiles().SelectMany(file => AssetRecord.Open(file).Items))
         {
             var record = item with { Name = $"card {item.Field("Id").Text}" };
             foreach (var card in ReadWithTwin(record))
@@ -26,13 +32,26 @@ public static partial class CatalogueLoader
             }
         }
 
-        return new CardDatabase([.. cards.Values], ReadStarterDecks(cards));
+        return new CardDatabase([.. cards.Values], ReadStarterDecks(cards)) { Fortunes = ReadFortunes(cards.Values) };
     }
+
+    // Each element has a file of its own, so that a lost one is missed by name rather than by the cards that it held.
+    private static List<string> CardFiles() =>
+    [
+        .. Enum.GetValues<Element>().Select(element => $"cards/{element.ToString().ToLowerInvariant()}.json")
+            .Union(Resources.ListFiles("cards"))
+            .Order(StringComparer.Ordinal),
+    ];
 
     private static IEnumerable<Card> ReadWithTwin(AssetRecord record)
     {
         var id = record.Field("Id");
-        var card = new Card { Id = IdPattern().IsMatch(id.Text) ? id.Text : throw id.Fault("must be three base-32 digits") };
+        var card = new Card
+        {
+            Id = IdPattern().IsMatch(id.Text) && string.CompareOrdinal(id.Text, LowestId) >= 0
+                ? id.Text
+                : throw id.Fault($"must be three base-32 digits from {LowestId} up"),
+        };
         var art = record.Field("Art").Text;
         var fields = record.Fields.ToLookup(each => each.Key is "Id" or "Upgraded");
         yield return Read(card, fields[false], art, record);
@@ -63,8 +82,32 @@ public static partial class CatalogueLoader
 
         card.cardImage = ImageHelper.GetCardImage($"{card.CardElement}/{art}")
             ?? throw record.Fault($"there is no picture \"{art}\"");
+        Check(card, record);
         return card;
     }
+
+    /// <summary>Refuses the numbers that the rules cannot take. A negative attack is allowed: there is a card that needs it.</summary>
+    private static void Check(Card card, AssetRecord record)
+    {
+        (string Key, int Value, int Least, int Most)[] bounds =
+        [
+            (nameof(Card.Cost), card.Cost, 0, MostQuanta(card.CostElement)),
+            (nameof(Card.SkillCost), card.SkillCost, 0, MostQuanta(card.SkillElement)),
+            (nameof(Card.Def), card.Def, 0, int.MaxValue),
+            (nameof(Card.Rarity), card.Rarity, 0, int.MaxValue),
+
+            // A card with a turn limit leaves when its turns run out, so it needs one to begin with.
+            (nameof(Card.TurnsInPlay), card.TurnsInPlay, card.HasTurnLimit ? 1 : 0, int.MaxValue),
+        ];
+        if (Array.Find(bounds, each => each.Value < each.Least || each.Value > each.Most) is ({ } key, _, var least, var most))
+        {
+            throw record.Fault(key, AssetRecord.Bounds(least, most));
+        }
+    }
+
+    // No counter holds more than its limit, and a cost of Other is paid from all twelve together.
+    private static int MostQuanta(Element element) =>
+        element == Element.Other ? QuantaPool.Limit * Elements.Twelve.Count : QuantaPool.Limit;
 
     private static void Set(Card card, string key, AssetRecord value) => _ = key switch
     {
@@ -132,6 +175,46 @@ public static partial class CatalogueLoader
         List<Card> All(string key) => record.Field(key).CardIds(cards.ContainsKey).ConvertAll(id => cards[id]);
 
         Card One(string key) => All(key) is [var card] ? card : throw record.Field(key).Fault("must be one card id");
+    }
+
+    /// <summary>The fortune of a card, by its name; those that have none get a general one.</summary>
+    private static Dictionary<string, string> ReadFortunes(IEnumerable<Card> cards)
+    {
+        var names = cards.Select(card => card.CardName).ToHashSet();
+        var fortunes = new Dictionary<string, string>();
+        var file = AssetRecord.Open(FortunesFile);
+        RefuseUnknownFields(file, "cardBodyStrings");
+        foreach (var item in file.Field("cardBodyStrings").Items)
+        {
+            var name = item.Field("cardName").Text;
+            var record = item with { Name = $"fortune {name}" };
+            RefuseUnknownFields(record, "cardName", "bodyString");
+            var text = record.Field("bodyString");
+            if (text.Text.Trim().Length == 0)
+            {
+                throw text.Fault("must say something");
+            }
+
+            if (!names.Contains(name))
+            {
+                throw record.Fault("there is no card of that name");
+            }
+
+            if (!fortunes.TryAdd(name, text.Text))
+            {
+                throw record.Fault("the card has a fortune already");
+            }
+        }
+
+        return fortunes;
+    }
+
+    private static void RefuseUnknownFields(AssetRecord record, params string[] known)
+    {
+        if (record.Fields.FirstOrDefault(each => !known.Contains(each.Key)).Value is { } unknown)
+        {
+            throw unknown.UnknownField();
+        }
     }
 
     [GeneratedRegex(@"^[0-9a-v]{3}\z")]

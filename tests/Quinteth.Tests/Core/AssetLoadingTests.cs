@@ -9,6 +9,7 @@ public sealed class AssetLoadingTests : IDisposable
     private const string Cards = "cards/zz.json";
     private const string Starters = "decks/starters.json";
     private const string Opponent = "opponents/Level2/Fire.json";
+    private const string Fortunes = "oracle/OracleBodyStrings.json";
 
     private readonly string _folder = Directory.CreateTempSubdirectory("quinteth-assets").FullName;
 
@@ -50,17 +51,73 @@ public sealed class AssetLoadingTests : IDisposable
     [InlineData(Cards, "[{'Id':'6k0','Art':'imp','innateSkills':['Psion']}]", "card 6k0, innateSkills: there is no flag")]
     [InlineData(Cards, "[{'Id':'6qq','Art':'imp'}]", "card 6qq: the id '6qq' is taken")]
     [InlineData(Cards, "[{'Id':'6kw','Art':'imp'}]", "card 6kw, Id: must be three base-32 digits")]
+    [InlineData(Cards, "[{'Id':'3tv','Art':'imp'}]", "card 3tv, Id: must be three base-32 digits from 3u0 up")]
+    [InlineData(Cards, "[{'Id':'6k0','Art':'imp','Cost':-1}]", "card 6k0, Cost: must be from 0 to 75")]
+    [InlineData(Cards, "[{'Id':'6k0','Art':'imp','Cost':76}]", "card 6k0, Cost: must be from 0 to 75")]
+    [InlineData(Cards, "[{'Id':'6k0','Art':'imp','CostElement':'Other','Cost':901}]", "card 6k0, Cost: must be from 0 to 900")]
+    [InlineData(Cards, "[{'Id':'6k0','Art':'imp','Upgraded':{'Cost':-2}}]", "card 6k0, Upgraded, Cost: must be from 0")]
+    [InlineData(Cards, "[{'Id':'6k0','Art':'imp','Skill':'Hasten','SkillCost':-1}]", "card 6k0, SkillCost: must be from 0")]
+    [InlineData(Cards, "[{'Id':'6k0','Art':'imp','Def':-1}]", "card 6k0, Def: must be 0 or more")]
+    [InlineData(Cards, "[{'Id':'6k0','Art':'imp','Rarity':-1}]", "card 6k0, Rarity: must be 0 or more")]
+    [InlineData(Cards, "[{'Id':'6k0','Art':'imp','TurnsInPlay':-1}]", "card 6k0, TurnsInPlay: must be 0 or more")]
+    [InlineData(Cards, "[{'Id':'6k0','Art':'imp','HasTurnLimit':true}]", "card 6k0, TurnsInPlay: must be 1 or more")]
     [InlineData(Cards, "[{", "")]
     [InlineData(Starters, "[{'MarkElement':'Air','HighlightOne':'4kk'}]", "deck Air, HighlightOne: there is no card '4kk'")]
     [InlineData(Starters, "[]", "there is no deck for Aether")]
     [InlineData(Opponent, "{'deck':'4sa 4kk'}", "deck: there is no card '4kk'")]
     [InlineData(Opponent, "{'drawComponent':'Hasten'}", "drawComponent: 'Hasten' is no IAiDrawComponent")]
     [InlineData(Opponent, "{}", "the field 'drawComponent' is missing")]
+    [InlineData(Opponent, "{'maxHp':0}", "maxHp: must be 1 or more")]
+    [InlineData(Opponent, "{'drawComponent':'BaseAiDrawComponent'}", "maxHp: must be 1 or more")]
+    [InlineData(Opponent, "{'spins':-1}", "spins: must be from 0 to 3")]
+    [InlineData(Opponent, "{'spins':4}", "spins: must be from 0 to 3")]
+    [InlineData(Opponent, "{'coinAvg':-1}", "coinAvg: must be 0 or more")]
+    [InlineData(Opponent, "{'costToPlay':-1}", "costToPlay: must be 0 or more")]
+    [InlineData(Opponent, "{'scoreWin':-1}", "scoreWin: must be 0 or more")]
+    [InlineData(Opponent, "{'hpDivide':-1}", "hpDivide: must be 0 or more")]
+    [InlineData(Fortunes, "{'cardBodyStrings':[{'cardName':'Ash Eater'", "")]
+    [InlineData(Fortunes, "{'cardBodyStrings':{}}", "cardBodyStrings: must be a list")]
+    [InlineData(Fortunes, "{'fortunes':[]}", "fortunes: there is no such field")]
+    [InlineData(Fortunes, "{'cardBodyStrings':[{'cardName':'Ash Eatr','bodyString':'Soot.'}]}", "fortune Ash Eatr: there is no card")]
+    [InlineData(Fortunes, "{'cardBodyStrings':[{'cardName':'Ash Eater'}]}", "fortune Ash Eater: the field 'bodyString' is")]
+    [InlineData(Fortunes, "{'cardBodyStrings':[{'cardName':'Ash Eater','bodyString':' '}]}", "fortune Ash Eater, bodyString: must")]
+    [InlineData(
+        Fortunes,
+        "{'cardBodyStrings':[{'cardName':'Ash Eater','bodyString':'A'},{'cardName':'Ash Eater','bodyString':'B'}]}",
+        "fortune Ash Eater: the card has a fortune already")]
     public void A_faulty_file_stops_the_start_and_says_where_the_fault_is(string file, string json, string fault)
     {
         var exception = Assert.Throws<AssetException>(() => StartWith(file, json.Replace('\'', '"')).Dispose());
 
         Assert.StartsWith($"assets/{file}: {fault}", exception.Message.Replace('"', '\''));
+    }
+
+    [Theory]
+    [InlineData("cards/fire.json")]
+    [InlineData("opponents/Level2/Fire.json")]
+    [InlineData("opponents/Level5/Gemini.json")]
+    [InlineData("opponents/Arena/Random.json")]
+    [InlineData(Fortunes)]
+    public void A_missing_file_is_named_as_missing(string file)
+    {
+        File.Delete(Path.Combine(_folder, file));
+        var exception = Assert.Throws<AssetException>(() => new HeadlessHost(new() { AssetFolder = _folder }).Dispose());
+
+        Assert.Equal($"assets/{file}: the file is missing", exception.Message);
+    }
+
+    [Fact]
+    public void Only_the_json_files_in_a_data_folder_are_data()
+    {
+        foreach (var folder in new[] { "cards", "opponents/Level2", "oracle" })
+        {
+            File.WriteAllText(Path.Combine(_folder, folder, "fire.json~"), "[{ half an edit");
+            File.WriteAllBytes(Path.Combine(_folder, folder, ".DS_Store"), [0, 0, 0, 1, 0xff, 0xfe]);
+            File.WriteAllBytes(Path.Combine(_folder, folder, "._fire.json"), [0, 5, 22, 7, 0xff]);
+        }
+
+        using var host = new HeadlessHost(new() { AssetFolder = _folder });
+        Assert.True(CardDatabase.Instance.Has("5f0"));
     }
 
     private HeadlessHost StartWith(string file, string json)

@@ -8,6 +8,9 @@ namespace Quinteth.Screens.Arena;
 /// <summary>Fetches another player's arena deck and starts a free duel against it.</summary>
 public sealed class ArenaDataManager : Component
 {
+    /// <summary>The record that another player's deck is dealt into.</summary>
+    public const string OpponentPath = "EnemyAi/Arena/Random";
+
     public required Label oppName;
     public required Label oppScore;
     public required Label oppWin;
@@ -66,7 +69,7 @@ public sealed class ArenaDataManager : Component
 
     private static EnemyAi Opponent(string name, Element mark, List<string> deck)
     {
-        var opponent = EnemyAi.Load("EnemyAi/Arena/Random");
+        var opponent = EnemyAi.Load(OpponentPath);
         (opponent.opponentName, opponent.mark, opponent.deck) = (name, mark, string.Join(' ', deck));
         return opponent;
     }

@@ -25,6 +25,14 @@ public static class OpponentPicker
     /// <summary>The false gods, each once.</summary>
     public static IReadOnlyList<string> FalseGods { get; } = [.. _falseGodNameList.Distinct()];
 
+    /// <summary>Every record that a level can call for.</summary>
+    public static IEnumerable<string> Paths => Enumerable.Range(0, FalseGodLevel + 1).SelectMany(level => (level switch
+    {
+        0 or 1 or 4 => ["Random"],
+        FalseGodLevel => FalseGods,
+        _ => Elements.Twelve.Except([Element.Entropy]).Select(element => element.FastElementString()),
+    }).Select(name => PathOf(level, name)));
+
     /// <summary>
     /// The false god whom the Oracle has named. Text from a profile never chooses a file: an unknown name is none.
     /// </summary>
@@ -47,8 +55,9 @@ public static class OpponentPicker
         _ => nameof(Element.Aether),
     }).costToPlay;
 
-    private static EnemyAi Load(int level, string name) =>
-        EnemyAi.Load($"EnemyAi/Level{(level is >= 0 and <= FalseGodLevel ? level : 3)}/{name}");
+    private static EnemyAi Load(int level, string name) => EnemyAi.Load(PathOf(level, name));
+
+    private static string PathOf(int level, string name) => $"EnemyAi/Level{(level is >= 0 and <= FalseGodLevel ? level : 3)}/{name}";
 
     // Entropy has no opponent of its own.
     private static Element RandomElemental() => Elements.Random() is var drawn and not Element.Entropy ? drawn : Element.Aether;

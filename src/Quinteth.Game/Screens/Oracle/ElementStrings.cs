@@ -1,12 +1,8 @@
-using System.Text.Json;
-
 namespace Quinteth.Screens.Oracle;
 
 /// <summary>What the game says about each element, and the Oracle's fortunes.</summary>
 public static class ElementStrings
 {
-    private const string FortuneFile = "oracle/OracleBodyStrings.json";
-
     private const string DefaultFortune =
         "If you're not careful, you'll find yourself surrounded by a crowd of identical mindsets. In a bad way.";
 
@@ -44,11 +40,9 @@ public static class ElementStrings
         _ => ElementHeadString[element],
     };
 
-    public static string GetCardBodyString(string cardName)
-    {
-        var fortunes = JsonSerializer.Deserialize<CardBodyStringArray>(Resources.LoadText(FortuneFile) ?? "null");
-        return fortunes?.cardBodyStrings.Find(entry => entry.cardName == cardName)?.bodyString ?? DefaultFortune;
-    }
+    /// <summary>The fortunes are read and checked with the cards, so that a faulty file stops the start and not a visit.</summary>
+    public static string GetCardBodyString(string cardName) =>
+        CardDatabase.Instance.Fortunes.GetValueOrDefault(cardName, DefaultFortune);
 
     public static string GetElementDescription(Element element) => element switch
     {
@@ -94,8 +88,4 @@ public static class ElementStrings
             + "waves move. Aether elementals excel in manipulating the dimensions and the electricity; most of the creatures "
             + "they generate are immaterial.",
     };
-
-    private sealed record CardBodyStringArray(List<CardBodyString> cardBodyStrings);
-
-    private sealed record CardBodyString(string cardName, string bodyString);
 }
