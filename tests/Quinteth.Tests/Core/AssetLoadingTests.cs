@@ -1,5 +1,8 @@
 using Quinteth.Abilities;
 using Quinteth.Core;
+using Quinteth.Screens;
+using Quinteth.Screens.Launcher;
+using Quinteth.Screens.Oracle;
 using Quinteth.Testing;
 
 namespace Quinteth.Tests.Core;
@@ -118,6 +121,24 @@ public sealed class AssetLoadingTests : IDisposable
 
         using var host = new HeadlessHost(new() { AssetFolder = _folder });
         Assert.True(CardDatabase.Instance.Has("5f0"));
+    }
+
+    [Fact]
+    public void The_Oracle_tells_the_fortunes_that_were_read_at_the_start()
+    {
+        using var host = new HeadlessHost(new() { AssetFolder = _folder });
+        var profile = host.EnterAsGuest();
+        profile.oracleLastPlayed = "2020-01-01T00:00:00.0000000+00:00";
+        File.WriteAllText(Path.Combine(_folder, Fortunes), "{ damaged");
+        host.Random.Script((int)Element.Fire, 0, 0);
+
+        host.Load(SceneNames.Oracle);
+        host.Click("Consult the Oracle");
+        host.RunUntil(() => host.Shows("Take the Gifts"), "the fortune", seconds: 30);
+        Assert.Equal("Bank the fire tonight and tomorrow will light itself.", host.Component<OracleSpinManager>().fortuneBody.Text);
+        host.Click("Take the Gifts");
+
+        Assert.Contains(host.LocalSave.nextFalseGod, OpponentPicker.FalseGods);
     }
 
     private HeadlessHost StartWith(string file, string json)
