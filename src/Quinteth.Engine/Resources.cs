@@ -27,8 +27,10 @@ public static class Resources
     {
         var path = Path.Combine(Host.AssetFolder, folder);
         var files = Directory.Exists(path) ? Directory.GetFiles(path, "*", SearchOption.AllDirectories) : [];
-        var names = files.Select(file => Path.GetRelativePath(Host.AssetFolder, file).Replace('\\', '/'))
-            .Where(name => name.EndsWith(".json", StringComparison.Ordinal) && !name.Split('/').Any(part => part.StartsWith('.')));
-        return [.. names.Order(StringComparer.Ordinal)];
+        var names = files.Select(file => Path.GetRelativePath(Host.AssetFolder, file).Replace('\\', '/'));
+        return [.. names.Where(IsData).Order(StringComparer.Ordinal)];
     }
+
+    private static bool IsData(string name) =>
+        name.EndsWith(".json", StringComparison.Ordinal) && !name.Split('/').Any(part => part.StartsWith('.'));
 }

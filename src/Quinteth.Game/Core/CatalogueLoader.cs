@@ -86,7 +86,7 @@ public static partial class CatalogueLoader
         return card;
     }
 
-    /// <summary>Refuses the numbers that the rules cannot take. A negative attack is allowed: there is a card that needs it.</summary>
+    /// <summary>Refuses the numbers that the rules cannot take. Attack may be negative: a card needs it.</summary>
     private static void Check(Card card, AssetRecord record)
     {
         (string Key, int Value, int Least, int Most)[] bounds =
@@ -166,11 +166,14 @@ public static partial class CatalogueLoader
             throw unknown.UnknownField();
         }
 
-        return new(
-            mark,
-            One(nameof(StarterDeck.HighlightOne)),
-            One(nameof(StarterDeck.HighlightTwo)),
-            All(nameof(StarterDeck.DeckList)));
+        var (one, two) = (One(nameof(StarterDeck.HighlightOne)), One(nameof(StarterDeck.HighlightTwo)));
+        var deck = All(nameof(StarterDeck.DeckList));
+
+        // A new player starts with it, so it must be a deck that the deck builder would save.
+        return DeckRules.IsSizeLegal(deck.Count)
+            ? new(mark, one, two, deck)
+            : throw record.Field(nameof(StarterDeck.DeckList))
+                .Fault($"must hold from {DeckRules.SmallestDeck} to {DeckRules.LargestDeck} cards");
 
         List<Card> All(string key) => record.Field(key).CardIds(cards.ContainsKey).ConvertAll(id => cards[id]);
 

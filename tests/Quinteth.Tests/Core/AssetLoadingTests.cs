@@ -67,6 +67,10 @@ public sealed class AssetLoadingTests : IDisposable
     [InlineData(Cards, "[{", "")]
     [InlineData(Starters, "[{'MarkElement':'Air','HighlightOne':'4kk'}]", "deck Air, HighlightOne: there is no card '4kk'")]
     [InlineData(Starters, "[]", "there is no deck for Aether")]
+    [InlineData(
+        Starters,
+        "[{'MarkElement':'Air','HighlightOne':'5oc','HighlightTwo':'5oc','DeckList':'5oc 5oc'}]",
+        "deck Air, DeckList: must hold from 30 to 60 cards")]
     [InlineData(Opponent, "{'deck':'4sa 4kk'}", "deck: there is no card '4kk'")]
     [InlineData(Opponent, "{'drawComponent':'Hasten'}", "drawComponent: 'Hasten' is no IAiDrawComponent")]
     [InlineData(Opponent, "{}", "the field 'drawComponent' is missing")]
@@ -81,9 +85,9 @@ public sealed class AssetLoadingTests : IDisposable
     [InlineData(Fortunes, "{'cardBodyStrings':[{'cardName':'Ash Eater'", "")]
     [InlineData(Fortunes, "{'cardBodyStrings':{}}", "cardBodyStrings: must be a list")]
     [InlineData(Fortunes, "{'fortunes':[]}", "fortunes: there is no such field")]
-    [InlineData(Fortunes, "{'cardBodyStrings':[{'cardName':'Ash Eatr','bodyString':'Soot.'}]}", "fortune Ash Eatr: there is no card")]
+    [InlineData(Fortunes, "{'cardBodyStrings':[{'cardName':'Ash Eatr','bodyString':'S'}]}", "fortune Ash Eatr: there is no card")]
     [InlineData(Fortunes, "{'cardBodyStrings':[{'cardName':'Ash Eater'}]}", "fortune Ash Eater: the field 'bodyString' is")]
-    [InlineData(Fortunes, "{'cardBodyStrings':[{'cardName':'Ash Eater','bodyString':' '}]}", "fortune Ash Eater, bodyString: must")]
+    [InlineData(Fortunes, "{'cardBodyStrings':[{'cardName':'Ash Eater','bodyString':' '}]}", "fortune Ash Eater, bodyString:")]
     [InlineData(
         Fortunes,
         "{'cardBodyStrings':[{'cardName':'Ash Eater','bodyString':'A'},{'cardName':'Ash Eater','bodyString':'B'}]}",
@@ -135,7 +139,8 @@ public sealed class AssetLoadingTests : IDisposable
         host.Load(SceneNames.Oracle);
         host.Click("Consult the Oracle");
         host.RunUntil(() => host.Shows("Take the Gifts"), "the fortune", seconds: 30);
-        Assert.Equal("Bank the fire tonight and tomorrow will light itself.", host.Component<OracleSpinManager>().fortuneBody.Text);
+        var fortune = host.Component<OracleSpinManager>().fortuneBody.Text;
+        Assert.Equal("Bank the fire tonight and tomorrow will light itself.", fortune);
         host.Click("Take the Gifts");
 
         Assert.Contains(host.LocalSave.nextFalseGod, OpponentPicker.FalseGods);

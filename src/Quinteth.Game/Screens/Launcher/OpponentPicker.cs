@@ -57,7 +57,8 @@ public static class OpponentPicker
 
     private static EnemyAi Load(int level, string name) => EnemyAi.Load(PathOf(level, name));
 
-    private static string PathOf(int level, string name) => $"EnemyAi/Level{(level is >= 0 and <= FalseGodLevel ? level : 3)}/{name}";
+    private static string PathOf(int level, string name) =>
+        $"EnemyAi/Level{(level is >= 0 and <= FalseGodLevel ? level : 3)}/{name}";
 
     // Entropy has no opponent of its own.
     private static Element RandomElemental() => Elements.Random() is var drawn and not Element.Entropy ? drawn : Element.Aether;

@@ -40,7 +40,7 @@ public static class ElementStrings
         _ => ElementHeadString[element],
     };
 
-    /// <summary>The fortunes are read and checked with the cards, so that a faulty file stops the start and not a visit.</summary>
+    /// <summary>The fortunes are read and checked with the cards, so a faulty file stops the start and not a visit.</summary>
     public static string GetCardBodyString(string cardName) =>
         CardDatabase.Instance.Fortunes.GetValueOrDefault(cardName, DefaultFortune);
 
