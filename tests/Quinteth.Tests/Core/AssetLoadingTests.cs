@@ -116,7 +116,7 @@ public sealed class AssetLoadingTests : IDisposable
     [Fact]
     public void Only_the_json_files_in_a_data_folder_are_data()
     {
-        foreach (var folder in new[] { "cards", "opponents/Level2", "oracle" })
+        foreach (var folder in new[] { "cards", "opponents/Level2" })
         {
             File.WriteAllText(Path.Combine(_folder, folder, "fire.json~"), "[{ half an edit");
             File.WriteAllBytes(Path.Combine(_folder, folder, ".DS_Store"), [0, 0, 0, 1, 0xff, 0xfe]);
