@@ -16,6 +16,7 @@ public sealed partial class HeadlessHost : IDisposable
     private static readonly TimeSpan LongestRequest = TimeSpan.FromSeconds(90);
 
     private readonly List<string> _errors = [];
+    private readonly List<(string Fault, List<string> Heard)> _expected = [];
     private readonly HttpClient _http;
 
     public HeadlessHost(HostOptions? options = null)
@@ -31,7 +32,7 @@ public sealed partial class HeadlessHost : IDisposable
             Text = new TextMetrics(),
             Audio = Audio,
             Shell = Shell,
-            Log = (level, message) => (level == Severity.Error ? _errors : Logged).Add(message),
+            Log = (level, message) => (level == Severity.Error ? ErrorsFor(message) : Logged).Add(message),
             Now = () => Now,
             Random = Random,
             ApiAddress = options.StartingServer ?? Task.FromResult(options.ApiAddress),
@@ -163,6 +164,17 @@ public sealed partial class HeadlessHost : IDisposable
         }
     }
 
+    /// <summary>
+    /// From now on, an error that contains <paramref name="fault"/> is expected: it goes to the list returned, and fails nothing.
+    /// Every other error still fails the step in which it was logged.
+    /// </summary>
+    public List<string> Expect(string fault)
+    {
+        List<string> heard = [];
+        _expected.Add((fault, heard));
+        return heard;
+    }
+
     /// <summary>Closes the game as closing its window does.</summary>
     public void Quit()
     {
@@ -190,6 +202,9 @@ public sealed partial class HeadlessHost : IDisposable
         _http.Dispose();
         FailOnErrors();
     }
+
+    private List<string> ErrorsFor(string message) =>
+        _expected.Find(expected => message.Contains(expected.Fault, StringComparison.Ordinal)).Heard ?? _errors;
 
     private void FailOnErrors()
     {

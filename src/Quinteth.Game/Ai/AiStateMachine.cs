@@ -38,13 +38,12 @@ public sealed class AiStateMachine
 
         if (_currentState != GameState.Idle)
         {
-            yield return TakeStep();
+            yield return Faults.Contain(TakeStep(), AfterFault);
         }
         else if (!BattleVars.Shared.IsPlayerTurn)
         {
-            _stateCount = 0;
-            EventBus.Raise(new ResetAiTurnCountEvent());
-            _currentState = GameState.DrawCard;
+            (_stateCount, _currentState) = (0, GameState.DrawCard);
+            Faults.Contain(() => EventBus.Raise(new ResetAiTurnCountEvent()));
         }
 
         yield return new WaitForSeconds(StepSeconds);
@@ -78,21 +77,21 @@ public sealed class AiStateMachine
             _currentState = GameState.EndTurn;
         }
 
-        EventBus.Raise(new AddAiTurnCountEvent());
+        Faults.Contain(() => EventBus.Raise(new AddAiTurnCountEvent()));
         switch (_currentState)
         {
             case GameState.DrawCard:
-                EventBus.Raise(new OnTurnStartEvent(_aiManager.owner));
-                _aiDraw.StartTurnDrawCard(_aiManager);
+                Faults.Contain(() => EventBus.Raise(new OnTurnStartEvent(_aiManager.owner)));
+                Faults.Contain(() => _aiDraw.StartTurnDrawCard(_aiManager));
                 break;
             case GameState.PlaySpells:
-                yield return _aiManager.StartRoutine(_aiTurn.PlaySpellFromHand(_aiManager));
+                yield return Act(_aiTurn.PlaySpellFromHand(_aiManager));
                 break;
             case GameState.ActivateCreatureAbilities:
-                yield return _aiManager.StartRoutine(_aiTurn.ActivateCreatureAbility(_aiManager));
+                yield return Act(_aiTurn.ActivateCreatureAbility(_aiManager));
                 break;
             case GameState.ActivateArtifactAbilities:
-                yield return _aiManager.StartRoutine(_aiTurn.ActivateArtifactAbility(_aiManager));
+                yield return Act(_aiTurn.ActivateArtifactAbility(_aiManager));
                 break;
             case GameState.EndTurn:
                 yield return EndTurn();
@@ -105,13 +104,29 @@ public sealed class AiStateMachine
         SetNewState();
     }
 
+    /// <summary>Runs a routine of the turn logic on the side. A fault in it drops the target that it may have been choosing.</summary>
+    private Routine Act(IEnumerator action) => _aiManager.StartRoutine(Faults.Contain(action, DropTarget));
+
+    private static void DropTarget() => Faults.Contain(DuelManager.Instance.ResetTargeting);
+
+    /// <summary>After a step that failed, the opponent drops its target and chooses its next step afresh.</summary>
+    private void AfterFault()
+    {
+        DropTarget();
+        if (_currentState != GameState.Idle && !Faults.Contain(SetNewState))
+        {
+            _currentState = GameState.EndTurn;
+        }
+    }
+
+    // No fault in it may keep the turn from passing back: an end of turn that failed would be tried again and again.
     private IEnumerator EndTurn()
     {
-        _aiTurn.DiscardCard(_aiManager);
+        Faults.Contain(() => _aiTurn.DiscardCard(_aiManager));
         _aiTurn.ResetSkipList();
         yield return _aiManager.StartRoutine(_aiManager.EndTurnRoutine(DuelManager.Instance.ShouldEndGame));
-        DuelManager.Instance.EndTurn();
         _currentState = GameState.Idle;
+        Faults.Contain(DuelManager.Instance.EndTurn);
     }
 
     private static CardType TypePlayedIn(GameState state) => state switch

@@ -55,10 +55,11 @@ public sealed partial class DuelManager : Listener
     /// </summary>
     public void EndTurn()
     {
+        // The button is off from here on, so a fault in tidying the board must not keep the turn from ending.
         endTurnButton.Interactable = false;
-        ResetTargeting();
+        Faults.Contain(ResetTargeting);
         Vars.IsSingularity = 0;
-        EventBus.Raise(new HideUsableDisplayEvent());
+        Faults.Contain(() => EventBus.Raise(new HideUsableDisplayEvent()));
         if (gameOverVisual.isGameOver)
         {
             return;

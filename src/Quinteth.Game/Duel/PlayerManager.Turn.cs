@@ -10,27 +10,34 @@ public sealed partial class PlayerManager
     /// <summary>Starts the player's turn. The opponent has draw rules of its own.</summary>
     public void StartTurn()
     {
-        EventBus.Raise(new DrawCardFromDeckEvent(owner));
-        EventBus.Raise(new OnTurnStartEvent(owner));
-        DisplayPlayableGlow();
+        // Each step stands alone: a fault in one is logged, and the player's turn still begins.
+        Faults.Contain(() => EventBus.Raise(new DrawCardFromDeckEvent(owner)));
+        Faults.Contain(() => EventBus.Raise(new OnTurnStartEvent(owner)));
+        Faults.Contain(DisplayPlayableGlow);
     }
 
+    /// <summary>
+    /// Ends this side's turn. A fault in one step is logged and ends only that step, and a card that fails in a phase of one
+    /// card at a time leaves the others to act: however a card misbehaves, the turn passes and the board can be played.
+    /// </summary>
     public IEnumerator EndTurnRoutine(IsGameOver gameCheck)
     {
         Vars.CanInteract = false;
-        DuelManager.Instance.GetNotIDOwner(playerID).DealPoisonDamage();
+        Faults.Contain(DuelManager.Instance.GetNotIDOwner(playerID).DealPoisonDamage);
 
-        yield return EventBus<OnCreatureTurnEndEvent>.RaiseCoroutine(new(owner));
+        yield return EventBus<OnCreatureTurnEndEvent>.RaiseCoroutine(new(owner), Log.Exception);
         yield return new WaitForSeconds(PhaseSeconds);
-        yield return EventBus<OnPermanentTurnEndEvent>.RaiseCoroutine(new(owner, CardType.Pillar));
+        yield return EventBus<OnPermanentTurnEndEvent>.RaiseCoroutine(new(owner, CardType.Pillar), Log.Exception);
         yield return new WaitForSeconds(PhaseSeconds);
         yield return Phase(new OnPassiveTurnEndEvent(owner, CardType.Mark));
         yield return Phase(new OnPermanentTurnEndEvent(owner, CardType.Artifact));
         yield return Phase(new OnPassiveTurnEndEvent(owner, CardType.Weapon));
         yield return Phase(new OnPassiveTurnEndEvent(owner, CardType.Shield));
 
-        UpdateCounterAndEffects();
-        if (!gameCheck() && IsPlayer)
+        Faults.Contain(UpdateCounterAndEffects);
+        var isOver = false;
+        Faults.Contain(() => isOver = gameCheck());
+        if (!isOver && IsPlayer)
         {
             Vars.ChangePlayerTurn();
         }
@@ -59,7 +66,7 @@ public sealed partial class PlayerManager
     private static WaitForSeconds Phase<T>(T phase)
         where T : IEvent
     {
-        EventBus.Raise(phase);
+        Faults.Contain(() => EventBus.Raise(phase));
         return new WaitForSeconds(PhaseSeconds);
     }
 }

@@ -4,7 +4,7 @@ namespace Quinteth.Events;
 
 /// <summary>
 /// The bus of one event type. A raise calls the bindings that were registered when it began, in slot order, and catches
-/// nothing. Handlers may raise, register and unregister freely.
+/// nothing unless it is told where a fault goes. Handlers may raise, register and unregister freely.
 /// </summary>
 public static class EventBus<T>
     where T : IEvent
@@ -24,14 +24,24 @@ public static class EventBus<T>
     }
 
     /// <summary>
-    /// A routine that calls one binding at a time and pauses after each, so that the player sees them act in turn.
+    /// A routine that calls one binding at a time and pauses after each, so that the player sees them act in turn. Given
+    /// <paramref name="onFault"/>, a binding that throws is a step that failed: the exception goes there, and the next binding
+    /// is called. Without it, the exception ends the routine.
     /// </summary>
-    public static IEnumerator RaiseCoroutine(T raised)
+    public static IEnumerator RaiseCoroutine(T raised, Action<Exception>? onFault = null)
     {
         var pause = Preferences.GetFloat(PreferenceKeys.AnimSpeed);
         foreach (var binding in bindings.Snapshot)
         {
-            Deliver(binding, raised);
+            try
+            {
+                Deliver(binding, raised);
+            }
+            catch (Exception exception) when (onFault is not null)
+            {
+                onFault(exception);
+            }
+
             yield return new WaitForSeconds(pause);
         }
     }
