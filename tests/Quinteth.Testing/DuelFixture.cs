@@ -9,13 +9,17 @@ namespace Quinteth.Testing;
 
 /// <summary>
 /// A duel in the real battlefield, on the player's first turn: empty boards, hands and quanta pools, and long decks of one
-/// costly creature. The opponent does nothing unless <see cref="LetOpponentPlay"/> is called.
+/// costly creature. Turns start and end as in any duel, but in its own turns the opponent only draws, unless
+/// <see cref="LetOpponentPlay"/> or <see cref="WakeOpponent"/> is called.
 /// </summary>
 public sealed class DuelFixture : IDisposable
 {
     public const int DeckSize = 40;
 
     private const int WinningToss = 8;
+
+    private readonly AiStateMachine _idleOpponent;
+    private int _opponentSteps;
 
     /// <param name="arrange">Changes the opponent's record before the duel opens.</param>
     public DuelFixture(
@@ -33,6 +37,10 @@ public sealed class DuelFixture : IDisposable
             Player.EmptyHand();
             Opponent.EmptyHand();
             Host.Component<CoinFlip>().HideCoinFlip();
+            EventBus<AddAiTurnCountEvent>.Register(new(() => _opponentSteps++));
+            AiStateMachine? idle = null;
+            Do(() => idle = new AiStateMachine(Manager.enemy, Manager.gameOverVisual, new IdleTurnLogic()));
+            _idleOpponent = idle!;
         }
         catch
         {
@@ -120,7 +128,9 @@ public sealed class DuelFixture : IDisposable
     }
 
     /// <summary>
-    /// Ends the turn of whoever has it, and starts the other side's. The player draws a card at that; the opponent does not.
+    /// Ends the turn of whoever has it through its real end-of-turn routine, and starts the other side's as the game does:
+    /// the side whose turn begins draws, and its cards hear the turn start. The opponent then waits in its turn, having played
+    /// nothing, until this is called again.
     /// </summary>
     public void EndTurn()
     {
@@ -129,13 +139,13 @@ public sealed class DuelFixture : IDisposable
             EndPlayerTurn();
             if (Manager.IsUnderWay)
             {
-                Raise(new OnTurnStartEvent(OwnerEnum.Opponent));
+                var steps = _opponentSteps;
+                RunIdleOpponent(() => _opponentSteps > steps || !Manager.IsUnderWay, "the opponent's turn to start");
             }
         }
         else
         {
-            Opponent.RunEndOfTurn();
-            Do(Manager.EndTurn);
+            RunIdleOpponent(() => BattleVars.Shared.IsPlayerTurn || !Manager.IsUnderWay, "the opponent's turn to end");
         }
 
         Settle();
@@ -179,6 +189,15 @@ public sealed class DuelFixture : IDisposable
         Host.Load(SceneNames.Battlefield);
         Host.RunUntil(() => DuelManager.Instance.IsUnderWay, "the first turn");
         DuelManager.Instance.aiController.StopAllRoutines();
+    }
+
+    /// <summary>Lets the opponent that plays nothing take its steps until a moment comes, and stops it there.</summary>
+    private void RunIdleOpponent(Func<bool> until, string awaited)
+    {
+        var controller = Manager.aiController;
+        Do(() => controller.StartRoutine(_idleOpponent.Update(controller)));
+        Host.RunUntil(until, awaited, seconds: 600);
+        controller.StopAllRoutines();
     }
 
     private void EndPlayerTurn()

@@ -13,14 +13,15 @@ public sealed class AiStateMachine
 
     private readonly PlayerManager _aiManager;
     private readonly IAiDrawComponent _aiDraw;
-    private readonly AiTurnBase _aiTurn = new BasicAiTurnLogic();
+    private readonly AiTurnBase _aiTurn;
     private readonly GameOverVisual _gameOverVisual;
     private GameState _currentState = GameState.Idle;
     private int _stateCount;
 
-    public AiStateMachine(PlayerManager aiManager, GameOverVisual gameOverVisual)
+    /// <param name="turnLogic">What the opponent plays in its steps; by default, the first card that it can.</param>
+    public AiStateMachine(PlayerManager aiManager, GameOverVisual gameOverVisual, AiTurnBase? turnLogic = null)
     {
-        (_aiManager, _gameOverVisual) = (aiManager, gameOverVisual);
+        (_aiManager, _gameOverVisual, _aiTurn) = (aiManager, gameOverVisual, turnLogic ?? new BasicAiTurnLogic());
         EventBus.Raise(new ResetAiTurnCountEvent());
 
         var drawComponent = BattleVars.Shared.EnemyAiData.drawComponent;

@@ -39,5 +39,8 @@ public sealed class AbilityFeedbackTests
     [InlineData("InfestEndTurn", "", "I played Stray Hound")]
     [InlineData("SingularityEndTurn", "duel: draws=99 1", "ParallelUniverse of Air on mine; I played Stray Hound")]
     public void What_a_creature_does_by_itself_is_shown(string ability, string given, string feedback) =>
-        Position.CheckFeedback($"mine: PreAttackAbility={ability}; {given}", position => position.Attack(), feedback);
+        Position.CheckFeedback(
+            $"mine: PreAttackAbility={ability}; {given}",
+            position => position.Attack(),
+            $"{feedback}; QuantaGenerate of Aether on my mark");
 }

@@ -26,6 +26,16 @@ internal sealed partial class Position
         }
     }
 
+    /// <summary>
+    /// Asserts what the end of my turn changes, as <see cref="Check"/> does. Whatever is in play, my mark makes its quantum and
+    /// the foe draws a card as its turn starts: those changes are expected besides the given ones.
+    /// </summary>
+    public static void CheckTurnEnd(string given, string changes)
+    {
+        var mark = Value(Parse(given).Where(clause => clause.Subject == "me").Select(clause => clause.Fact), "mark") ?? "Aether";
+        Check(given, position => position.Attack(), $"me: {mark} +1; foe: deck -1, holds 1 {DeckCard}; {changes}");
+    }
+
     private static string NameOf(Card card) =>
         card.Id.IsUpgraded() ? $"{CardDatabase.Instance.GetUnuppedAlt(card.Id).CardName}+" : card.CardName;
 

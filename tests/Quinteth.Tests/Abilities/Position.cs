@@ -71,13 +71,11 @@ internal sealed partial class Position : IDisposable
 
     public void Play(string name) => Me.Play(Named(name));
 
-    /// <summary>The end of my turn, without the quanta of marks and pillars, the poison and the counters running down.</summary>
+    /// <summary>The end of my turn, as the game plays it, and the start of the foe's, in which the foe draws.</summary>
     public void Attack()
     {
-        _duel.Raise(new OnCreatureTurnEndEvent(_me));
-        _duel.Raise(new OnPermanentTurnEndEvent(_me, CardType.Artifact));
-        _duel.Raise(new OnPassiveTurnEndEvent(_me, CardType.Weapon));
         _hasAttacked = true;
+        _duel.EndTurn();
     }
 
     public IEnumerable<string> TargetsOf(string skill, string user)
@@ -118,8 +116,13 @@ internal sealed partial class Position : IDisposable
 
     private void Arrange(ILookup<string, string> facts)
     {
-        BattleVars.Shared.IsPlayerTurn = _me == OwnerEnum.Player;
+        if (_me == OwnerEnum.Opponent)
+        {
+            _duel.EndTurn();
+        }
+
         (_slots["me"], _slots["foe"]) = (Me.Id, Foe.Id);
+        _slots["my mark"] = Me.Manager.playerPassiveManager.GetMark().Id;
         Deal(Me, facts["me"]);
         Deal(Foe, facts["foe"]);
         foreach (var card in facts.Where(subject => subject.Key is not ("me" or "foe" or "duel")))
@@ -154,6 +157,11 @@ internal sealed partial class Position : IDisposable
     private static void Endow(DuelSide side, IEnumerable<string> facts)
     {
         side.Health = 50;
+        foreach (var element in Elements.Twelve)
+        {
+            side[element] = 0;
+        }
+
         foreach (var name in facts.Select(fact => fact.Split('=')[0]).Where(name => char.IsUpper(name[0])))
         {
             if (Enum.TryParse<Element>(name, out var element))

@@ -37,8 +37,8 @@ public sealed class ShieldAndWeaponTests
     [InlineData("WeightSkill", "mine: Type=Weapon", "foe: health -7")]
     [InlineData("WingsSkill", "", "")]
     [InlineData("WingsSkill", "mine: Airborne; mine2: Ranged", "foe: health -11")]
-    public void A_shield_meets_an_attack(string skill, string given, string changes) => Position.Check(
-        $"mine: 7|6; theirs: Type=Shield, 0|0, ShieldPassive={skill}; {given}", position => position.Attack(), changes);
+    public void A_shield_meets_an_attack(string skill, string given, string changes) => Position.CheckTurnEnd(
+        $"mine: 7|6; theirs: Type=Shield, 0|0, ShieldPassive={skill}; {given}", changes);
 
     [Theory]
     [InlineData("7|2", 25, "mine: becomes Skeleton; duel: deaths +1")]
@@ -46,10 +46,10 @@ public sealed class ShieldAndWeaponTests
     [InlineData("Stray Hound+, 7|60", 0, "mine: becomes Skeleton+; duel: deaths +1")]
     [InlineData("Scarab, 7|1", 50, "mine: becomes Skeleton; me: scarab -1; duel: deaths +1")]
     [InlineData("Phoenix, 7|1", 0, "mine: becomes Skeleton; duel: deaths +1")]
-    public void An_unholy_shield_makes_skeletons_of_the_frail(string attacker, int draw, string changes) => Position.Check(
-        $"mine: {attacker}; theirs: Type=Shield, 0|0, ShieldPassive=UnholySkill; duel: draws={Position.HitRoll} {draw}",
-        position => position.Attack(),
-        $"foe: health -7; {changes}");
+    public void An_unholy_shield_makes_skeletons_of_the_frail(string attacker, int draw, string changes) =>
+        Position.CheckTurnEnd(
+            $"mine: {attacker}; theirs: Type=Shield, 0|0, ShieldPassive=UnholySkill; duel: draws={Position.HitRoll} {draw}",
+            $"foe: health -7; {changes}");
 
     [Fact]
     public void An_unholy_shield_does_not_roll_for_a_weapon()
@@ -80,5 +80,5 @@ public sealed class ShieldAndWeaponTests
     [InlineData("ScrambleSkill", "foe: Aether=1; duel: draws=0 8", "foe: health -3, Aether -1, Fire +1")]
     [InlineData("ScrambleSkill", "foe: Aether=20, Sanctuary=1", "foe: health -3")]
     public void A_weapon_adds_its_skill_to_its_hit(string skill, string given, string changes) =>
-        Position.Check($"mine: Type=Weapon, 3|3, WeaponPassive={skill}; {given}", position => position.Attack(), changes);
+        Position.CheckTurnEnd($"mine: Type=Weapon, 3|3, WeaponPassive={skill}; {given}", changes);
 }

@@ -43,11 +43,11 @@ public sealed class TriggeredAbilityTests
     [InlineData("DivineShieldEndTurn", "mine: Immaterial", "")]
     [InlineData("SteamEndTurn", "mine: 5|10, Charge=5", "mine: 4|10, Charge=4; foe: health -5")]
     [InlineData("SteamEndTurn", "", "")]
-    [InlineData("SwarmEndTurn", "me: Scarab=3", "mine: 0|13")]
+    [InlineData("SwarmEndTurn", "me: Scarab=3", "mine: 0|13; me: scarab -3, scarabOld +3")]
     [InlineData("InfestEndTurn", "", "me: gets Malignant Cell")]
     [InlineData("EInfestEndTurn", "", "me: gets Malignant Cell+")]
     public void A_creature_acts_when_its_turn_ends(string ability, string given, string changes) =>
-        Position.Check($"mine: 0|10, TurnEndAbility={ability}; {given}", position => position.Attack(), changes);
+        Position.CheckTurnEnd($"mine: 0|10, TurnEndAbility={ability}; {given}", changes);
 
     [Theory]
     [InlineData("EmpathyEndTurn", "mine2: 0|1; mine3: 0|1; theirs", "me: health +2")]
@@ -65,7 +65,7 @@ public sealed class TriggeredAbilityTests
         + "mole: CostElement=Earth, Burrow; wisp: CostElement=Aether, Immaterial",
         "me: Water -1; fox: gone; duel: deaths +1")]
     public void An_artifact_acts_when_its_turn_ends(string ability, string given, string changes) =>
-        Position.Check($"mine: Type=Artifact, TurnEndAbility={ability}; {given}", position => position.Attack(), changes);
+        Position.CheckTurnEnd($"mine: Type=Artifact, TurnEndAbility={ability}; {given}", changes);
 
     [Theory]
     [InlineData("0 4", "", "mine: -7|14")]
@@ -75,15 +75,13 @@ public sealed class TriggeredAbilityTests
     [InlineData("4", "", "mine: Adrenaline")]
     [InlineData("5", "", "mine: Vampire; me: health -3")]
     [InlineData("3", "mine: Immaterial", "mine: Adrenaline")]
-    public void A_singularity_twists_as_it_draws(string draws, string given, string changes) => Position.Check(
+    public void A_singularity_twists_as_it_draws(string draws, string given, string changes) => Position.CheckTurnEnd(
         $"mine: -3|10, Antimatter, PreAttackAbility=SingularityEndTurn; {given}; duel: draws={Position.HitRoll} {draws}",
-        position => position.Attack(),
         $"foe: health +3; {changes}");
 
     [Fact]
-    public void A_singularity_turns_whatever_attack_it_is_given_negative() => Position.Check(
+    public void A_singularity_turns_whatever_attack_it_is_given_negative() => Position.CheckTurnEnd(
         $"mine: 2|10, AtkModify=3, PreAttackAbility=SingularityEndTurn; duel: draws={Position.HitRoll} 3",
-        position => position.Attack(),
         "mine: -5|10, Antimatter, Immaterial; foe: health -5");
 
     [Theory]

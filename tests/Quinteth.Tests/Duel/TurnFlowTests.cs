@@ -153,6 +153,21 @@ public sealed class TurnFlowTests
     }
 
     [Fact]
+    public void Each_side_draws_and_hears_its_turn_start_as_its_own_turn_begins()
+    {
+        using var duel = new DuelFixture();
+        var starts = duel.Record<OnTurnStartEvent>();
+
+        duel.EndTurn();
+        Assert.Equal((1, 0, false), (duel.Opponent.Hand.Count, duel.Player.Hand.Count, BattleVars.Shared.IsPlayerTurn));
+
+        duel.EndTurn();
+        Assert.Equal((1, 1, true), (duel.Opponent.Hand.Count, duel.Player.Hand.Count, BattleVars.Shared.IsPlayerTurn));
+        Assert.Equal([OwnerEnum.Opponent, OwnerEnum.Player], starts.Select(start => start.Owner));
+        Assert.True(duel.Manager.endTurnButton.Interactable);
+    }
+
+    [Fact]
     public void No_turn_starts_after_the_opponent_has_won()
     {
         using var duel = new DuelFixture();
