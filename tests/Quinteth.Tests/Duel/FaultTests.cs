@@ -1,3 +1,4 @@
+using Quinteth.Abilities;
 using Quinteth.Ai;
 using Quinteth.Core;
 using Quinteth.Duel;
@@ -51,6 +52,21 @@ public sealed class FaultTests : DuelTest
         Assert.Equal(isPlayed, Opponent.Creatures.Contains(creature));
     }
 
+    [Fact]
+    public void An_aim_of_the_opponent_that_fails_leaves_no_target_to_its_next_step()
+    {
+        Opponent.Give(Spell(new Lightning()));
+        Player.Put(Creature(1, 1));
+        var faults = FailOn(nameof(SetupAbilityTargetsEvent));
+        List<int> leftOver = [];
+        EventBus<AddAiTurnCountEvent>.Register(new(() => leftOver.Add(Duel.Manager.ValidTargets.Count)));
+
+        PlayRound();
+
+        Assert.NotEmpty(faults);
+        Assert.All(leftOver, targets => Assert.Equal(0, targets));
+    }
+
     /// <summary>The player ends the turn with a click, the computer plays its own, and the player's next turn starts.</summary>
     private void PlayRound()
     {
@@ -73,6 +89,7 @@ public sealed class FaultTests : DuelTest
         nameof(OnTurnStartEvent) => FailOn<OnTurnStartEvent>(failures),
         nameof(DrawCardFromDeckEvent) => FailOn<DrawCardFromDeckEvent>(failures),
         nameof(DisplayCardPlayedEvent) => FailOn<DisplayCardPlayedEvent>(failures),
+        nameof(SetupAbilityTargetsEvent) => FailOn<SetupAbilityTargetsEvent>(failures),
         _ => throw new ArgumentOutOfRangeException(nameof(step), step, null),
     };
 
