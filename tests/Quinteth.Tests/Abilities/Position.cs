@@ -11,7 +11,8 @@ namespace Quinteth.Tests.Abilities;
 /// <para>
 /// Any subject but "me", "foe" and "duel" is a card in play, which is mine if the word starts with "mine" or "my". It is a plain
 /// 4|10 creature unless its clauses name a card ("+" for its twin) or give other <see cref="CardFacts"/>. Both duellists start
-/// with 50 of 100 health, no quanta, an empty hand, and Bucklers on top of their decks.
+/// with 50 of 100 health, no quanta, an empty hand, and Bucklers on top of their decks. It is my turn: when I am the opponent,
+/// the player's first turn has been played to its end first.
 /// </para>
 /// </summary>
 internal sealed partial class Position : IDisposable
