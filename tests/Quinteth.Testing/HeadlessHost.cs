@@ -8,7 +8,8 @@ using SkiaSharp;
 namespace Quinteth.Testing;
 
 /// <summary>
-/// Runs the real game without a window, as fast as it can. Any error that the game logs fails the step in which it happened.
+/// Runs the real game without a window, as fast as it can. Any error that the game logs fails the step in which it happened,
+/// unless the test has said that it expects it.
 /// The game's state is process-wide, so only one host can exist at a time.
 /// </summary>
 public sealed partial class HeadlessHost : IDisposable
