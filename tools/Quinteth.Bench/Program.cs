@@ -5,6 +5,7 @@ using Quinteth.Bench.Lists;
 using Quinteth.Bench.Menus;
 using Quinteth.Bench.Scenes;
 using Quinteth.Bench.Screens;
+using Quinteth.Bench.Server;
 
 const string Usage = """
     Usage: Quinteth.Bench COMMAND
@@ -14,6 +15,9 @@ const string Usage = """
       frames [--frames N] [--size WxH]          times the update and drawing of a full board, against its targets
       scenes [--count N]                        changes scene many times, and checks that memory and bindings do not grow
       screens DIR [--size WxH] [--only TEXT]    draws every screen to a PNG file, and checks its text and sprites
+      server [--decks N] [--deck-length N] [--seconds N] [--saves N]
+                                                times one player's saves beside a ladder of the largest profiles drawn
+                                                from by 10 clients, and the saves of one login after thousands of them
     """;
 
 try
@@ -25,6 +29,7 @@ try
         ["menus", .. var rest] => MenusCommand.Run(new Arguments(rest)),
         ["frames", .. var rest] => FramesCommand.Run(new Arguments(rest)),
         ["scenes", .. var rest] => ScenesCommand.Run(new Arguments(rest)),
+        ["server", .. var rest] => ServerCommand.Run(new Arguments(rest)),
         ["screens", var folder, .. var rest] => ScreensCommand.Run(folder, new Arguments(rest)),
         _ => throw new UsageException("Which command?"),
     };

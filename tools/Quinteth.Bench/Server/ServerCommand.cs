@@ -1,0 +1,177 @@
+using System.Diagnostics;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Quinteth.Server;
+
+namespace Quinteth.Bench.Server;
+
+/// <summary>
+/// Times one player's saves while others do their worst within the rules: a ladder of the largest profiles drawn from
+/// without pause, and one login saved thousands of times. Everything goes to a server of its own on loopback.
+/// </summary>
+internal static class ServerCommand
+{
+    private const string Password = "Tr1cky-pass";
+
+    // 24 Fire pillars, four of a Fire creature and two of its upgrade.
+    private const string LegalDeck = "Xo1i0X41i1X23ghX";
+
+    private const int Ladder = 51;
+    private const int Drawers = 10;
+
+    private static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = 64 });
+
+    public static int Run(Arguments arguments)
+    {
+        var decks = arguments.Number("decks") ?? 50;
+        var deckLength = arguments.Number("deck-length") ?? 512;
+        var seconds = arguments.Number("seconds") ?? 20;
+        var saves = arguments.Number("saves") ?? 6000;
+
+        var home = Directory.CreateTempSubdirectory("quinteth-bench-").FullName;
+        try
+        {
+            var span = TimeSpan.FromSeconds(seconds);
+            return Task.Run(() => Measure(home, decks, deckLength, span, saves)).GetAwaiter().GetResult();
+        }
+        finally
+        {
+            Directory.Delete(home, recursive: true);
+        }
+    }
+
+    private static async Task<int> Measure(string home, int decks, int deckLength, TimeSpan span, int saves)
+    {
+        await using var server = await GameServer.StartAsync(home);
+        var bystander = await Player.Register(server.Uri, "bystander", Profile(electrum: 1));
+        var quiet = await TimeSaves(bystander, span / 4, CancellationToken.None);
+        Report("bystander's saves, alone", quiet);
+
+        var large = Profile(electrum: 1, decks, deckLength);
+        large["arenaT50Deck"] = LegalDeck;
+        large["arenaT50Mark"] = 8;
+        var ladder = new List<Player>();
+        for (var i = 0; i < Ladder; i++)
+        {
+            large["playerScore"] = 1_000_000 + i;
+            ladder.Add(await Player.Register(server.Uri, $"ladder{i}", large));
+        }
+
+        Console.WriteLine($"The ladder: {Ladder} profiles of {large.ToJsonString().Length / 1024} kB, each with {decks} saved"
+            + $" decks of {deckLength} characters.");
+        using var stop = new CancellationTokenSource();
+        var draws = ladder.Take(Drawers).Select(player => Draw(player, stop.Token)).ToList();
+        var busy = await TimeSaves(bystander, span, CancellationToken.None);
+        await stop.CancelAsync();
+        var drawn = (await Task.WhenAll(draws)).Sum();
+        Report($"bystander's saves, beside {Drawers} clients drawing", busy);
+        Console.WriteLine($"  draws answered: {drawn} in {span.TotalSeconds:0} s");
+        using (var process = Process.GetCurrentProcess())
+        {
+            Console.WriteLine($"  memory: peak working set {process.PeakWorkingSet64 >> 20} MB, "
+                + $"managed heap {GC.GetTotalMemory(forceFullCollection: true) >> 20} MB");
+        }
+
+        var saver = await Player.Register(server.Uri, "saver", Profile(electrum: 1));
+        var times = new List<double>(saves);
+        for (var i = 0; i < saves; i++)
+        {
+            times.Add(await saver.Save());
+        }
+
+        Report("the first 100 saves of one login", times[..100]);
+        Report($"saves {saves - 99} to {saves} of that login", times[^100..]);
+        return 0;
+    }
+
+    private static async Task<List<double>> TimeSaves(Player player, TimeSpan span, CancellationToken cancel)
+    {
+        var clock = Stopwatch.StartNew();
+        List<double> times = [];
+        while (clock.Elapsed < span && !cancel.IsCancellationRequested)
+        {
+            times.Add(await player.Save());
+        }
+
+        return times;
+    }
+
+    private static async Task<int> Draw(Player player, CancellationToken stop)
+    {
+        var count = 0;
+        while (!stop.IsCancellationRequested)
+        {
+            await player.Send("GET", "arena/t50opponent", null);
+            count++;
+        }
+
+        return count;
+    }
+
+    private static void Report(string what, List<double> times)
+    {
+        var sorted = times.Order().ToList();
+        double At(double share) => sorted[(int)(share * (sorted.Count - 1))];
+        Console.WriteLine(
+            $"{what}: {sorted.Count} saves, p50 {At(0.5):0.0} ms, p99 {At(0.99):0.0} ms, slowest {sorted[^1]:0.0} ms");
+    }
+
+    private static JsonObject Profile(int electrum, int decks = 0, int deckLength = 0) => new()
+    {
+        ["currentDeck"] = LegalDeck,
+        ["inventoryCards"] = LegalDeck,
+        ["electrum"] = electrum,
+        ["savedDecks"] = new JsonArray(
+            [.. Enumerable.Range(0, decks).Select(i => (JsonNode)$"deck{i}:".PadRight(deckLength, 'a'))]),
+    };
+
+    private sealed class Player(Uri server, JsonObject profile)
+    {
+        private string _token = "";
+        private string _account = "";
+
+        public static async Task<Player> Register(Uri server, string username, JsonObject profile)
+        {
+            var player = new Player(server, (JsonObject)profile.DeepClone());
+            var request = new JsonObject
+            {
+                ["username"] = username, ["password"] = Password, ["dataToLink"] = profile.DeepClone(),
+            };
+            var (status, answer) = await player.Send("POST", "register/link", request);
+            if (status != 200)
+            {
+                throw new InvalidOperationException($"{username} was not registered: {status} {answer}");
+            }
+
+            player._token = $"{answer!["token"]}";
+            player._account = $"{answer["accountId"]}";
+            return player;
+        }
+
+        /// <returns>How long the save took, in milliseconds.</returns>
+        public async Task<double> Save()
+        {
+            var start = Stopwatch.GetTimestamp();
+            var (status, answer) = await Send("PUT", "save-data/update", new JsonObject { ["savedData"] = profile.DeepClone() });
+            var time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            if (status != 200)
+            {
+                throw new InvalidOperationException($"A save was refused: {status} {answer}");
+            }
+
+            _token = $"{answer!["newToken"]}";
+            return time;
+        }
+
+        public async Task<(int Status, JsonNode? Answer)> Send(string verb, string path, JsonNode? body)
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Parse(verb), new Uri(server, path));
+            request.Headers.TryAddWithoutValidation("Authorization", $"Bearer {_token}");
+            request.Headers.TryAddWithoutValidation("Account", _account);
+            request.Content = body is null ? null : new StringContent(body.ToJsonString());
+            using var response = await Http.SendAsync(request);
+            var text = await response.Content.ReadAsStringAsync();
+            return ((int)response.StatusCode, text.Length > 0 ? JsonNode.Parse(text) : null);
+        }
+    }
+}
