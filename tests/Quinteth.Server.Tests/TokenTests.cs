@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using Microsoft.Data.Sqlite;
 using static Quinteth.Server.Tests.ApiClient;
 
 namespace Quinteth.Server.Tests;
@@ -55,6 +56,45 @@ public sealed class TokenTests : ApiFixture
 
         Wait(TimeSpan.FromMinutes(11));
         Assert.Equal((false, true, true), (await first.IsAdmitted(), await second.IsAdmitted(), await twin.IsAdmitted()));
+    }
+
+    [Fact]
+    public async Task A_login_token_is_tried_only_so_often_and_leaves_few_bearer_tokens_alive()
+    {
+        var maren = await Guest.Register("Maren");
+        var odile = await Guest.Register("Odile");
+
+        var resumes = await Task.WhenAll(Enumerable.Range(0, 12).Select(_ => maren.Resume()));
+
+        Assert.Equal((10, 2), (resumes.Count(reply => reply.Status == 200), resumes.Count(reply => reply.Status == 429)));
+        var bearers = resumes.Where(reply => reply.Status == 200).Select(reply => maren with { Token = $"{reply["token"]}" });
+        var admitted = await Task.WhenAll(bearers.Prepend(maren).Select(client => client.IsAdmitted()));
+        Assert.Equal(5, admitted.Count(isAdmitted => isAdmitted));
+        Assert.Equal(200, (await odile.Resume()).Status);
+
+        // Wrong tokens use up the address's allowance of failures, as wrong passwords do.
+        await Task.WhenAll(Enumerable.Range(0, 29).Select(i => (odile with { LoginToken = $"guess{i}" }).Resume()));
+        Assert.Equal((401, 429), ((await (odile with { LoginToken = "guess" }).Resume()).Status, (await odile.Resume()).Status));
+        Assert.Equal(429, (await Guest.TryLogIn("Odile")).Status);
+    }
+
+    [Fact]
+    public async Task A_login_that_saves_without_end_keeps_no_more_tokens_than_one_that_saved_once()
+    {
+        var first = await Guest.Register("Maren");
+        var latest = first;
+        for (var i = 0; i < 40; i++)
+        {
+            latest = latest with { Token = $"{(await latest.Save(Profile()))["newToken"]}" };
+        }
+
+        Assert.Equal((false, true), (await first.IsAdmitted(), await latest.IsAdmitted()));
+        await Stop();
+        using var database = new SqliteConnection($"Data Source={Path.Combine(Home, "server.db")};Pooling=False");
+        database.Open();
+        using var count = database.CreateCommand();
+        count.CommandText = "SELECT count(*) FROM bearer_tokens";
+        Assert.InRange((long)count.ExecuteScalar()!, 1, 5);
     }
 
     [Fact]

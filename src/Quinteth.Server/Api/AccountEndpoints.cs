@@ -37,10 +37,21 @@ internal sealed class AccountEndpoints(
             : WrongCredentials;
     }
 
-    public Answer Resume(LoginTokenRequest request) => database.InTransaction(() =>
-        tokens.ResumeLogin(request.AccessToken) is { } login
-            ? Welcome(login)
-            : Answer.Refusal(Status401Unauthorized, ResultCode.UserMismatch));
+    public Answer Resume(LoginTokenRequest request, IPAddress? from)
+    {
+        if (!passwords.TryCountResume(request.AccessToken, from))
+        {
+            return TooManyAttempts;
+        }
+
+        var answer = database.InTransaction(() => tokens.ResumeLogin(request.AccessToken) is { } login ? Welcome(login) : null);
+        if (answer is null)
+        {
+            passwords.CountFailedResume(from);
+        }
+
+        return answer ?? Answer.Refusal(Status401Unauthorized, ResultCode.UserMismatch);
+    }
 
     /// <summary>The login token is its own proof, so it can be revoked even after the bearer token has expired.</summary>
     public Answer LogOut(LoginTokenRequest request) => Answer.Ok(new Receipt(tokens.EndLogin(request.AccessToken)));

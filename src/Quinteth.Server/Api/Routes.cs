@@ -23,7 +23,7 @@ internal sealed class Routes(WebApplication app, TokenStore tokens)
         Add("POST", "register/new", Open<RegisterRequest>(accounts.RegisterNew));
         Add("POST", "register/link", Open<RegisterRequest>(accounts.RegisterLinked));
         Add("POST", "login/credential", Open<CredentialLoginRequest>(accounts.LogIn));
-        Add("POST", "login/token", Open<LoginTokenRequest>((body, _) => accounts.Resume(body)));
+        Add("POST", "login/token", Open<LoginTokenRequest>(accounts.Resume));
         Add("POST", "logout", Open<LoginTokenRequest>((body, _) => accounts.LogOut(body)));
 
         Add("POST", "refresh", SignedIn(accounts.Refresh));

@@ -13,9 +13,13 @@ internal enum PasswordVerdict
 /// <summary>Hashes and checks passwords, and limits how fast they can be guessed and how fast accounts can be made.</summary>
 internal sealed class PasswordGuard : IDisposable
 {
+    // Tokens are 43 characters long; a longer text is not one, and must not take more room among the keys.
+    private const int MaxTokenKey = 64;
+
     private readonly PasswordHasher<PasswordGuard> _hasher = new();
     private readonly Allowance _attemptsByName = new(10, TimeSpan.FromMinutes(1));
     private readonly Allowance _attemptsByLogin = new(10, TimeSpan.FromMinutes(1));
+    private readonly Allowance _resumesByToken = new(10, TimeSpan.FromMinutes(1));
     private readonly Allowance _failuresByAddress = new(30, TimeSpan.FromMinutes(1));
     private readonly Allowance _registrationsByAddress = new(60, TimeSpan.FromHours(1));
 
@@ -49,6 +53,16 @@ internal sealed class PasswordGuard : IDisposable
     public PasswordVerdict Confirm(long loginId, string hash, string password) =>
         _attemptsByLogin.TryTake($"{loginId}") ? Verify(hash, password) : PasswordVerdict.TooManyGuesses;
 
+    /// <summary>
+    /// Whether a login token may be tried now. A game does so once at its start, but each success costs a write and a
+    /// bearer token, so a token pays before the check, and an address for its failures, as with passwords.
+    /// </summary>
+    public bool TryCountResume(string token, IPAddress? from) =>
+        _failuresByAddress.HasLeft($"{from}") && _resumesByToken.TryTake(token[..Math.Min(token.Length, MaxTokenKey)]);
+
+    /// <summary>A login token that was not valid: its address has one failure fewer left.</summary>
+    public void CountFailedResume(IPAddress? from) => _failuresByAddress.TryTake($"{from}");
+
     /// <summary>A registration needs no token, yet costs a hash and room on the disk, and tells whether a name exists.</summary>
     public bool TryCountRegistration(IPAddress? from) => _registrationsByAddress.TryTake($"{from}");
 
@@ -56,6 +70,7 @@ internal sealed class PasswordGuard : IDisposable
     {
         _attemptsByName.Dispose();
         _attemptsByLogin.Dispose();
+        _resumesByToken.Dispose();
         _failuresByAddress.Dispose();
         _registrationsByAddress.Dispose();
     }

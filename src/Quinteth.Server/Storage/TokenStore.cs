@@ -14,6 +14,10 @@ internal sealed record Caller(long AccountId, long LoginId, long TokenId, long R
 /// <summary>Issues and checks tokens. Only their hashes are stored, so a copy of the database opens no account.</summary>
 internal sealed class TokenStore(Database database, TimeProvider time)
 {
+    // Room for a few saves in flight at once and a few lost answers. Beyond that the oldest go, so that the work of a
+    // save, which looks at every token of its login, stays the same however often the login has saved or resumed.
+    private const int LiveBearersPerLogin = 5;
+
     private static readonly TimeSpan LoginLifetime = TimeSpan.FromDays(90);
     private static readonly TimeSpan BearerLifetime = TimeSpan.FromDays(7);
     private static readonly TimeSpan ReplacedGrace = TimeSpan.FromMinutes(10);
@@ -45,7 +49,7 @@ internal sealed class TokenStore(Database database, TimeProvider time)
     public void EndOtherLogins(Caller caller) =>
         database.Execute($"DELETE FROM logins WHERE account_id = {caller.AccountId} AND id <> {caller.LoginId}");
 
-    public string IssueBearer(Login login) => IssueBearer(login.Id, 0);
+    public string IssueBearer(Login login) => IssueBearer(login.Id, 0, 0);
 
     /// <summary>
     /// Issues the token that follows the caller's. The caller's own is not cut short yet, because the answer that carries
@@ -63,7 +67,7 @@ internal sealed class TokenStore(Database database, TimeProvider time)
             UPDATE bearer_tokens SET expires_at = {After(ReplacedGrace)}
             WHERE login_id = {caller.LoginId} AND id <= {caller.ReplacedTokenId} AND expires_at > {After(ReplacedGrace)}
             """);
-        return IssueBearer(caller.LoginId, caller.TokenId);
+        return IssueBearer(caller.LoginId, caller.TokenId, caller.TokenId);
     }
 
     public Caller? Identify(string bearerToken) => database.Query(
@@ -74,13 +78,16 @@ internal sealed class TokenStore(Database database, TimeProvider time)
         """,
         row => new Caller(row.GetInt64(0), row.GetInt64(1), row.GetInt64(2), row.GetInt64(3))).SingleOrDefault();
 
-    private string IssueBearer(long loginId, long replacesId)
+    /// <param name="inUse">The token that the request was made with, which is kept however many newer ones there are.</param>
+    private string IssueBearer(long loginId, long replacesId, long inUse)
     {
         var token = NewToken();
         database.Execute($"""
-            DELETE FROM bearer_tokens WHERE login_id = {loginId} AND expires_at <= {Now};
             INSERT INTO bearer_tokens (login_id, token_hash, replaces_id, expires_at)
-            VALUES ({loginId}, {Hash(token)}, {replacesId}, {After(BearerLifetime)})
+            VALUES ({loginId}, {Hash(token)}, {replacesId}, {After(BearerLifetime)});
+            DELETE FROM bearer_tokens
+            WHERE login_id = {loginId} AND (expires_at <= {Now} OR id <> {inUse} AND id NOT IN (
+                SELECT id FROM bearer_tokens WHERE login_id = {loginId} ORDER BY id DESC LIMIT {LiveBearersPerLogin}))
             """);
         return token;
     }
