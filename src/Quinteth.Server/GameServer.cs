@@ -10,8 +10,9 @@ public sealed class GameServer : IAsyncDisposable
 {
     public const string FreeLoopbackPort = "http://127.0.0.1:0";
 
-    // A profile that holds every card of the catalogue is a few kilobytes.
-    private const int MaxBodyBytes = 256 * 1024;
+    // This bounds a profile too. One that holds every card of the catalogue is a few kilobytes, and the most saved decks
+    // that a profile may hold add 25 more.
+    private const int MaxBodyBytes = 64 * 1024;
 
     private readonly WebApplication _app;
 

@@ -15,6 +15,8 @@ public sealed class SaveTests : ApiFixture
             ("electrum", -1), ("electrum", "many"), ("electrum", 1e12), ("markElement", 12), ("arenaT50Mark", -1),
             ("currentDeck", null), ("currentDeck", "x20nkx"), ("arenaT50Deck", "XnkX"), ("inventoryCards", "Xvvvv0nkX"),
             ("arenaT50Deck", "Xu1i0X01i0X"), ("savedDecks", new JsonArray([null])), ("petName", new string('p', 2000)),
+            ("savedDecks", new JsonArray([new string('d', 513)])),
+            ("savedDecks", new JsonArray([.. Enumerable.Range(0, 51).Select(i => (JsonNode)$"deck{i}:1i0")])),
         ];
         object[] bodies =
         [
@@ -31,6 +33,7 @@ public sealed class SaveTests : ApiFixture
         }
 
         Assert.Equal(413, (await maren.Save(Profile(("padding", new string('p', 300_000))))).Status);
+        Assert.Equal(413, (await maren.Save(Profile(("padding", new string('p', 70_000))))).Status);
         Assert.Equal(70, (int?)(await maren.StoredProfile())["electrum"]);
 
         var link = new { username = "Odile", password = Password, dataToLink = Profile(("electrum", -1)) };

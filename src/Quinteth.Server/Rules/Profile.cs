@@ -3,8 +3,11 @@ namespace Quinteth.Server.Rules;
 /// <summary>The player's profile as the game sends it. The required keys keep a stray empty object from wiping a save.</summary>
 internal sealed record Profile
 {
+    // No player comes near these, but they bound what one profile costs to store, read and send. The game itself writes
+    // no saved deck; one holds a name and at most 60 cards in 5 characters each.
     private const int MaxTextLength = 1024;
-    private const int MaxSavedDecks = 200;
+    private const int MaxSavedDeckLength = 512;
+    private const int MaxSavedDecks = 50;
 
     public long Id { get; init; }
     public Element MarkElement { get; init; }
@@ -49,12 +52,13 @@ internal sealed record Profile
     {
         string[] cardCodes = [CurrentDeck, ArenaT50Deck, InventoryCards];
         int[] counts = [Electrum, GamesWon, GamesLost, ArenaWins, ArenaLosses, PlayerScore, CurrentQuestIndex, PetCount];
-        string[] texts = [CompletedQuests, NextFalseGod, PetName, OracleLastPlayed, .. SavedDecks];
+        string[] texts = [CompletedQuests, NextFalseGod, PetName, OracleLastPlayed];
         return Enum.IsDefined(MarkElement)
             && Enum.IsDefined(ArenaT50Mark)
             && cardCodes.All(CardCode.IsWellFormed)
             && counts.All(count => count >= 0)
             && SavedDecks.Length <= MaxSavedDecks
+            && SavedDecks.All(deck => deck is { Length: <= MaxSavedDeckLength })
             && texts.All(text => text is { Length: <= MaxTextLength });
     }
 }

@@ -11,17 +11,30 @@ internal sealed record Account(Profile Profile, string PasswordHash)
     public long Id => Profile.Id;
 }
 
+/// <summary>A player's place in the arena, as other players meet it.</summary>
+internal sealed record ArenaEntry(string Username, int Score, string Deck, Element Mark, int Wins, int Losses);
+
 internal sealed class AccountStore(Database database, CardList cards)
 {
+    /// <summary>Call it within a transaction, like <see cref="SaveProfile"/>.</summary>
     /// <returns>The new account, or null when the name is taken, in whatever case.</returns>
-    public Account? Create(string username, string email, string passwordHash, Profile profile) => database.Query(
-        $"""
-        INSERT INTO accounts (username, email, password_hash, profile, arena_score)
-        VALUES ({username}, {email}, {passwordHash}, {ToJson(profile)}, {ArenaScore(profile)})
-        ON CONFLICT (username) DO NOTHING
-        RETURNING *
-        """,
-        ReadAccount).SingleOrDefault();
+    public Account? Create(string username, string email, string passwordHash, Profile profile)
+    {
+        var account = database.Query(
+            $"""
+            INSERT INTO accounts (username, email, password_hash, profile)
+            VALUES ({username}, {email}, {passwordHash}, {ToJson(profile)})
+            ON CONFLICT (username) DO NOTHING
+            RETURNING *
+            """,
+            ReadAccount).SingleOrDefault();
+        if (account is not null)
+        {
+            EnterArena(account.Id, profile);
+        }
+
+        return account;
+    }
 
     public Account? Find(string username) =>
         database.Query($"SELECT * FROM accounts WHERE username = {username}", ReadAccount).SingleOrDefault();
@@ -32,15 +45,44 @@ internal sealed class AccountStore(Database database, CardList cards)
     public bool SetCredentials(long id, string username, string passwordHash) => database.Execute(
         $"UPDATE OR IGNORE accounts SET username = {username}, password_hash = {passwordHash} WHERE id = {id}") == 1;
 
-    public void SaveProfile(long id, Profile profile) =>
-        database.Execute($"UPDATE accounts SET profile = {ToJson(profile)}, arena_score = {ArenaScore(profile)} WHERE id = {id}");
+    /// <summary>Call it within a transaction, so that the profile and the arena entry change together.</summary>
+    public void SaveProfile(long id, Profile profile)
+    {
+        database.Execute($"UPDATE accounts SET profile = {ToJson(profile)} WHERE id = {id}");
+        EnterArena(id, profile);
+    }
 
-    /// <summary>The best players who have a legal arena deck, the highest score first.</summary>
-    public List<Profile> ArenaLadder(int count) => database.Query(
-        $"SELECT * FROM accounts WHERE arena_score IS NOT NULL ORDER BY arena_score DESC, id LIMIT {count}",
-        row => ReadAccount(row).Profile);
+    /// <summary>The ids of the best players who have a legal arena deck, the highest score first.</summary>
+    public List<long> ArenaLadder(int count) => database.Query(
+        $"SELECT account_id FROM arena_entries ORDER BY score DESC, account_id LIMIT {count}", row => row.GetInt64(0));
 
-    private int? ArenaScore(Profile profile) => cards.IsLegalDeck(profile.ArenaT50Deck) ? profile.PlayerScore : null;
+    /// <returns>Null when the player has no place in the arena.</returns>
+    public ArenaEntry? FindArenaEntry(long id) => database.Query(
+        $"""
+        SELECT username, score, deck, mark, wins, losses
+        FROM arena_entries JOIN accounts ON accounts.id = arena_entries.account_id
+        WHERE account_id = {id}
+        """,
+        row => new ArenaEntry(
+            row.GetString(0), row.GetInt32(1), row.GetString(2), (Element)row.GetInt32(3), row.GetInt32(4), row.GetInt32(5)))
+        .SingleOrDefault();
+
+    /// <summary>Only a legal arena deck has a place in the arena.</summary>
+    private void EnterArena(long id, Profile profile)
+    {
+        if (cards.IsLegalDeck(profile.ArenaT50Deck))
+        {
+            database.Execute($"""
+                INSERT OR REPLACE INTO arena_entries (account_id, score, deck, mark, wins, losses)
+                VALUES ({id}, {profile.PlayerScore}, {profile.ArenaT50Deck}, {(int)profile.ArenaT50Mark}, {profile.ArenaWins},
+                    {profile.ArenaLosses})
+                """);
+        }
+        else
+        {
+            database.Execute($"DELETE FROM arena_entries WHERE account_id = {id}");
+        }
+    }
 
     private static string ToJson(Profile profile) =>
         JsonSerializer.Serialize(profile with { Id = 0, Username = "", Email = "" }, ServerJson.Options);

@@ -36,6 +36,21 @@ public sealed class ApiManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_largest_profile_that_the_game_makes_is_within_the_servers_bounds()
+    {
+        using var host = _server.HostWithAccount();
+        var profile = PlayerData.Shared;
+        var catalogue = CardDatabase.Instance.FullCardList;
+        var sixty = catalogue.Where(card => card.Type != CardType.Mark).Take(60).Select(card => card.Id).ToList();
+        profile.SetInventory(catalogue.SelectMany(card => Enumerable.Repeat(card.Id, 99)));
+        (profile.currentDeck, profile.arenaT50Deck) = (sixty.ConvertListToCardCode(), sixty.ConvertListToCardCode());
+        profile.petName = catalogue.MaxBy(card => card.CardName.Length)!.CardName;
+
+        Assert.True(host.Await(Api.SaveGameData));
+        Assert.Equal(profile.ToJson(), _server.StoredProfile().ToJson());
+    }
+
+    [Fact]
     public void A_reset_keeps_only_the_identity_and_the_arena_record()
     {
         using var host = _server.HostWithAccount(prepare: ChangeEveryField);
