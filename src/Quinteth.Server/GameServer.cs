@@ -79,8 +79,17 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton<NewsEndpoints>();
 
         var app = builder.Build();
-        Routes.Map(app);
-        return app;
+        try
+        {
+            // This opens the database, which may refuse to start.
+            Routes.Map(app);
+            return app;
+        }
+        catch
+        {
+            ((IDisposable)app).Dispose();
+            throw;
+        }
     }
 
     /// <summary>Stands in for the console lifetime, which would take Ctrl+C away from the hosting program.</summary>

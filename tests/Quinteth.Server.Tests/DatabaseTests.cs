@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using static Quinteth.Server.Tests.ApiClient;
 
 namespace Quinteth.Server.Tests;
@@ -26,12 +27,132 @@ public sealed class DatabaseTests : ApiFixture
         Assert.False(await Draws(odile).AnyAsync(reply => $"{reply["username"]}" == "Maren"));
     }
 
+    [Theory]
+    [InlineData("one page in the middle")]
+    [InlineData("the whole file")]
+    public async Task A_damaged_file_is_refused_with_its_name_and_left_as_it_was(string damage)
+    {
+        await Task.WhenAll(Enumerable.Range(0, 30).Select(i => Guest.Register($"player{i}", Profile(("electrum", i)))));
+        await Stop();
+        var bytes = await System.IO.File.ReadAllBytesAsync(File);
+        if (damage == "the whole file")
+        {
+            bytes = "This is no database, though it is long enough to be taken for one."u8.ToArray();
+        }
+        else
+        {
+            const int PageSize = 4096;
+            var middle = bytes.Length / PageSize / 2 * PageSize;
+            Array.Fill(bytes, (byte)0x5A, middle, PageSize);
+        }
+
+        await System.IO.File.WriteAllBytesAsync(File, bytes);
+
+        var refusal = await Assert.ThrowsAsync<InvalidDataException>(() => GameServer.StartAsync(Home));
+
+        Assert.StartsWith($"{File} is damaged (", refusal.Message);
+        Assert.EndsWith("has been left as it was. Put back a copy from before the damage, or move it away to start again "
+            + "without its accounts.", refusal.Message);
+        Assert.Equal(bytes, await System.IO.File.ReadAllBytesAsync(File));
+    }
+
+    [UnwritableFileFact]
+    public async Task A_file_that_cannot_be_written_is_refused_with_its_name_and_left_as_it_was()
+    {
+        await Guest.Register("Maren");
+        await Stop();
+        var bytes = await System.IO.File.ReadAllBytesAsync(File);
+        UnwritableFileFactAttribute.Protect(File);
+        try
+        {
+            var refusal = await Assert.ThrowsAsync<InvalidDataException>(() => GameServer.StartAsync(Home));
+
+            Assert.StartsWith($"{File} cannot be written:", refusal.Message);
+            Assert.Equal(bytes, await System.IO.File.ReadAllBytesAsync(File));
+        }
+        finally
+        {
+            UnwritableFileFactAttribute.Release(File);
+        }
+    }
+
     /// <summary>Enough for every place of a field of twelve, but for odds below 1 in 10 million.</summary>
     private static async IAsyncEnumerable<Reply> Draws(ApiClient player)
     {
         for (var i = 0; i < 200; i++)
         {
             yield return await player.Send("GET", "arena/t50opponent");
+        }
+    }
+
+    /// <summary>A test that needs a file that its own user cannot write. A superuser can write any file but an immutable one.</summary>
+    private sealed class UnwritableFileFactAttribute : FactAttribute
+    {
+        public UnwritableFileFactAttribute()
+        {
+            if (OperatingSystem.IsWindows())
+            {
+                Skip = "It makes files read-only in the Unix way.";
+                return;
+            }
+
+            var probe = Path.GetTempFileName();
+            try
+            {
+                Protect(probe);
+                using var _ = System.IO.File.OpenWrite(probe);
+                Skip = "This machine lets its user write a file that is read-only.";
+            }
+            catch (UnauthorizedAccessException)
+            {
+            }
+            finally
+            {
+                Release(probe);
+                System.IO.File.Delete(probe);
+            }
+        }
+
+        public static void Protect(string path)
+        {
+            if (OperatingSystem.IsWindows())
+            {
+                return;
+            }
+
+            System.IO.File.SetUnixFileMode(path, UnixFileMode.UserRead);
+            if (Environment.UserName == "root")
+            {
+                Chattr("+i", path);
+            }
+        }
+
+        public static void Release(string path)
+        {
+            if (OperatingSystem.IsWindows())
+            {
+                return;
+            }
+
+            if (Environment.UserName == "root")
+            {
+                Chattr("-i", path);
+            }
+
+            System.IO.File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        }
+
+        private static void Chattr(string change, string path)
+        {
+            try
+            {
+                using var chattr = Process.Start(new ProcessStartInfo("chattr", [change, path]) { RedirectStandardError = true });
+                chattr?.WaitForExit();
+            }
+            catch (System.ComponentModel.Win32Exception)
+            {
+                // Without the tool the file stays writable, and the test is skipped.
+            }
         }
     }
 }

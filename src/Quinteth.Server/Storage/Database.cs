@@ -11,14 +11,20 @@ internal sealed class Database : IDisposable
     private readonly Lock _lock = new();
     private readonly SqliteConnection _connection;
 
+    /// <exception cref="InvalidDataException">The file is damaged, or cannot be read or written; the message names it.</exception>
     public Database(string path)
     {
         CreatePrivately(path);
-        var settings = new SqliteConnectionStringBuilder { DataSource = path, ForeignKeys = true, Pooling = false };
-        _connection = new SqliteConnection(settings.ToString());
-        _connection.Open();
+        Check(path);
+        _connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
         try
         {
+            // A file that can be read but not written opens all the same, and would fail every request that writes.
+            if (SQLitePCL.raw.sqlite3_db_readonly(_connection.Handle, "main") != 0)
+            {
+                throw Unwritable(path, "it is read-only.");
+            }
+
             Execute($"PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
             InTransaction(UpdateLayout);
         }
@@ -151,6 +157,72 @@ internal sealed class Database : IDisposable
         Execute($"PRAGMA user_version = 1");
         return found;
     }
+
+    /// <summary>
+    /// Runs SQLite's own check of the whole file before anything is written to it. A damaged page would otherwise fail
+    /// only the accounts on it, while every save went on writing into the damaged file.
+    /// </summary>
+    private static void Check(string path)
+    {
+        // Read-only, so that a file that is refused is left exactly as it was, whatever its journal holds.
+        using var connection = Connect(path, SqliteOpenMode.ReadOnly);
+        List<string> problems = [];
+        Refuse(path, "cannot be read", () =>
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = "PRAGMA integrity_check(1)";
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+            {
+                problems.Add(reader.GetString(0));
+            }
+        });
+        if (problems is not ["ok"])
+        {
+            throw Damaged(path, string.Concat(problems).Replace("*** in database main ***", "").Trim());
+        }
+    }
+
+    private static SqliteConnection Connect(string path, SqliteOpenMode mode)
+    {
+        var settings = new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, ForeignKeys = true, Pooling = false };
+        var connection = new SqliteConnection(settings.ToString());
+        try
+        {
+            Refuse(path, "cannot be opened", connection.Open);
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Says what is wrong with the file, and what its owner can do, when <paramref name="work"/> fails.</summary>
+    private static void Refuse(string path, string failing, Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (SqliteException problem) when (problem.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB)
+        {
+            throw Damaged(path, problem.Message);
+        }
+        catch (SqliteException problem)
+        {
+            throw Unwritable(path, problem.Message, failing, problem);
+        }
+    }
+
+    private static InvalidDataException Unwritable(
+        string path, string problem, string failing = "cannot be written", Exception? inner = null) => new(
+        $"{path} {failing}: {problem} Let the user that runs the server read and write it and its folder.", inner);
+
+    private static InvalidDataException Damaged(string path, string problem) => new(
+        $"{path} is damaged ({problem.TrimEnd('.')}), and has been left as it was. Put back a copy from before the damage, "
+        + "or move it away to start again without its accounts.");
 
     // It holds password hashes and e-mail addresses. SQLite gives its journal the same permissions.
     private static void CreatePrivately(string path)
