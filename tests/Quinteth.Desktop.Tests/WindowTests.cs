@@ -113,7 +113,7 @@ public sealed class WindowTests : IDisposable
         game.Process.Terminate();
 
         game.AssertEndsWell();
-        Assert.Contains("WARNING The game's own server could not start", _home.Log);
+        Assert.Contains($"WARNING The game's own server could not start: {_home.PathOf("server.db")} is damaged", _home.Log);
         Assert.NotNull(_home.Preference(PreferenceKeys.SaveData));
     }
 

@@ -20,6 +20,10 @@ public sealed partial class ApiManager : SingletonMono<ApiManager>
     /// <summary>Whether the signed-in profile is one that the server keeps.</summary>
     public static bool HasAccount => !IsGuest && !IsTrainer;
 
+    /// <summary>Why the game's own server could not start; null while it starts, once it has, and with another server.</summary>
+    public static string? ServerFailure =>
+        Application.ApiAddress is { IsFaulted: true, Exception.InnerException: { } problem } ? problem.Message : null;
+
     /// <summary>How long a request may take, in real time.</summary>
     public TimeSpan Timeout { get; set; } = TimeSpan.FromSeconds(60);
 

@@ -60,6 +60,32 @@ public sealed class SplashTests
     }
 
     [Theory]
+    [InlineData("en", "The game's own server could not start", "Go To Login")]
+    [InlineData("es", "El servidor del juego no pudo arrancar", "Ir Al Login")]
+    public void When_the_games_own_server_cannot_start_the_player_is_told_why_and_can_play_as_a_guest(
+        string language, string notice, string button)
+    {
+        const string Reason = "/home/maren/server.db is damaged (file is not a database), and has been left as it was.";
+        using var host = new HeadlessHost(Start with
+        {
+            StartingServer = Task.FromException<Uri>(new InvalidDataException(Reason)),
+            Language = language,
+        });
+
+        host.RunUntil(() => host.Shows(button), "the pop-up");
+        Assert.True(host.Shows(notice) && host.Shows(Reason));
+        host.Click(button);
+        host.RunUntilScene(SceneNames.LoginScreen);
+        host.Fill("Username", "Maren");
+        host.Fill("Password", "Tr1cky-pass");
+        host.Click("Log In");
+        host.RunUntil(() => host.Shows("The game's own server could not start"), "the login's refusal");
+
+        host.Click("Play as Guest");
+        host.RunUntilScene(SceneNames.DeckSelector);
+    }
+
+    [Theory]
     [InlineData(true, false, SceneNames.Dashboard)]
     [InlineData(false, false, SceneNames.DeckSelector)]
     [InlineData(true, true, SceneNames.LoginScreen)]

@@ -14,5 +14,20 @@ internal sealed class SplashTour : ITour
         camera.Shoot(host, "splash");
         host.RunUntil(() => host.Shows("Go To Login"), "the pop-up for a missing server");
         camera.Shoot(host, "splash-no-server");
+
+        // The longest reason: a damaged file in a deep folder, with SQLite's account of the damage.
+        var reason = new InvalidDataException(
+            "/home/a-player-with-a-long-name/.local/share/Quinteth/server.db is damaged (Tree 8 page 8: btreeInitPage() "
+            + "returns error code 11), and has been left as it was. Put back a copy from before the damage, or move it away "
+            + "to start again without its accounts.");
+        var options = new HostOptions { Scene = SceneNames.SplashScreen, StartingServer = Task.FromException<Uri>(reason) };
+        using var failed = new HeadlessHost(options);
+        failed.RunUntil(() => failed.Shows("Go To Login"), "the pop-up for a server that could not start");
+        camera.Shoot(failed, "splash-server-failed");
+        failed.Click("Go To Login");
+        failed.RunUntilScene(SceneNames.LoginScreen);
+        failed.Click("Log In");
+        failed.RunUntil(() => failed.Shows("could not start"), "the login's refusal");
+        camera.Shoot(failed, "login-server-failed");
     }
 }

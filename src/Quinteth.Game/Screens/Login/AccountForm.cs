@@ -13,12 +13,16 @@ public abstract class AccountForm : Component
     /// <summary>Where the form says what went wrong.</summary>
     protected abstract Label Message { get; }
 
-    /// <summary>Enters the game, or shows why not. No answer at all counts as an unknown error.</summary>
+    /// <summary>Enters the game, or shows why not. No answer at all counts as an unknown error, unless there is no server.</summary>
     public void ManageResponse(LoginResponse? response)
     {
         if (SignIn.TryAdoptAccount(response, username.Text))
         {
             SignIn.OpenFirstScreen();
+        }
+        else if (response is null && ApiManager.ServerFailure is not null)
+        {
+            Message.Text = "The game's own server could not start, so there are no accounts now. Play as a guest meanwhile.";
         }
         else
         {

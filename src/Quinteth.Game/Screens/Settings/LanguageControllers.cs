@@ -13,6 +13,9 @@ public interface ILanguageStringController
     string SplashMaintenanceModalTitle { get; }
 
     string SplashForcedUpdateModalTitle { get; }
+
+    /// <summary>The game's own server, which holds the accounts, could not start, for the reason given.</summary>
+    string SplashServerFailureModalTitle(string reason);
 }
 
 public sealed class EnglishLanguageController : ILanguageStringController
@@ -29,6 +32,9 @@ public sealed class EnglishLanguageController : ILanguageStringController
     public string SplashMaintenanceModalTitle => "The app or server is currently under maintenance. Please try again later.";
 
     public string SplashForcedUpdateModalTitle => "There is a new version. Please update in order to continue.";
+
+    public string SplashServerFailureModalTitle(string reason) =>
+        $"The game's own server could not start, so accounts cannot be used. {reason} Meanwhile you can play as a guest.";
 }
 
 public sealed class SpanishLanguageController : ILanguageStringController
@@ -45,4 +51,8 @@ public sealed class SpanishLanguageController : ILanguageStringController
     public string SplashMaintenanceModalTitle => "La applicacion esta en mantenimiento. Por favor vuelva a intentar mas tarde.";
 
     public string SplashForcedUpdateModalTitle => "Hay una nueva version. Por favor actualiza para poder seguir.";
+
+    public string SplashServerFailureModalTitle(string reason) =>
+        $"El servidor del juego no pudo arrancar, y las cuentas no se pueden usar. {reason} Mientras tanto puedes jugar "
+        + "como invitado.";
 }

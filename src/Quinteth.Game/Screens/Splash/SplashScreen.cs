@@ -155,6 +155,9 @@ public sealed class SplashScreen : Component, IPointerHandler
         var texts = LanguageManager.Instance.LanguageStringController;
         switch (await ApiManager.Instance.GetAppInfo())
         {
+            case null when ApiManager.ServerFailure is { } reason:
+                ShowPopUp(texts.SplashServerFailureModalTitle(reason), texts.SplashUnknownFailureButtonTitle, GoToLogin);
+                return;
             case null:
                 ShowPopUp(texts.SplashUnknownFailureModalTitle, texts.SplashUnknownFailureButtonTitle, GoToLogin);
                 return;
