@@ -15,7 +15,7 @@ const string Usage = """
       frames [--frames N] [--size WxH]          times the update and drawing of a full board, against its targets
       scenes [--count N]                        changes scene many times, and checks that memory and bindings do not grow
       screens DIR [--size WxH] [--only TEXT]    draws every screen to a PNG file, and checks its text and sprites
-      server [--decks N] [--deck-length N] [--seconds N] [--saves N]
+      server [--decks N] [--deck-length N] [--text-length N] [--seconds N] [--saves N]
                                                 times one player's saves beside a ladder of the largest profiles drawn
                                                 from by 10 clients, and the saves of one login after thousands of them
     """;

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Quinteth.Server;
 
@@ -27,12 +26,13 @@ internal static class ServerCommand
         var deckLength = arguments.Number("deck-length") ?? 512;
         var seconds = arguments.Number("seconds") ?? 20;
         var saves = arguments.Number("saves") ?? 6000;
+        var textLength = arguments.Number("text-length") ?? 1024;
 
         var home = Directory.CreateTempSubdirectory("quinteth-bench-").FullName;
         try
         {
             var span = TimeSpan.FromSeconds(seconds);
-            return Task.Run(() => Measure(home, decks, deckLength, span, saves)).GetAwaiter().GetResult();
+            return Task.Run(() => Measure(home, decks, deckLength, textLength, span, saves)).GetAwaiter().GetResult();
         }
         finally
         {
@@ -40,7 +40,7 @@ internal static class ServerCommand
         }
     }
 
-    private static async Task<int> Measure(string home, int decks, int deckLength, TimeSpan span, int saves)
+    private static async Task<int> Measure(string home, int decks, int deckLength, int textLength, TimeSpan span, int saves)
     {
         await using var server = await GameServer.StartAsync(home);
         var bystander = await Player.Register(server.Uri, "bystander", Profile(electrum: 1));
@@ -50,6 +50,11 @@ internal static class ServerCommand
         var large = Profile(electrum: 1, decks, deckLength);
         large["arenaT50Deck"] = LegalDeck;
         large["arenaT50Mark"] = 8;
+        foreach (var text in new[] { "completedQuests", "nextFalseGod", "petName" })
+        {
+            large[text] = new string('t', textLength);
+        }
+
         var ladder = new List<Player>();
         for (var i = 0; i < Ladder; i++)
         {
@@ -58,7 +63,7 @@ internal static class ServerCommand
         }
 
         Console.WriteLine($"The ladder: {Ladder} profiles of {large.ToJsonString().Length / 1024} kB, each with {decks} saved"
-            + $" decks of {deckLength} characters.");
+            + $" decks of {deckLength} characters and texts of {textLength}.");
         using var stop = new CancellationTokenSource();
         var draws = ladder.Take(Drawers).Select(player => Draw(player, stop.Token)).ToList();
         var busy = await TimeSaves(bystander, span, CancellationToken.None);
@@ -135,7 +140,9 @@ internal static class ServerCommand
             var player = new Player(server, (JsonObject)profile.DeepClone());
             var request = new JsonObject
             {
-                ["username"] = username, ["password"] = Password, ["dataToLink"] = profile.DeepClone(),
+                ["username"] = username,
+                ["password"] = Password,
+                ["dataToLink"] = profile.DeepClone(),
             };
             var (status, answer) = await player.Send("POST", "register/link", request);
             if (status != 200)
