@@ -14,8 +14,15 @@ internal sealed class Database : IDisposable
     /// <exception cref="InvalidDataException">The file is damaged, or cannot be read or written; the message names it.</exception>
     public Database(string path)
     {
-        CreatePrivately(path);
-        Check(path);
+        if (File.Exists(path))
+        {
+            Check(path);
+        }
+        else
+        {
+            CreatePrivately(path);
+        }
+
         _connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
         try
         {
@@ -228,7 +235,7 @@ internal sealed class Database : IDisposable
     private static void CreatePrivately(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        if (!OperatingSystem.IsWindows() && !File.Exists(path))
+        if (!OperatingSystem.IsWindows())
         {
             var options = new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write };
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
