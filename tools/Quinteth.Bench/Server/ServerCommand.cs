@@ -47,6 +47,16 @@ internal static class ServerCommand
         var quiet = await TimeSaves(bystander, span / 4, CancellationToken.None);
         Report("bystander's saves, alone", quiet);
 
+        var saver = await Player.Register(server.Uri, "saver", Profile(electrum: 1));
+        var times = new List<double>(saves);
+        for (var i = 0; i < saves; i++)
+        {
+            times.Add(await saver.Save());
+        }
+
+        Report("the first 100 saves of one login", times[..100]);
+        Report($"saves {saves - 99} to {saves} of that login", times[^100..]);
+
         var large = Profile(electrum: 1, decks, deckLength);
         large["arenaT50Deck"] = LegalDeck;
         large["arenaT50Mark"] = 8;
@@ -77,15 +87,6 @@ internal static class ServerCommand
                 + $"managed heap {GC.GetTotalMemory(forceFullCollection: true) >> 20} MB");
         }
 
-        var saver = await Player.Register(server.Uri, "saver", Profile(electrum: 1));
-        var times = new List<double>(saves);
-        for (var i = 0; i < saves; i++)
-        {
-            times.Add(await saver.Save());
-        }
-
-        Report("the first 100 saves of one login", times[..100]);
-        Report($"saves {saves - 99} to {saves} of that login", times[^100..]);
         return 0;
     }
 
