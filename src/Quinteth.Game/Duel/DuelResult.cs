@@ -1,8 +1,9 @@
 using Quinteth.Net;
+using Quinteth.Screens.Spin;
 
 namespace Quinteth.Duel;
 
-/// <summary>Enters a finished duel in the profile. A win's earnings are the reward screen's to pay.</summary>
+/// <summary>Enters a finished duel in the profile, with all that a win earns before its spins.</summary>
 internal static class DuelResult
 {
     /// <summary>Saves before it tells the server, which may never answer. A test duel counts for nothing.</summary>
@@ -36,6 +37,7 @@ internal static class DuelResult
         profile.gamesWon++;
         profile.arenaWins += duel.IsArena ? 1 : 0;
         profile.electrum += enemy.costToPlay;
+        SpinManager.CreditWin(profile);
 
         // The first three levels are told apart by the spins they grant.
         profile.hasDefeatedLevel0 |= enemy.spins == 0;

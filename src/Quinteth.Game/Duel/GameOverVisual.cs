@@ -1,6 +1,5 @@
 using Quinteth.Presentation;
 using Quinteth.Screens;
-using Quinteth.Screens.Spin;
 
 namespace Quinteth.Duel;
 
@@ -36,14 +35,6 @@ public sealed class GameOverVisual : Listener
     }
 
     protected override void OnEnable() => Listen<GameEndEvent>(EndGame);
-
-    protected override void OnQuit()
-    {
-        if (HasReward)
-        {
-            SpinManager.PayWithoutSpins();
-        }
-    }
 
     private void EndGame(GameEndEvent e)
     {

@@ -108,7 +108,7 @@ internal sealed class MenuAudit(HeadlessHost host, bool isServerReliable)
             SceneNames.SpinnerScene => SpinRule(),
             SceneNames.Bazaar => change => change.IsNone || change.IsFairTrade,
             SceneNames.CardUpgrade => change => change.IsNone || change.IsFairUpgrade,
-            SceneNames.Battlefield => change => change.Is((profile.gamesWon - wins) * BattleVars.Shared.EnemyAiData.costToPlay),
+            SceneNames.Battlefield => change => change.Is((profile.gamesWon - wins) * WinPay()),
             SceneNames.DeckSelector => change => host.Scene == SceneNames.Dashboard
                 ? change.Is(0, CardDatabase.Instance.GetStarterDeck(profile.markElement).DeckList.SerializeCard())
                 : change.IsNone,
@@ -148,17 +148,20 @@ internal sealed class MenuAudit(HeadlessHost host, bool isServerReliable)
             : int.TryParse(oracle.electrumReward.Text, out var electrum) && change.Is(electrum, card.Id);
     }
 
+    /// <summary>A win gives back the entry cost and pays its bonus at once, before the spins.</summary>
+    private static int WinPay()
+    {
+        var duel = BattleVars.Shared;
+        return duel.EnemyAiData.costToPlay + (SpinManager.GetBonusGain() * (duel.ElementalMastery ? 2 : 1));
+    }
+
     private Func<Change, bool> SpinRule()
     {
-        var (spin, duel) = (host.Component<SpinManager>(), BattleVars.Shared);
-        var (bonus, spins) = (SpinManager.GetBonusGain() * (duel.ElementalMastery ? 2 : 1), duel.EnemyAiData.spins);
-        return change =>
-        {
-            // A win whose reels are still running is paid without having been shown.
-            var (shown, won) = (spin.cardWonSlots.Count(slot => slot.Card is not null), change.Gained.Count);
-            return host.Scene == SceneNames.SpinnerScene
-                ? change.IsNone
-                : won >= shown && won <= Math.Min(spins, shown + 1) && change.Is(bonus + (5 * won), change.Gained);
-        };
+        var spin = host.Component<SpinManager>();
+        var spinsLeft = int.Parse(spin.spinCount.Text);
+
+        // A winning spin pays its card and electrum as it starts, before the reels show it, and leaving pays nothing more.
+        return change => change.Gained.Count <= spinsLeft - int.Parse(spin.spinCount.Text)
+            && change.Is(5 * change.Gained.Count, change.Gained);
     }
 }

@@ -37,9 +37,10 @@ public sealed class GameOverTests : IDisposable
 
     public void Dispose() => _duel.Dispose();
 
+    // A win at full health pays at once the score 17 + 15 and twice the bonus of 12 + 100 / 20, with the entry cost.
     [Theory]
-    [InlineData(Ending.Win, false, "You Won!", "won 1, lost 0, arena 0:0, score 100, electrum 50", SceneNames.SpinnerScene)]
-    [InlineData(Ending.Win, true, "You Won!", "won 1, lost 0, arena 1:0, score 100, electrum 50", SceneNames.SpinnerScene)]
+    [InlineData(Ending.Win, false, "You Won!", "won 1, lost 0, arena 0:0, score 132, electrum 84", SceneNames.SpinnerScene)]
+    [InlineData(Ending.Win, true, "You Won!", "won 1, lost 0, arena 1:0, score 132, electrum 84", SceneNames.SpinnerScene)]
     [InlineData(Ending.Loss, false, "You Lost", "won 0, lost 1, arena 0:0, score 93, electrum 40", SceneNames.Dashboard)]
     [InlineData(Ending.Loss, true, "You Lost", "won 0, lost 1, arena 0:1, score 93, electrum 40", SceneNames.Dashboard)]
     [InlineData(Ending.Surrender, true, "You lost: 10", "won 0, lost 1, arena 0:1, score 93, electrum 40", SceneNames.Dashboard)]
@@ -129,7 +130,7 @@ public sealed class GameOverTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Ending.Win, "won 1, lost 0, arena 0:0, score 100, electrum 50")]
+    [InlineData(Ending.Win, "won 1, lost 0, arena 0:0, score 132, electrum 84")]
     [InlineData(Ending.Surrender, "won 0, lost 1, arena 0:0, score 93, electrum 40")]
     public void The_result_is_saved_before_the_report_is_answered_and_a_failed_report_strands_nobody(Ending ending, string record)
     {

@@ -40,7 +40,7 @@ public sealed class SpinTests : IDisposable
         int hpDivide, bool mastery, int electrum, int score)
     {
         (_enemy.spins, _enemy.hpDivide, BattleVars.Shared.ElementalMastery) = (0, hpDivide, mastery);
-        _host.Load(SceneNames.SpinnerScene);
+        Open();
         Assert.Null(_host.TryFind<Button>("Spin All"));
         Assert.Equal(mastery, _host.Shows("Elemental Mastery"));
         Assert.Equal(mastery, _host.Audio.Effects.Contains(Sounds.ElementalMastery));
@@ -53,7 +53,7 @@ public sealed class SpinTests : IDisposable
     [Fact]
     public void Two_wins_in_three_spins_bring_two_cards_and_ten_electrum()
     {
-        _host.Load(SceneNames.SpinnerScene);
+        Open();
 
         Spin("Start Spin", 14, 1);
         Assert.Equal(($"{Bonus + 5}", "2"), (Screen.electrumValue.Text, Screen.spinCount.Text));
@@ -61,10 +61,12 @@ public sealed class SpinTests : IDisposable
         Spin("Spin Again", 0, 2);
 
         Assert.Equal(["5f1", "5f2", null], Screen.cardWonSlots.Select(slot => slot.Card?.Id));
-        Assert.Empty(_profile.GetInventory());
+        AssertPaid();
         _host.Click("Continue");
-        Assert.Equal(["5f1", "5f2"], Saved.GetInventory());
-        Assert.Equal(Bonus + 10, Saved.electrum);
+        AssertPaid();
+
+        // Once, and as soon as the reels have stopped.
+        void AssertPaid() => Assert.Equal(("5f1 5f2", Bonus + 10), (string.Join(' ', Saved.GetInventory()), Saved.electrum));
     }
 
     [Theory]
@@ -74,7 +76,7 @@ public sealed class SpinTests : IDisposable
     public void The_roll_alone_decides_how_many_reels_match_however_small_the_deck(string deck)
     {
         (_enemy.deck, _enemy.spins) = (deck, 4);
-        _host.Load(SceneNames.SpinnerScene);
+        Open();
 
         var differentCards = new[] { 14, 15, 49, 50 }.Select(roll =>
         {
@@ -91,7 +93,7 @@ public sealed class SpinTests : IDisposable
     [InlineData(3)]
     public void Hammering_both_buttons_gives_exactly_the_spins_granted_and_pays_once(int seed)
     {
-        _host.Load(SceneNames.SpinnerScene);
+        Open();
         var (screen, hand) = (Screen, new Random(seed));
         Vector2[] buttons = [screen.mainButton.ScreenBounds.Centre, screen.spinAllButton.ScreenBounds.Centre];
         _host.Random.Script(0);
@@ -111,7 +113,7 @@ public sealed class SpinTests : IDisposable
     [Fact]
     public void Spin_all_runs_the_spins_that_are_left()
     {
-        _host.Load(SceneNames.SpinnerScene);
+        Open();
         Spin("Start Spin");
 
         Spin("Spin All");
@@ -124,7 +126,7 @@ public sealed class SpinTests : IDisposable
     public void An_arena_opponents_reels_also_hold_the_shard_of_its_mark()
     {
         (_enemy.mark, BattleVars.Shared.IsArena) = (Element.Time, true);
-        _host.Load(SceneNames.SpinnerScene);
+        Open();
 
         Spin("Start Spin", 0, 4);
 
@@ -136,7 +138,7 @@ public sealed class SpinTests : IDisposable
     [InlineData(false)]
     public void Leaving_while_the_reels_run_keeps_what_has_been_won(bool closesWindow)
     {
-        _host.Load(SceneNames.SpinnerScene);
+        Open();
         _host.Random.Script(0, 0);
         _host.Click("Start Spin");
 
@@ -153,6 +155,13 @@ public sealed class SpinTests : IDisposable
 
         Assert.Equal([Pillar], Saved.GetInventory());
         Assert.Equal((Bonus + 5, 30 + Bonus), (Saved.electrum, Saved.playerScore));
+    }
+
+    /// <summary>Opens the screen as a won duel does, which has paid the score and the bonus already.</summary>
+    private void Open()
+    {
+        _host.Runtime.Call(() => SpinManager.CreditWin(_profile));
+        _host.Load(SceneNames.SpinnerScene);
     }
 
     private void Spin(string button, params int[] draws)

@@ -37,7 +37,6 @@ public sealed class SpinManager : Component
     private int _spinsLeft;
     private int _electrumWon;
     private bool _canSpin = true;
-    private bool _isPaid;
 
     private static EnemyAi Enemy => BattleVars.Shared.EnemyAiData;
 
@@ -45,11 +44,14 @@ public sealed class SpinManager : Component
 
     public static int GetBonusGain() => Enemy.hpDivide == 0 ? 0 : Enemy.coinAvg + (BattleVars.Shared.PlayerHp / Enemy.hpDivide);
 
-    /// <summary>What a win earns when the game is closed before this screen opens.</summary>
-    public static void PayWithoutSpins()
+    /// <summary>
+    /// Pays the score and the bonus of a won duel into the profile. The game over does it the moment the duel is decided, so
+    /// this screen only shows them, and what a kill or a closing at any later moment leaves behind is already paid.
+    /// </summary>
+    public static void CreditWin(PlayerData profile)
     {
-        CreditScore();
-        PlayerData.Shared.electrum += BonusElectrum;
+        profile.playerScore += GetBonusGain() + Enemy.scoreWin;
+        profile.electrum += BonusElectrum;
     }
 
     /// <summary>The main button: the next spin, or the way on when there is none.</summary>
@@ -88,14 +90,13 @@ public sealed class SpinManager : Component
 
     public void MoveToDashboard()
     {
-        Pay();
+        PlayerData.SaveData();
         SceneTransitionManager.Instance.LoadScene(SceneNames.Dashboard);
     }
 
     protected override void OnStart()
     {
         var duel = BattleVars.Shared;
-        CreditScore();
         (_electrumWon, _spinsLeft) = (BonusElectrum, Enemy.spins);
         elementalMasteryLabel.Active = duel.ElementalMastery;
         if (duel.ElementalMastery)
@@ -112,10 +113,6 @@ public sealed class SpinManager : Component
         playerScore.Text = $"{PlayerData.Shared.playerScore}";
         ShowControls();
     }
-
-    protected override void OnQuit() => Pay();
-
-    private static void CreditScore() => PlayerData.Shared.playerScore += GetBonusGain() + Enemy.scoreWin;
 
     private void SetupImageList()
     {
@@ -149,13 +146,16 @@ public sealed class SpinManager : Component
 
     private IEnumerator StartSpin()
     {
-        // A win is booked before the reels show it, so that leaving while they run cannot lose it.
+        // A win is paid and saved before the reels show it, so that neither leaving nor a kill while they run can lose it.
         var results = GetSpinResults();
         var isWin = results.All(card => card.CardName == results[0].CardName);
         if (isWin)
         {
             _cardsWon.Add(CardDatabase.Instance.GetCardFromId(results[0].Id));
             _electrumWon += ElectrumPerWin;
+            PlayerData.Shared.AddToInventory([results[0].Id]);
+            PlayerData.Shared.electrum += ElectrumPerWin;
+            PlayerData.SaveData();
         }
 
         _spinsLeft--;
@@ -211,19 +211,5 @@ public sealed class SpinManager : Component
         mainButton.Caption = _spinsLeft == 0 ? "Continue" : _spinsLeft == Enemy.spins ? "Start Spin" : "Spin Again";
         mainButton.Interactable = spinAllButton.Interactable = _canSpin;
         spinAllButton.Active = _spinsLeft > 0;
-    }
-
-    private void Pay()
-    {
-        if (_isPaid)
-        {
-            return;
-        }
-
-        _isPaid = true;
-        var profile = PlayerData.Shared;
-        profile.AddToInventory(_cardsWon.SerializeCard());
-        profile.electrum += _electrumWon;
-        PlayerData.SaveData();
     }
 }
