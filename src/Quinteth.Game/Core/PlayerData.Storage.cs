@@ -50,6 +50,28 @@ public sealed partial class PlayerData
     }
 
     /// <summary>
+    /// Whether the stored profile is a guest's, which a new account may take over. One that an account has played names its
+    /// user, and stays that account's even when a guest plays on with it: handing it on would copy that account's progress.
+    /// </summary>
+    public static bool HasGuestSave()
+    {
+        if (Preferences.GetString(PreferenceKeys.SaveDataOrigin).Length > 0 || !Preferences.HasKey(PreferenceKeys.SaveData))
+        {
+            return false;
+        }
+
+        try
+        {
+            return FromJson(Preferences.GetString(PreferenceKeys.SaveData)).username.Length == 0;
+        }
+        catch (JsonException)
+        {
+            // The next save sets a damaged one aside.
+            return false;
+        }
+    }
+
+    /// <summary>
     /// Signs the server's profile in, unless the one on this device has grown from that very copy. Then it is the newer, with
     /// progress that a failed save or a crash kept from the server.
     /// </summary>

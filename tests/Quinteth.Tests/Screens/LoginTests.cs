@@ -131,6 +131,31 @@ public sealed class LoginTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_accounts_save_is_never_offered_to_a_new_account_even_after_a_guest_has_played_on(bool guestPlayed)
+    {
+        using var server = new TestServer();
+        using var host = server.HostWithAccount(_atLogin with { Scene = SceneNames.Dashboard }, profile => profile.electrum = 500);
+        host.Step();
+        host.Click("Log Out");
+        host.RunUntilScene(SceneNames.LoginScreen);
+        if (guestPlayed)
+        {
+            host.Click("Play as Guest");
+            host.Click("Log Out");
+            host.RunUntilScene(SceneNames.LoginScreen);
+        }
+
+        host.Click("Create Account");
+        Submit(host, "Register", "Odile", Password);
+
+        Assert.False(host.Shows("Keep Progress"));
+        host.RunUntilScene(SceneNames.DeckSelector);
+        Assert.Equal((0, 500), (server.StoredProfile("Odile").electrum, server.StoredProfile().electrum));
+    }
+
+    [Theory]
     [InlineData(null, 0, SceneNames.DeckSelector)]
     [InlineData("""{"electrum":70,"currentDeck":"X"}""", 70, SceneNames.DeckSelector)]
     [InlineData("""{"electrum":70,"currentDeck":"Xu1i0X"}""", 70, SceneNames.Dashboard)]

@@ -2,7 +2,7 @@ using Quinteth.Net;
 
 namespace Quinteth.Screens.Login;
 
-/// <summary>The form for a new account, which can take over the profile saved on this computer.</summary>
+/// <summary>The form for a new account, which can take over a guest's profile saved on this computer.</summary>
 public sealed class RegistrationScreenManager : AccountForm
 {
     public required InputField email;
@@ -21,7 +21,7 @@ public sealed class RegistrationScreenManager : AccountForm
         {
             serverResponse.Text = "Password does not meet requirements";
         }
-        else if (Preferences.HasKey(PreferenceKeys.SaveData))
+        else if (PlayerData.HasGuestSave())
         {
             serverResponse.Text = "";
             linkDataPopUp.Active = true;
