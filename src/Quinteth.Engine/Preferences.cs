@@ -6,6 +6,9 @@ public static class Preferences
     /// <summary>Where a damaged preference file was put at this start, if there was one.</summary>
     public static string? DamagedFile => Store.DamagedFile;
 
+    /// <summary>Why changes are not being stored, while they are not.</summary>
+    public static string? Fault => Store.Fault;
+
     private static PreferenceStore Store => Runtime.Current.Host.Preferences;
 
     public static bool HasKey(string key) => Store[key] is not null;

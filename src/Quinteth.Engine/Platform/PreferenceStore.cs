@@ -34,12 +34,16 @@ public sealed class PreferenceStore
         {
             // The file may be sound, and it holds the player's progress: it must not be replaced by an empty one.
             _file = null;
+            Fault = $"{file} cannot be read, so nothing will be stored this time.";
             log(Severity.Warning, $"The preferences cannot be read, so nothing will be stored this time: {exception.Message}");
         }
     }
 
     /// <summary>Where the file was moved to, if it was found damaged.</summary>
     public string? DamagedFile { get; }
+
+    /// <summary>Why the values are not reaching the file, for the player; none while they are, or once a write succeeds.</summary>
+    public string? Fault { get; private set; }
 
     /// <summary>A <see cref="double"/>, a <see cref="string"/>, or null for a key that is not there.</summary>
     public object? this[string key]
@@ -78,11 +82,11 @@ public sealed class PreferenceStore
         try
         {
             Write(_file);
-            _lastSaveFailed = false;
+            (_lastSaveFailed, Fault) = (false, null);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            _lastSaveFailed = true;
+            (_lastSaveFailed, Fault) = (true, $"{_file} cannot be written.");
             _log?.Invoke(Severity.Warning, $"The preferences could not be saved: {exception.Message}");
         }
     }

@@ -2,9 +2,14 @@ using Quinteth.Net;
 
 namespace Quinteth.Screens;
 
-/// <summary>Saves for the screens, and when the game closes: otherwise a login elsewhere would find an older copy.</summary>
+/// <summary>
+/// Saves for the screens, and when the game closes: otherwise a login elsewhere would find an older copy. It tells the player when
+/// this device refuses the saves.
+/// </summary>
 public sealed class ProfileKeeper : Component
 {
+    private bool _isFaultTold;
+
     /// <summary>Saves on this device and, for an account, on the server. False if the server did not take it.</summary>
     public static async Task<bool> Save()
     {
@@ -39,6 +44,21 @@ public sealed class ProfileKeeper : Component
     /// <summary>The way out of a screen that has changed the player's cards.</summary>
     public static Task SaveAndLoad(Component screen, string scene) =>
         SaveAndTell(screen, () => SceneTransitionManager.Instance.LoadScene(scene));
+
+    protected override void OnUpdate()
+    {
+        // Once for each spell of failures: a message every frame would stop the game as surely as the fault.
+        var fault = Preferences.Fault;
+        if (fault is not null && !_isFaultTold)
+        {
+            SceneManager.KeepAcrossScenes(Ui.Notice(
+                "Progress Not Saved",
+                $"{fault} You can play on, and the game keeps trying, but what you do is lost if it closes before a save gets "
+                + "through. The log tells why."));
+        }
+
+        _isFaultTold = fault is not null;
+    }
 
     protected override void OnQuit()
     {

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Text;
+using Quinteth.Core;
+using Quinteth.Screens;
 using Quinteth.Testing;
 
 namespace Quinteth.Tests.Engine;
@@ -85,6 +87,26 @@ public sealed class PreferenceStoreTests : IDisposable
         obstacle.Delete();
         host.Quit();
         Assert.Equal(2d, Open()["a"]);
+    }
+
+    [Fact]
+    public void A_player_whose_progress_cannot_be_stored_is_told_once_and_plays_on()
+    {
+        Directory.CreateDirectory(FileName);
+        using var host = new HeadlessHost(new() { Preferences = Open(), Scene = SceneNames.LoginScreen });
+
+        host.Click("Play as Guest");
+        host.Step();
+        Assert.True(host.Shows("Progress Not Saved"));
+        host.Click("OK");
+        host.Hover("Water");
+        host.Click("Start");
+        host.RunUntilScene(SceneNames.Dashboard);
+        host.Step(3);
+
+        Assert.False(host.Shows("Progress Not Saved"));
+        Assert.Equal(Element.Water, PlayerData.Shared.markElement);
+        Assert.InRange(_logged.Count, 2, 10);
     }
 
     [Fact]
