@@ -37,6 +37,7 @@ internal static class Program
     private static void Play(string home, LogFile log)
     {
         CreateFolder(home);
+        using var instance = InstanceLock.Take(home);
         log.Write(Severity.Info, $"Quinteth {Application.Version} is starting.");
         var settings = SettingsFile.Read(Path.Combine(home, "settings.json"));
         var address = ApiAddress.Choose(Environment.GetEnvironmentVariable(ApiAddress.Variable), settings);

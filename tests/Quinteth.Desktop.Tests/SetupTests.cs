@@ -1,4 +1,5 @@
 using System.Net;
+using Quinteth.Core;
 using Quinteth.Desktop.Setup;
 using Quinteth.Desktop.Tests.Fixtures;
 
@@ -22,6 +23,30 @@ public sealed class SetupTests : IDisposable
         Assert.Equal(1, code);
         Assert.StartsWith($"Quinteth cannot start: {reason}", Assert.Single(errorOutput.Trim().Split('\n')));
         Assert.Contains($"ERROR Quinteth cannot start: {reason}", _home.Log);
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_saves_says_that_the_game_is_running_and_writes_nothing()
+    {
+        _home.With((PreferenceKeys.SaveData, "{}"));
+        File.WriteAllText(_home.PathOf("settings.json"), "{}");
+        using var running = InstanceLock.Take(_home.Folder);
+        var before = Files();
+
+        using var second = new GameProcess(_home);
+        var (code, errorOutput) = second.WaitForExit();
+
+        Assert.Equal(1, code);
+        Assert.Contains("Quinteth is already running", errorOutput);
+        Assert.Contains("ERROR Quinteth cannot start: a copy of Quinteth is already running", _home.Log);
+        Assert.Equal(before, Files());
+
+        // Each file's size and the moment it was last written, the log apart.
+        List<string> Files() =>
+        [
+            .. new DirectoryInfo(_home.Folder).GetFiles().Where(file => file.Extension != ".log").OrderBy(file => file.Name)
+                .Select(file => $"{file.Name} {file.Length} {file.LastWriteTimeUtc:O}"),
+        ];
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Quinteth.Core;
+using Quinteth.Desktop.Setup;
 using Quinteth.Desktop.Tests.Fixtures;
 using Quinteth.Screens;
 using SkiaSharp;
@@ -115,6 +116,17 @@ public sealed class WindowTests : IDisposable
         game.AssertEndsWell();
         Assert.Contains($"WARNING The game's own server could not start: {_home.PathOf("server.db")} is damaged", _home.Log);
         Assert.NotNull(_home.Preference(PreferenceKeys.SaveData));
+    }
+
+    [WindowFact]
+    public void The_game_holds_its_saves_while_it_runs_and_a_kill_leaves_no_lock_behind()
+    {
+        using (var game = new WindowedGame(_home))
+        {
+            Assert.Throws<LaunchException>(() => InstanceLock.Take(_home.Folder));
+        }
+
+        using var free = InstanceLock.Take(_home.Folder);
     }
 
     private static bool IsGolden(SKColor colour) => colour is { Red: > 180, Green: > 140, Blue: < 170 };
