@@ -34,7 +34,7 @@ public sealed class PreferenceStore
         {
             // The file may be sound, and it holds the player's progress: it must not be replaced by an empty one.
             _file = null;
-            Fault = $"{file} cannot be read, so nothing will be stored this time.";
+            Fault = $"{file} cannot be read, so nothing will be saved this time.";
             log(Severity.Warning, $"The preferences cannot be read, so nothing will be stored this time: {exception.Message}");
         }
     }
@@ -86,7 +86,7 @@ public sealed class PreferenceStore
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            (_lastSaveFailed, Fault) = (true, $"{_file} cannot be written.");
+            (_lastSaveFailed, Fault) = (true, $"{_file} cannot be written. The game tries again with each change.");
             _log?.Invoke(Severity.Warning, $"The preferences could not be saved: {exception.Message}");
         }
     }

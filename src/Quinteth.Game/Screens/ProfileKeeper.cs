@@ -53,8 +53,7 @@ public sealed class ProfileKeeper : Component
         {
             SceneManager.KeepAcrossScenes(Ui.Notice(
                 "Progress Not Saved",
-                $"{fault} You can play on, and the game keeps trying, but what you do is lost if it closes before a save gets "
-                + "through. The log tells why."));
+                $"{fault} You can play on, but what you do may be lost when the game closes. The log tells why."));
         }
 
         _isFaultTold = fault is not null;
