@@ -90,7 +90,7 @@ public sealed class GameOverTests : IDisposable
     [InlineData(Ending.Win, false, 124, 68)]
     [InlineData(Ending.Win, true, 100, 40)]
     [InlineData(Ending.Loss, false, 93, 40)]
-    public void Closing_the_window_on_a_win_pays_its_score_and_bonus(Ending ending, bool isTest, int score, int electrum)
+    public void A_win_pays_its_score_and_bonus_at_once_which_closing_the_window_keeps(Ending ending, bool isTest, int score, int electrum)
     {
         var enemy = BattleVars.Shared.EnemyAiData;
         (enemy.coinAvg, enemy.hpDivide, BattleVars.Shared.IsTest) = (4, 20, isTest);
