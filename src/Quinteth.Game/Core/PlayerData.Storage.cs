@@ -50,8 +50,9 @@ public sealed partial class PlayerData
     }
 
     /// <summary>
-    /// Whether the stored profile is a guest's, which a new account may take over. One that an account has played names its
-    /// user, and stays that account's even when a guest plays on with it: handing it on would copy that account's progress.
+    /// Whether there is a stored profile that a new account may take over: a guest's. One that an account has played names its
+    /// user, and stays that account's even when a guest plays on with it, since handing it on would copy that account's
+    /// progress. A damaged one is offered too, so that taking it over can tell the player of the damage.
     /// </summary>
     public static bool HasGuestSave()
     {
@@ -66,8 +67,7 @@ public sealed partial class PlayerData
         }
         catch (JsonException)
         {
-            // The next save sets a damaged one aside.
-            return false;
+            return true;
         }
     }
 

@@ -155,6 +155,21 @@ public sealed class LoginTests
         Assert.Equal((0, 500), (server.StoredProfile("Odile").electrum, server.StoredProfile().electrum));
     }
 
+    [Fact]
+    public void A_damaged_save_is_offered_too_so_that_taking_it_over_tells_of_the_damage_and_registers_nothing()
+    {
+        using var server = new TestServer();
+        using var host = server.Host(_atLogin);
+        Preferences.SetString(PreferenceKeys.SaveData, """{"electrum":""");
+        host.Click("Create Account");
+        Submit(host, "Register", Username, Password);
+
+        host.Click("Keep Progress");
+
+        Assert.True(host.Shows("damaged"));
+        Assert.Throws<HostException>(() => server.StoredProfile());
+    }
+
     [Theory]
     [InlineData(null, 0, SceneNames.DeckSelector)]
     [InlineData("""{"electrum":70,"currentDeck":"X"}""", 70, SceneNames.DeckSelector)]
