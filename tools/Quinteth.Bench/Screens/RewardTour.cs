@@ -1,6 +1,8 @@
 using Quinteth.Ai;
+using Quinteth.Core;
 using Quinteth.Duel;
 using Quinteth.Screens;
+using Quinteth.Screens.Spin;
 using Quinteth.Testing;
 
 namespace Quinteth.Bench.Screens;
@@ -22,11 +24,11 @@ internal sealed class RewardTour : ITour
         duel.ResetBattleVars();
         (duel.EnemyAiData, duel.PlayerHp, duel.TurnCount) = (EnemyAi.Load("EnemyAi/Level0/Random"), 64, 11);
         host.Now = host.Now.AddSeconds(284);
-        host.Load(SceneNames.SpinnerScene);
+        OpenSpoils(host);
         camera.Shoot(host, "spin-none");
 
         (duel.EnemyAiData, duel.PlayerHp, duel.ElementalMastery) = (EnemyAi.Load("EnemyAi/Level5/Rainbow"), 100, true);
-        host.Load(SceneNames.SpinnerScene);
+        OpenSpoils(host);
         camera.Shoot(host, "spin-ready");
 
         host.Random.Script(0, 20);
@@ -38,6 +40,13 @@ internal sealed class RewardTour : ITour
         camera.Shoot(host, "spin-won");
         host.Click("Back");
         camera.Shoot(host, "spin-leaving");
+    }
+
+    /// <summary>Opens the screen as a won duel does, which has paid the score and the bonus already.</summary>
+    private static void OpenSpoils(HeadlessHost host)
+    {
+        host.Runtime.Call(() => SpinManager.CreditWin(PlayerData.Shared));
+        host.Load(SceneNames.SpinnerScene);
     }
 
     private static void Oracle(HeadlessHost host, Camera camera)

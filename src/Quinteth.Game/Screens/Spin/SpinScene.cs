@@ -100,7 +100,7 @@ public static class SpinScene
         .With(
             Ui.Icon(new(982, 62, 80, 80), "card-pickup"),
             Ui.Text(new(904, 154, 236, 40), "Cards Won", Theme.Heading),
-            Ui.Text(new(904, 196, 236, 56), "They join your collection when you go on.", Theme.Message.Sized(19).In(Theme.Mist)));
+            Ui.Text(new(904, 196, 236, 56), "They join your collection as they are won.", Theme.Message.Sized(19).In(Theme.Mist)));
 
     private static Rect CardPlace(float x) => Rect.Around(new(x, 164), CardWidth, CardWidth * CardFace.Aspect);
 
