@@ -1,7 +1,9 @@
 using System.Text.Json.Nodes;
 using Quinteth.Ai;
 using Quinteth.Core;
+using Quinteth.Net;
 using Quinteth.Screens;
+using Quinteth.Screens.Login;
 using Quinteth.Screens.Spin;
 using Quinteth.Testing;
 
@@ -36,32 +38,67 @@ public sealed class KilledWinTests : IDisposable
     public void Dispose() => _home.Delete(recursive: true);
 
     [Theory]
-    [InlineData(Moment.GameOver, Paid, 0)]
-    [InlineData(Moment.SpoilsScreen, Paid, 0)]
-    [InlineData(Moment.MidSpin, Paid + 5, 1)]
-    [InlineData(Moment.AfterSpin, Paid + 5, 1)]
+    [InlineData(Moment.GameOver, false, Paid, 0)]
+    [InlineData(Moment.SpoilsScreen, false, Paid, 0)]
+    [InlineData(Moment.MidSpin, false, Paid + 5, 1)]
+    [InlineData(Moment.AfterSpin, false, Paid + 5, 1)]
+    [InlineData(Moment.GameOver, true, Paid, 0)]
+    [InlineData(Moment.MidSpin, true, Paid + 5, 1)]
     public void A_kill_at_any_moment_loses_nothing_of_the_reward_and_the_restart_pays_nothing_twice(
-        Moment moment, int electrum, int cards)
+        Moment moment, bool isAccount, int electrum, int cards)
     {
+        using var server = isAccount ? new TestServer() : null;
         var options = new HostOptions { Preferences = Open() };
+        options = server is null ? options : options with { ApiAddress = server.Uri };
         using (var duel = new DuelFixture(arrange: Level1, options: options))
         {
             (PlayerData.Shared.electrum, PlayerData.Shared.playerScore) = (Electrum, Score);
+            if (server is not null)
+            {
+                SignUp(duel.Host);
+            }
+
             KillAt(moment, duel);
         }
 
         var expected = (1, electrum, Scored, cards);
         Assert.Equal(expected, Stored());
 
-        using (var restarted = new HeadlessHost(new() { Preferences = Open(), Scene = SceneNames.LoginScreen }))
+        using (var restarted = new HeadlessHost(options with { Preferences = Open(), Scene = SceneNames.LoginScreen }))
         {
-            restarted.Click("Play as Guest");
+            if (server is null)
+            {
+                restarted.Click("Play as Guest");
+            }
+            else
+            {
+                restarted.Fill("Password", TestServer.Password);
+                restarted.Click("Log In");
+            }
+
             restarted.RunUntilScene(SceneNames.Dashboard);
             Assert.Equal(expected, Describe(PlayerData.Shared));
             restarted.Quit();
+            if (server is not null)
+            {
+                Assert.Equal(expected, Describe(server.StoredProfile()));
+            }
         }
 
         Assert.Equal(expected, Stored());
+    }
+
+    /// <summary>Makes an account of the guest in the duel, as registering with its progress does.</summary>
+    private static void SignUp(HeadlessHost host)
+    {
+        var request = new RegisterRequest
+        {
+            username = TestServer.Username,
+            password = TestServer.Password,
+            dataToLink = PlayerData.Shared,
+        };
+        var answer = host.Await(() => ApiManager.Instance.RegisterController(request, Endpointbuilder.RegisterLinkData));
+        Assert.True(SignIn.TryAdoptAccount(answer, TestServer.Username));
     }
 
     private static void Level1(EnemyAi enemy) =>
