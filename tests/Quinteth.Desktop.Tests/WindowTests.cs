@@ -121,12 +121,13 @@ public sealed class WindowTests : IDisposable
     [WindowFact]
     public void The_game_holds_its_saves_while_it_runs_and_a_kill_leaves_no_lock_behind()
     {
+        // Leaving the block kills the game, as kill -9 does, so that it cannot let go of the lock itself.
         using (var game = new WindowedGame(_home))
         {
             Assert.Throws<LaunchException>(() => InstanceLock.Take(_home.Folder));
         }
 
-        using var free = InstanceLock.Take(_home.Folder);
+        InstanceLock.Take(_home.Folder).Dispose();
     }
 
     private static bool IsGolden(SKColor colour) => colour is { Red: > 180, Green: > 140, Blue: < 170 };
