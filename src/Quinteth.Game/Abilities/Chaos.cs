@@ -37,13 +37,13 @@ public sealed class Chaos : TargetedAbility
                 Wound(id, card, BoltDamage(2, Element.Fire));
                 break;
             case 4 or 5:
-                Summon(owner, card.Clone());
+                SummonCopy(owner, card);
                 break;
             case 6:
                 RemoveSkillAndPassives(card);
                 break;
             case 7:
-                Summon(Caster.Owner, card.Clone());
+                SummonCopy(Caster.Owner, card);
                 Animate(id, "Steal");
                 Clear(id);
                 break;

@@ -104,6 +104,18 @@ internal static class Effects
         Board.Side(owner).PlaceCard(card);
     }
 
+    /// <summary>
+    /// Summons a copy of a creature as it now stands. One whose defence is gone is dead, even while its death is still to be
+    /// shown, so it has no copy.
+    /// </summary>
+    public static void SummonCopy(OwnerEnum owner, Card creature)
+    {
+        if (creature.DefNow > 0)
+        {
+            Summon(owner, creature.Clone());
+        }
+    }
+
     public static void LogPlay(OwnerEnum owner, Card card) =>
         EventBus.Raise(new AddCardPlayedOnFieldActionEvent(card, owner == OwnerEnum.Player));
 
@@ -142,5 +154,5 @@ internal static class Effects
     /// <summary>Rolls for the turns that an ice bolt freezes its target. The stronger the bolt, the smaller the chance.</summary>
     public static int RollFrost(int damage) => Rng.Range(0, 100) > (5 * damage) + 30 ? 3 : 0;
 
-    private static bool IsLivingVoodoo(Card card) => card.innateSkills.Voodoo && card.DefNow > 0;
+    public static bool IsLivingVoodoo(Card card) => card.innateSkills.Voodoo && card.DefNow > 0;
 }

@@ -192,6 +192,6 @@ public sealed class SingularityEndTurn : OnEndTurnAbility
     private static void Split(ID id, Card card)
     {
         Animate(id, "ParallelUniverse", Element.Air);
-        Summon(id.owner, card.Clone());
+        SummonCopy(id.owner, card);
     }
 }

@@ -62,7 +62,7 @@ public sealed class Dejavu : SelfAbility
     protected override void Apply(ID id, Card card)
     {
         RemoveSkill(card);
-        Summon(id.owner, card.Clone());
+        SummonCopy(id.owner, card);
         Refresh(id, card);
     }
 }

@@ -81,13 +81,13 @@ public sealed class Paralleluniverse : TargetedAbility
     protected override void Apply(ID id, Card card)
     {
         Animate(id, "ParallelUniverse");
-        if (card.innateSkills.Voodoo)
+        if (IsLivingVoodoo(card))
         {
             id.owner.Not().TakeDamage(card.DefDamage);
             id.owner.Not().GainCounter(PlayerCounters.Poison, card.Counters.Poison);
         }
 
-        Summon(Caster.Owner, card.Clone());
+        SummonCopy(Caster.Owner, card);
     }
 }
 

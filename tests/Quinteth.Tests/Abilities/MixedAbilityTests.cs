@@ -39,6 +39,13 @@ public sealed class MixedAbilityTests
 
     private static void PlayAndUse(DuelFixture duel, DuelSide side, Card card)
     {
+        if (card.PlayRemoveAbility is ChimeraPlayRemoveAbility && side.Creatures.Count == 0)
+        {
+            // With nothing to absorb it has no defence, and dies as it arrives.
+            duel.Do(() => side.Manager.PlaceCard(card));
+            return;
+        }
+
         var placed = card.Type == CardType.Spell ? side.Give(card) : side.Put(card);
         if (placed.Card.Skill is not { } skill)
         {
@@ -61,9 +68,7 @@ public sealed class MixedAbilityTests
         var creatures = sides.SelectMany(side => side.Creatures).ToList();
         Assert.True(creatures.Count == creatures.Distinct().Count(), $"Two slots share a card {moment}.");
 
-        // These two can arrive without defence, and then stand until their next update.
-        var corpse = creatures.Find(card =>
-            card is { DefNow: <= 0, PlayRemoveAbility: not ChimeraPlayRemoveAbility, PreAttackAbility: not SingularityEndTurn });
+        var corpse = creatures.Find(card => card.DefNow <= 0);
         Assert.True(corpse is null, $"{corpse} stands without defence {moment}.");
         Assert.Equal(sides.Sum(Count<FloodingPlayRemoveAbility>), DuelManager.FloodCount);
         foreach (var side in sides)

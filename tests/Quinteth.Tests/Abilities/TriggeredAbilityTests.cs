@@ -118,9 +118,10 @@ public sealed class TriggeredAbilityTests
         position => position.Cast("Sniper", at: "theirs"),
         $"theirs: becomes {embers}; duel: deaths +1");
 
-    [Fact]
-    public void A_chimera_is_the_sum_of_the_creatures_that_it_absorbs() => Position.Check(
-        "mine: 3|6, DefDamage=2; mine2: 4|2, AtkModify=1; theirs",
-        position => position.Play("Chimera"),
-        "mine: gone; mine2: gone; me: gets Chimera (8|6); duel: deaths +2");
+    [Theory]
+    [InlineData("mine: 3|6, DefDamage=2; mine2: 4|2, AtkModify=1; theirs",
+        "mine: gone; mine2: gone; me: gets Chimera (8|6); duel: deaths +2")]
+    [InlineData("theirs", "duel: deaths +1")]
+    public void A_chimera_is_the_sum_of_the_creatures_that_it_absorbs_and_dies_of_none(string given, string changes) =>
+        Position.Check(given, position => position.Play("Chimera"), changes);
 }

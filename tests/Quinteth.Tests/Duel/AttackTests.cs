@@ -166,18 +166,77 @@ public sealed class AttackTests : DuelTest
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    public void A_creature_killed_by_its_third_hit_deals_it_and_no_fourth(int aflatoxin)
+    [InlineData(nameof(AccelerateEndTurn), 0, 3)]
+    [InlineData(nameof(AccelerateEndTurn), 1, 3)]
+    [InlineData(nameof(PlayerCounters.Poison), 0, 1)]
+    [InlineData(nameof(PlayerCounters.Poison), 1, 1)]
+    public void An_adrenaline_creature_deals_the_hit_that_kills_it_and_no_more(string killer, int aflatoxin, int hits)
     {
+        // A 2|1 has four hits. Its acceleration takes its last defence on the third, its own poison in the tick after the first.
         var runner = Creature(2, 1).With(card => (card.passiveSkills.Adrenaline, card.Counters.Aflatoxin) = (true, aflatoxin));
-        runner.TurnEndAbility = new AccelerateEndTurn();
+        if (killer == nameof(PlayerCounters.Poison))
+        {
+            runner.Counters.Poison = 1;
+        }
+        else
+        {
+            runner.TurnEndAbility = new AccelerateEndTurn();
+        }
+
         Player.Put(runner);
         var deaths = Duel.Record<OnDeathTriggerEvent>();
 
         Duel.EndTurn();
 
-        Assert.Equal((94, 1, aflatoxin), (Opponent.Health, deaths.Count, Player.Creatures.Count));
+        Assert.Equal((100 - (2 * hits), 1, aflatoxin), (Opponent.Health, deaths.Count, Player.Creatures.Count));
         Assert.DoesNotContain(runner, Player.Creatures);
+    }
+
+    [Fact]
+    public void A_singularity_that_its_own_poison_kills_twists_no_more_and_leaves_no_copy()
+    {
+        // Naked Singularity at 1 defence and 1 poison. Its first twist spills quanta; a second would split it.
+        var singularity = TestCards.Get(CardIds.NakedSingularity).With(card =>
+            (card.passiveSkills.Adrenaline, card.DefDamage, card.Counters.Poison) = (true, card.Def - 1, 1));
+        Player.Put(singularity);
+        Opponent.Health = 90;
+        var (shown, placed) = (Duel.Record<DisplayCreatureAttackEvent>(), Duel.Record<PlayCreatureOnFieldEvent>());
+        Host.Random.Script(99, 2);
+
+        Duel.EndTurn();
+
+        Assert.Equal([-2], shown.Select(hit => hit.AttackValue));
+        Assert.Equal((92, 0), (Opponent.Health, Player.Creatures.Count));
+        Assert.Empty(placed);
+    }
+
+    [Theory]
+    [InlineData(nameof(SingularityEndTurn))]
+    [InlineData(nameof(Dejavu))]
+    [InlineData(nameof(Paralleluniverse))]
+    public void A_creature_whose_defence_is_gone_has_no_copy_though_its_death_is_still_to_come(string copier)
+    {
+        var dead = Player.Put(Creature(3, 3));
+        var caster = Player.Put(Creature(1, 1, new Paralleluniverse()));
+        dead.Card.DefDamage = 3;
+        var placed = Duel.Record<PlayCreatureOnFieldEvent>();
+
+        switch (copier)
+        {
+            case nameof(SingularityEndTurn):
+                Host.Random.Script(1);
+                Duel.Do(() => new SingularityEndTurn().Activate(dead, dead.Card));
+                break;
+            case nameof(Dejavu):
+                dead.Card.Skill = new Dejavu();
+                Duel.Activate(dead);
+                break;
+            default:
+                Duel.Activate(caster, dead);
+                break;
+        }
+
+        Assert.Empty(placed);
+        Assert.Equal(0, Host.Random.Unused);
     }
 }

@@ -27,7 +27,9 @@ public sealed class TileTests : DuelTest
         Assert.Empty(faults.Distinct());
         Assert.Equal(1, Host.Random.Unused);
 
-        static void Disarm(Card card) => (card.PlayRemoveAbility, card.DeathTriggerAbility) = (null, null);
+        // Without its merge a chimera would have no defence, and die as it arrives.
+        static void Disarm(Card card) => (card.PlayRemoveAbility, card.DeathTriggerAbility, card.Def) =
+            (null, null, card.Type == CardType.Creature ? Math.Max(card.Def, 1) : card.Def);
     }
 
     [Fact]

@@ -60,7 +60,10 @@ public sealed partial class CreatureCardDisplay
         }
     }
 
-    /// <summary>The creature's own freeze or delay costs it only the first hit.</summary>
+    /// <summary>
+    /// The creature's own freeze or delay costs it only the first hit. A hit or the tick after it may take its last defence; then
+    /// it is dead, and the update that ends its turn shows it so.
+    /// </summary>
     private void ManageAdrenalineAttackPhase(Card attacker, int atkNow, bool shouldSkip)
     {
         var initialAtk = Math.Abs(attacker.AtkNow);
@@ -70,7 +73,7 @@ public sealed partial class CreatureCardDisplay
             AttackAndTick(attacker, ref atkNow, shouldSkip, skipAdr: hit < PlainAdrenalineHits);
             shouldSkip = IsSideHeldBack;
         }
-        while (IsStanding(attacker) && SetupAdrenaline(attacker, ref atkNow, initialAtk, ++hit));
+        while (IsStanding(attacker) && attacker.DefNow > 0 && SetupAdrenaline(attacker, ref atkNow, initialAtk, ++hit));
     }
 
     private void AttackAndTick(Card attacker, ref int atkNow, bool shouldSkip, bool skipAdr)

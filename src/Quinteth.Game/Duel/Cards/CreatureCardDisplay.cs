@@ -42,7 +42,17 @@ public sealed partial class CreatureCardDisplay(CreatureTile tile) : CardFieldDi
     {
         Card.AbilityUsed = true;
         CheckOnPlayEffects();
-        _tile.Show(Card);
+
+        // A creature that comes without defence, as a chimera with nothing to absorb, dies as it arrives.
+        if (!HasLeftPlay && Card.DefNow <= 0)
+        {
+            HideCard();
+        }
+        else
+        {
+            _tile.Show(Card);
+        }
+
         EventBus.Raise(new UpdatePossibleDamageEvent());
     }
 
