@@ -10,6 +10,7 @@ using Quinteth.Bench.Server;
 const string Usage = """
     Usage: Quinteth.Bench COMMAND
       duels [--count N] [--seed N] [--level N]  plays whole duels, checks each turn, and prints the figures
+            [--cards N]                         random decks of N cards, 30 to 60, instead of 40 (not with a level)
       lists                                     times the card screens' answer to clicks, with the trainer's collection
       menus [--count N] [--seed N]              clicks and types at random in the menus, and checks cards and electrum
       frames [--frames N] [--size WxH]          times the update and drawing of a full board, against its targets

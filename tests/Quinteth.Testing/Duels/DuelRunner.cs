@@ -28,7 +28,8 @@ public sealed class DuelRunner : IDisposable
     /// With a level, a starter deck is played sensibly against an opponent of it. Without one, both decks are random, and odd
     /// seeds are played recklessly.
     /// </param>
-    public DuelOutcome Play(int seed, int? level = null)
+    /// <param name="deckSize">The size of the random decks, 40 cards unless it is given.</param>
+    public DuelOutcome Play(int seed, int? level = null, int? deckSize = null)
     {
         var (host, audit) = _table ??= (new HeadlessHost(), new DuelAudit());
         Element? starter = level is null ? null : Elements.Twelve[seed % Elements.Twelve.Count];
@@ -47,7 +48,7 @@ public sealed class DuelRunner : IDisposable
             Preferences.SetFloat(PreferenceKeys.AnimSpeed, isAtRealPace ? 0.5f : 0);
             Preferences.SetInt(PreferenceKeys.QuickPlay, random.Next(2));
             BattleVars.Shared.ResetBattleVars();
-            BattleVars.Shared.EnemyAiData = level is { } chosen ? OpponentPicker.Pick(chosen) : DealRandomDecks(random);
+            BattleVars.Shared.EnemyAiData = level is { } chosen ? OpponentPicker.Pick(chosen) : DealRandomDecks(random, deckSize ?? RandomDecks.Size);
             host.Load(SceneNames.Battlefield);
 
             DuelPlayer player = level is null && seed % 2 == 1 ? new RecklessPlayer(host, random) : new ScriptedPlayer(host);
@@ -73,9 +74,9 @@ public sealed class DuelRunner : IDisposable
         host?.Dispose();
     }
 
-    private static EnemyAi DealRandomDecks(Random random)
+    private static EnemyAi DealRandomDecks(Random random, int size)
     {
-        var (mine, theirs) = (RandomDecks.Deal(random), RandomDecks.Deal(random));
+        var (mine, theirs) = (RandomDecks.Deal(random, size), RandomDecks.Deal(random, size));
         PlayerData.Shared.markElement = mine.Mark;
         PlayerData.Shared.SetDeck(mine.Cards);
 

@@ -5,12 +5,14 @@ namespace Quinteth.Testing.Duels;
 /// <summary>Decks that bring every card of the set to the table sooner or later, with the quanta to play it.</summary>
 internal static class RandomDecks
 {
-    private const int Kinds = 8;
-    private const int Copies = 3;
-    private const int Pillars = 16;
+    public const int Size = 40;
 
-    public static (Element Mark, List<string> Cards) Deal(Random random)
+    private const int Kinds = 8;
+
+    /// <param name="size">Of its cards two in five are pillars, and the rest are eight kinds, in copies as even as they go.</param>
+    public static (Element Mark, List<string> Cards) Deal(Random random, int size = Size)
     {
+        var pillarCount = size * 2 / 5;
         var legal = CardDatabase.Instance.TrainerCardList;
         var elements = random.GetItems([.. Elements.Twelve], 2);
         var affordable = legal.Where(card => card.CostElement == Element.Other || elements.Contains(card.CostElement)).ToArray();
@@ -22,7 +24,9 @@ internal static class RandomDecks
                 .Concat(Enumerable.Repeat(card.SkillElement, card.SkillCost)))
             .ToArray();
         var pillars = legal.Where(card => card.Type == CardType.Pillar).ToLookup(card => card.CostElement);
-        var supply = random.GetItems(demand, Pillars).Select(element => random.GetItems([.. pillars[element]], 1)[0]);
-        return (elements[0], kinds.SelectMany(card => Enumerable.Repeat(card, Copies)).Concat(supply).SerializeCard());
+        var supply = random.GetItems(demand, pillarCount).Select(element => random.GetItems([.. pillars[element]], 1)[0]);
+        var (copies, spare) = Math.DivRem(size - pillarCount, Kinds);
+        var picked = kinds.SelectMany((card, at) => Enumerable.Repeat(card, copies + (at < spare ? 1 : 0)));
+        return (elements[0], picked.Concat(supply).SerializeCard());
     }
 }

@@ -9,6 +9,9 @@ namespace Quinteth.Bench.Duels;
 /// <summary>Plays whole duels, one for each seed from the first up, and sums them up in a line of JSON.</summary>
 internal static class DuelsCommand
 {
+    private const int MinDeckSize = 30;
+    private const int MaxDeckSize = 60;
+
     private static readonly Type[] AbilityKinds =
     [
         typeof(ActivatedAbility), typeof(DeathTriggerAbility), typeof(OnPlayRemoveAbility), typeof(OnEndTurnAbility),
@@ -19,9 +22,15 @@ internal static class DuelsCommand
     {
         var (count, firstSeed, level) =
             (arguments.Number("count") ?? 2000, arguments.Number("seed") ?? 1, arguments.Number("level"));
+        var cards = arguments.Number("cards");
         if (count == 0 || firstSeed > int.MaxValue - count || level > OpponentPicker.FalseGodLevel)
         {
             throw new UsageException("--count starts at 1, --level goes from 0 to 5, and the last seed must fit 31 bits.");
+        }
+
+        if (cards is < MinDeckSize or > MaxDeckSize || (cards is not null && level is not null))
+        {
+            throw new UsageException($"--cards goes from {MinDeckSize} to {MaxDeckSize}, and a level plays its own decks.");
         }
 
         var neverRun = typeof(ActivatedAbility).Assembly.GetTypes()
@@ -31,7 +40,7 @@ internal static class DuelsCommand
 
         using var runner = new DuelRunner();
         var watch = Stopwatch.StartNew();
-        var outcomes = Enumerable.Range(firstSeed, count).Select(seed => Report(runner.Play(seed, level))).ToList();
+        var outcomes = Enumerable.Range(firstSeed, count).Select(seed => Report(runner.Play(seed, level, cards))).ToList();
         var faults = outcomes.Count(outcome => outcome.Fault is not null);
         Console.WriteLine(JsonSerializer.Serialize(new
         {
