@@ -93,8 +93,6 @@ public sealed partial class PlayerManager
     {
         if (cloakVisual is not null && cloak.Id.IsOwnedBy(owner) && cloak.Transform.Parent is { } slot)
         {
-            // Shown first, since a card that moved under a hidden cover would be disabled and stop listening.
-            cloakVisual.Active = true;
             (cloak.IsAdd ? cloakVisual : permParent).Add(slot);
             cloakVisual.Active = cloak.IsAdd || IsPlayerInvisible();
         }

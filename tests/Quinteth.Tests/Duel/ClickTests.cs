@@ -278,6 +278,22 @@ public sealed class ClickTests : DuelTest
         Assert.Equal([hidden[0]], Duel.TargetsOf(spell));
     }
 
+    [Fact]
+    public void A_card_keeps_its_rules_while_it_is_hidden_and_after_it_is_shown_again()
+    {
+        var hound = Player.Put(Creature(3, 5));
+        var sniper = Player.Give(Spell(new Sniper()));
+        var widget = Duel.WidgetOf(hound);
+
+        Duel.Do(() => widget.Active = false);
+        Assert.Equal([hound.Id], Duel.TargetsOf(sniper));
+        Duel.EndTurn();
+        Assert.Equal(97, Opponent.Health);
+
+        Duel.Do(() => widget.Active = true);
+        Assert.Equal([hound.Id], Duel.TargetsOf(sniper));
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]

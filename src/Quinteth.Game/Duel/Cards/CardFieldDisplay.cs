@@ -41,7 +41,10 @@ public abstract class CardFieldDisplay : Listener, IPointerHandler
 
     protected PlayerManager OtherSide => DuelManager.Instance.GetNotIDOwner(Id);
 
-    /// <summary>Gives the object its slot, and again whenever it moves within a hand.</summary>
+    /// <summary>
+    /// Gives the object its slot, and again whenever it moves within a hand. With its first slot the card arrives, and its rules
+    /// listen from then until its object is destroyed.
+    /// </summary>
     public void SetupId(ID newId)
     {
         var isNew = _id is null;
@@ -49,6 +52,7 @@ public abstract class CardFieldDisplay : Listener, IPointerHandler
         fieldObjectAnimation.SetupId(newId);
         if (isNew)
         {
+            ListenToRules();
             RegisterEvents();
             PlaySoundEffect();
         }
@@ -76,6 +80,14 @@ public abstract class CardFieldDisplay : Listener, IPointerHandler
     }
 
     protected void SetCard(Card card) => Card = card;
+
+    /// <summary>The rules of the kind of card, each on the events that it answers.</summary>
+    protected abstract void ListenToRules();
+
+    // A card that is hidden, as under a cloak's cover, is still in play.
+    protected override void OnDisable()
+    {
+    }
 
     /// <summary>Listens to the events that pass a test, for as long as the card is in play.</summary>
     protected void Listen<T>(Func<T, bool> isForThisCard, Action<T> handler)

@@ -10,7 +10,7 @@ public sealed partial class CreatureCardDisplay(CreatureTile tile) : CardFieldDi
     private bool _awaitsOwnDeathTrigger;
     private Card? _deadCard;
 
-    protected override void OnEnable()
+    protected override void ListenToRules()
     {
         Listen<ClearCardDisplayEvent>(clear => Id.Equals(clear.Id), _ => HideCard());
 

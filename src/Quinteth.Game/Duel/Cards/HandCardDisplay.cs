@@ -11,7 +11,7 @@ public sealed class HandCardDisplay(HandTile tile) : CardFieldDisplay(tile)
     private readonly HandTile _tile = tile;
     private bool isPrecogCard;
 
-    protected override void OnEnable()
+    protected override void ListenToRules()
     {
         Listen<ClearCardDisplayEvent>(clear => Id.Equals(clear.Id), _ => HideCard());
         Listen<UpdateCardDisplayEvent>(update => Id.Equals(update.Id), DisplayCard);
@@ -20,6 +20,7 @@ public sealed class HandCardDisplay(HandTile tile) : CardFieldDisplay(tile)
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         if (HasLeftPlay)
         {
             EventBus.Raise(new UpdateHandDisplayEvent(Id.owner));

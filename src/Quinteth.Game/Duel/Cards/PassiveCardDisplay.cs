@@ -12,7 +12,7 @@ public sealed class PassiveCardDisplay(PermanentTile tile) : CardFieldDisplay(ti
 
     private readonly PermanentTile _tile = tile;
 
-    protected override void OnEnable()
+    protected override void ListenToRules()
     {
         Listen<ClearCardDisplayEvent>(clear => Id.Equals(clear.Id), _ => HideCard());
         Listen<UpdatePassiveDisplayEvent>(update => Id.Equals(update.Id), DisplayCard);

@@ -12,7 +12,7 @@ public sealed class PermanentCardDisplay(PermanentTile tile) : CardFieldDisplay(
 
     public int StackCountValue { get; private set; }
 
-    protected override void OnEnable()
+    protected override void ListenToRules()
     {
         Listen<ClearCardDisplayEvent>(clear => Id.Equals(clear.Id), clear => HideCard(clear.Stack));
         Listen<UpdatePermanentCardEvent>(update => Id.Equals(update.Id), DisplayCard);
