@@ -1,5 +1,3 @@
-using Quinteth.Duel.Cards;
-
 namespace Quinteth.Core;
 
 /// <summary>The game's stateless functions, in one file for each topic.</summary>
@@ -47,9 +45,6 @@ public static partial class ExtensionMethods
 
     public static List<(ID id, Card? card)> ConvertToTuple(this Dictionary<ID, Card?> slots) =>
         [.. slots.Select(slot => (slot.Key, slot.Value))];
-
-    public static List<(ID Id, Card Card)> MapDictToTupleList(this Dictionary<ID, CardFieldDisplay> slots) =>
-        [.. slots.Select(slot => (slot.Key, slot.Value.Card))];
 
     /// <summary>Puts an animation's frames, named "00", "01" and so on, in order, and drops any other sprite.</summary>
     public static void OrderSprites(this List<Sprite> listToOrder)

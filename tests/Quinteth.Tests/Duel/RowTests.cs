@@ -45,6 +45,18 @@ public sealed class RowTests() : DuelTest(new(playerMark: Element.Water, opponen
     }
 
     [Fact]
+    public void A_row_lists_its_cards_as_they_came_but_a_newcomer_takes_the_place_of_the_last_to_leave()
+    {
+        var (first, second, _) = (Player.Put(Creature(1, 1)), Player.Put(Creature(2, 1)), Player.Put(Creature(3, 1)));
+        Player.Remove(first);
+        Player.Remove(second);
+        var (fourth, fifth) = (Player.Put(Creature(4, 1)), Player.Put(Creature(5, 1)));
+
+        Assert.Equal([first.Id, second.Id], [fourth.Id, fifth.Id]);
+        Assert.Equal([5, 4, 3], Player.Creatures.Select(card => card.Atk));
+    }
+
+    [Fact]
     public void Identical_pillars_stack_produce_together_and_leave_one_by_one()
     {
         var stack = Enumerable.Range(0, 3).Select(_ => Player.Put(Pillar(Element.Fire)).Id).Distinct().Single();

@@ -12,8 +12,7 @@ public abstract class CardManager(FieldEnum row, IEnumerable<SceneObject> slots,
     /// <summary>The slots by index. Card objects are their only children.</summary>
     public readonly IReadOnlyList<SceneObject> cardPositions = [.. slots];
 
-    // Its order is a rule: cards are listed as they came, and a newcomer takes the place of the last to leave.
-    private readonly Dictionary<ID, CardFieldDisplay> _cardFieldDisplays = [];
+    private readonly SlotMap _cardFieldDisplays = new();
 
     public OwnerEnum owner { get; private set; }
 
@@ -23,7 +22,7 @@ public abstract class CardManager(FieldEnum row, IEnumerable<SceneObject> slots,
 
     public void SetOwner(OwnerEnum newOwner) => owner = newOwner;
 
-    public List<(ID Id, Card Card)> GetAllValidCardIds() => _cardFieldDisplays.MapDictToTupleList();
+    public List<(ID Id, Card Card)> GetAllValidCardIds() => [.. _cardFieldDisplays.Select(slot => (slot.Key, slot.Value.Card))];
 
     public List<Card> GetAllValidCards() => [.. _cardFieldDisplays.Values.Select(cardObject => cardObject.Card)];
 
@@ -53,14 +52,14 @@ public abstract class CardManager(FieldEnum row, IEnumerable<SceneObject> slots,
         var cardObject = cardTemplate();
         cardPositions[id.index].Add(cardObject.Node);
         cardObject.SetupId(id);
-        _cardFieldDisplays[id] = cardObject;
+        _cardFieldDisplays.Set(id, cardObject);
     }
 
     protected void ResetCardFieldDisplays()
     {
         var cardObjects = _cardFieldDisplays.Values.OrderBy(cardObject => cardObject.Id.index).ToList();
         _cardFieldDisplays.Clear();
-        cardObjects.ForEach(cardObject => _cardFieldDisplays.Add(cardObject.Id, cardObject));
+        cardObjects.ForEach(cardObject => _cardFieldDisplays.Set(cardObject.Id, cardObject));
     }
 
     private void UpdateCardFieldDisplays(RemoveCardFromManagerEvent removal) => _cardFieldDisplays.Remove(removal.Id);
