@@ -83,6 +83,7 @@ public sealed class GameServer : IAsyncDisposable
         {
             // This opens the database, which may refuse to start.
             Routes.Map(app);
+            app.Services.GetRequiredService<AccountStore>().RecheckArenaDecks();
             return app;
         }
         catch

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 using static Quinteth.Server.Tests.ApiClient;
 
 namespace Quinteth.Server.Tests;
@@ -8,6 +9,9 @@ public sealed class ArenaTests : ApiFixture
     // In card codes, 1i0 is the Fire pillar, 1i1 a Fire creature and 3gh its upgrade.
     private const string LegalDeck = "Xo1i0X41i1X23ghX";
 
+    // Known cards that no deck may hold: a mark, the empty shield, the Malignant Cell and its upgrade, the Singularity.
+    private static readonly string[] BannedCards = ["4sj", "101", "108", "2uo", "12r"];
+
     [Fact]
     public async Task Only_other_players_with_a_legal_deck_are_drawn_beside_the_house()
     {
@@ -15,8 +19,8 @@ public sealed class ArenaTests : ApiFixture
         await Guest.Register("player-fair", Entry(LegalDeck, score: 10));
         JsonObject[] illegal =
         [
-            Entry("Xt1i0X"), Entry("X1t1i0X"), Entry("Xu1i0X1vvvX"), Entry("Xu1i0X14sjX"), Entry("Xu1i0X1101X"),
-            Entry("Xo1i0X41i1X33ghX"),
+            Entry("Xt1i0X"), Entry("X1t1i0X"), Entry("Xo1i0X41i1X33ghX"),
+            .. BannedCards.Select(card => Entry($"Xt1i0X1{card}X")),
         ];
         await Task.WhenAll(illegal.Select((profile, i) => Guest.Register($"player-{i}", profile)));
 
@@ -39,6 +43,32 @@ public sealed class ArenaTests : ApiFixture
         var field = await Field(players[^1], draws: 1200);
 
         Assert.Equal(Enumerable.Range(1, 50).Select(score => $"player-{score}").Order(), field.Keys.Order());
+    }
+
+    [Fact]
+    public async Task A_deck_stored_under_looser_rules_loses_its_place_at_the_next_start()
+    {
+        var me = await Guest.Register("player-me");
+        await Guest.Register("player-old", Entry(LegalDeck));
+        await Guest.Register("player-fair", Entry(LegalDeck));
+        await Stop();
+        using (var file = new SqliteConnection($"Data Source={Path.Combine(Home, "server.db")};Pooling=False"))
+        {
+            // As a server that let a Malignant Cell into the arena would have stored it.
+            file.Open();
+            using var command = file.CreateCommand();
+            command.CommandText = """
+                UPDATE arena_entries SET deck = 'Xt1i0X1108X'
+                WHERE account_id = (SELECT id FROM accounts WHERE username = 'player-old')
+                """;
+            Assert.Equal(1, command.ExecuteNonQuery());
+        }
+
+        await InitializeAsync();
+        var field = await Field(me with { Server = Guest.Server }, draws: 400);
+
+        Assert.Contains("player-fair", field.Keys);
+        Assert.DoesNotContain("player-old", field.Keys);
     }
 
     private static JsonObject Entry(string deck, int score = 99) =>

@@ -55,7 +55,7 @@ public sealed class ContentTests : ApiFixture
     [Fact]
     public async Task Achievements_follow_the_statistics_and_the_profile_until_a_reset()
     {
-        var maren = await Guest.Register("Maren", Profile(("electrum", int.MaxValue), ("playerScore", 250)));
+        var maren = await Guest.Register("Maren", Profile(("electrum", 25_000), ("playerScore", 250)));
         (int, bool, int)[] reports = [(1, true, 200), (1, true, 200), (1, false, 200), (6, false, 200), (7, true, 400)];
         foreach (var (aiLevel, isWin, status) in reports)
         {

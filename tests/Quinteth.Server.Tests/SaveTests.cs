@@ -17,6 +17,10 @@ public sealed class SaveTests : ApiFixture
             ("arenaT50Deck", "Xu1i0X01i0X"), ("savedDecks", new JsonArray([null])), ("petName", new string('p', 2000)),
             ("savedDecks", new JsonArray([new string('d', 513)])),
             ("savedDecks", new JsonArray([.. Enumerable.Range(0, 51).Select(i => (JsonNode)$"deck{i}:1i0")])),
+
+            // Beyond what the game holds: counts past its bound, and cards that its catalogue lacks.
+            ("electrum", 10_000_000), ("playerScore", int.MaxValue), ("gamesWon", 10_000_000), ("arenaLosses", 10_000_000),
+            ("inventoryCards", "X11i0X1010X"), ("currentDeck", "X1vvvX"), ("arenaT50Deck", "Xu1i0X1vvvX"),
         ];
         object[] bodies =
         [
@@ -39,6 +43,20 @@ public sealed class SaveTests : ApiFixture
         var link = new { username = "Odile", password = Password, dataToLink = Profile(("electrum", -1)) };
         Assert.Equal(400, (await Guest.Send("POST", "register/link", link)).Status);
         Assert.Equal(401, (await Guest.TryLogIn("Odile")).Status);
+    }
+
+    [Fact]
+    public async Task A_profile_at_the_bounds_of_the_game_is_kept()
+    {
+        const int most = ProfileBounds.MostOfACount;
+        string[] keys = ["electrum", "playerScore", "gamesWon", "gamesLost", "arenaWins", "arenaLosses"];
+        var profile = Profile([.. keys.Select(key => (key, (JsonNode?)most))]);
+
+        var maren = await Guest.Register("Maren", profile);
+        Assert.Equal(200, (await maren.Save(profile)).Status);
+
+        var stored = await maren.StoredProfile();
+        Assert.All(keys, key => Assert.Equal(most, (int?)stored[key]));
     }
 
     [Fact]

@@ -7,8 +7,8 @@ public static class DeckCodeExtension
 
     /// <exception cref="FormatException">The code is malformed.</exception>
     public static List<string> DecompressDeckCode(this string compressedDeck) =>
-        ExtensionMethods.Expand(
-            compressedDeck.Chunk(ChunkLength).Select(chunk => ExtensionMethods.SplitGroup(new string(chunk))));
+        ExtensionMethods.Expand(CardCode.Counted(
+            compressedDeck.Chunk(ChunkLength).Select(chunk => CardCode.SplitGroup(new string(chunk)))));
 
     public static string CompressDeckCode(this IEnumerable<string> deckList) =>
         string.Concat(ExtensionMethods.CountIds(deckList).Select(group => group.Value.IntToBase32().PadLeft(2, '0') + group.Key));

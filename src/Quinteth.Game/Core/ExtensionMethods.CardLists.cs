@@ -4,21 +4,17 @@ namespace Quinteth.Core;
 public static partial class ExtensionMethods
 {
     /// <summary>Codes come from the server and the clipboard: a few characters must not be able to fill the memory.</summary>
-    public const int MostCardsInACode = 100_000;
+    public const int MostCardsInACode = CardCode.MostCards;
 
-    private const int IdLength = 3;
-    private const int IdOffset = 4000;
     private const int KelvoGroupLength = 5;
     private const int LargestKelvoCount = 31;
 
     /// <summary>The card code, in which profiles hold their lists: "X", then a count, an offset id and "X" for each id.</summary>
-    public static string ConvertListToCardCode(this IEnumerable<string> deckList) =>
-        "X" + string.Concat(CountIds(deckList).Select(group => $"{group.Value.IntToBase32()}{ToOffsetId(group.Key)}X"));
+    /// <exception cref="FormatException">An id is below "3u0".</exception>
+    public static string ConvertListToCardCode(this IEnumerable<string> deckList) => CardCode.Write(deckList);
 
     /// <exception cref="FormatException">The code is malformed.</exception>
-    public static List<string> ConvertCardCodeToList(this string arenaDeck) => Expand(
-        arenaDeck.Split('X', StringSplitOptions.RemoveEmptyEntries).Select(SplitGroup)
-            .Select(group => (group.Count, FromOffsetId(group.Id))));
+    public static List<string> ConvertCardCodeToList(this string arenaDeck) => Expand(CardCode.Read(arenaDeck));
 
     /// <summary>
     /// Turns ids separated by blanks into groups of "0", a one-digit count and an offset id; the mark comes last.
@@ -29,7 +25,7 @@ public static partial class ExtensionMethods
         var byKind = legacyCode.Split(' ').ToLookup(CardDatabase.Instance.markIds.Contains);
         var groups = CountIds(byKind[false]).SelectMany(group => Enumerable.Repeat(group.Key, group.Value)
             .Chunk(LargestKelvoCount)
-            .Select(copies => $"0{copies.Length.IntToBase32()}{ToOffsetId(group.Key)}"));
+            .Select(copies => $"0{copies.Length.IntToBase32()}{CardCode.ToOffsetId(group.Key)}"));
         return $"{string.Concat(groups)}01{byKind[true].LastOrDefault()}";
     }
 
@@ -42,7 +38,8 @@ public static partial class ExtensionMethods
             throw new FormatException("The deck code does not end with a mark group");
         }
 
-        return string.Join(' ', [.. Expand(groups.Select(group => (group[..1], FromOffsetId(group[1..])))), mark]);
+        var counted = CardCode.Counted(groups.Select(group => (group[..1], CardCode.FromOffsetId(group[1..]))));
+        return string.Join(' ', [.. Expand(counted), mark]);
     }
 
     /// <summary>Cuts a text into chunks, and drops the first character of each.</summary>
@@ -68,27 +65,9 @@ public static partial class ExtensionMethods
             .ThenBy(card => card.Type)];
 
     /// <summary>The copies of each id, in the order in which the ids first occur.</summary>
-    internal static IEnumerable<KeyValuePair<string, int>> CountIds(IEnumerable<string> ids) =>
-        ids.Where(id => id is not ("" or " ")).CountBy(id => id);
+    internal static IEnumerable<KeyValuePair<string, int>> CountIds(IEnumerable<string> ids) => CardCode.CountIds(ids);
 
-    internal static (string Count, string Id) SplitGroup(string group) => group.Length >= IdLength
-        ? (group[..^IdLength], group[^IdLength..])
-        : throw new FormatException("A group of the code is too short to hold a card id");
-
-    internal static List<string> Expand(IEnumerable<(string Count, string Id)> groups)
-    {
-        var counted = groups.Select(group => (Copies: ReadCount(group.Count), group.Id)).ToList();
-        return counted.Sum(group => (long)group.Copies) <= MostCardsInACode
-            ? [.. counted.SelectMany(group => Enumerable.Repeat(group.Id, group.Copies))]
-            : throw new FormatException("The code holds too many cards");
-    }
-
-    // More than six digits would wrap round, and could pass for a small count.
-    private static int ReadCount(string digits) => digits.TrimStart('0').Length > 6 ? int.MaxValue : digits.Base32ToInt();
-
-    private static string ToOffsetId(string id) => id.Base32ToInt() - IdOffset is >= 0 and < 32 * 32 * 32 and var offset
-        ? offset.IntToBase32().PadLeft(IdLength, '0')
-        : throw new FormatException($"\"{id}\" is no card id");
-
-    private static string FromOffsetId(string offsetId) => (offsetId.Base32ToInt() + IdOffset).IntToBase32();
+    /// <summary>One entry for each copy.</summary>
+    internal static List<string> Expand(IEnumerable<(string Id, int Count)> groups) =>
+        [.. groups.SelectMany(group => Enumerable.Repeat(group.Id, group.Count))];
 }

@@ -2,14 +2,8 @@ namespace Quinteth.Core;
 
 public static partial class ExtensionMethods
 {
-    /// <summary>
-    /// Cards that nobody buys or puts into a deck: marks, placeholders, reserved ids and what only effects create.
-    /// </summary>
-    public static readonly IReadOnlySet<string> bazaarIllegalIds = new HashSet<string>
-    {
-        "4sj", "5fd", "7dt", "4sk", "4sl", "4sm", "4sn", "4so", "4sp", "4sq", "4sr", "4st", "4t8", "4vr", "4t1", "4t2",
-        "8pu", "8pr", "8pt", "8pq", "8pk", "8pm", "8pj", "8ps", "8po", "8pl", "8pn", "8pp",
-    };
+    /// <inheritdoc cref="DeckRules.bazaarIllegalIds"/>
+    public static readonly IReadOnlySet<string> bazaarIllegalIds = DeckRules.bazaarIllegalIds;
 
     private const int QuestsBeforeUpgradesAreSold = 7;
 

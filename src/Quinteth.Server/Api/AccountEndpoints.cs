@@ -1,4 +1,5 @@
 using System.Net;
+using Quinteth.Server.Content;
 using Quinteth.Server.Rules;
 using Quinteth.Server.Storage;
 using static Microsoft.AspNetCore.Http.StatusCodes;
@@ -7,7 +8,7 @@ namespace Quinteth.Server.Api;
 
 /// <summary>Registration, login, logout and changes of name and password.</summary>
 internal sealed class AccountEndpoints(
-    Database database, AccountStore accounts, TokenStore tokens, PasswordGuard passwords, TimeProvider time)
+    Database database, AccountStore accounts, TokenStore tokens, PasswordGuard passwords, CardList cards, TimeProvider time)
 {
     private static readonly Answer WrongCredentials = Answer.Refusal(Status401Unauthorized, ResultCode.IncorrectPassword);
     private static readonly Answer TooManyAttempts = Answer.Refusal(Status429TooManyRequests, ResultCode.UnknownError);
@@ -111,7 +112,7 @@ internal sealed class AccountEndpoints(
             return Answer.Refusal(Status400BadRequest, ResultCode.IncorrectEmail);
         }
 
-        if (!profile.IsWellFormed())
+        if (!profile.IsWellFormed(cards))
         {
             return Answer.Malformed("profile");
         }

@@ -7,11 +7,11 @@ namespace Quinteth.Server.Api;
 /// <summary>Saves, statistics, redeem codes, achievements and the arena.</summary>
 internal sealed class ProgressEndpoints(
     Database database, AccountStore accounts, TokenStore tokens, ProgressStore progress, Arena arena, OperatorFile content,
-    TimeProvider time)
+    CardList cards, TimeProvider time)
 {
     public Answer Save(Caller caller, SavedProfile request)
     {
-        if (!request.SavedData.IsWellFormed())
+        if (!request.SavedData.IsWellFormed(cards))
         {
             return Answer.Malformed("profile");
         }
@@ -32,7 +32,7 @@ internal sealed class ProgressEndpoints(
     public Answer Reset(Caller caller, SavedProfile request)
     {
         var old = request.SavedData;
-        if (!old.IsWellFormed())
+        if (!old.IsWellFormed(cards))
         {
             return Answer.Malformed("profile");
         }

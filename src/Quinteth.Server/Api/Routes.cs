@@ -18,27 +18,27 @@ internal sealed class Routes(WebApplication app, TokenStore tokens)
 
     private void Map(AccountEndpoints accounts, ProgressEndpoints progress, NewsEndpoints news)
     {
-        Add("GET", "login/app-info", Open(request => news.AppInfo(request.Headers["AppVersion"])));
-        Add("GET", "game-news/all", Open(_ => news.All()));
-        Add("POST", "register/new", Open<RegisterRequest>(accounts.RegisterNew));
-        Add("POST", "register/link", Open<RegisterRequest>(accounts.RegisterLinked));
-        Add("POST", "login/credential", Open<CredentialLoginRequest>(accounts.LogIn));
-        Add("POST", "login/token", Open<LoginTokenRequest>(accounts.Resume));
-        Add("POST", "logout", Open<LoginTokenRequest>((body, _) => accounts.LogOut(body)));
+        Add("GET", Endpointbuilder.AppInfo, Open(request => news.AppInfo(request.Headers["AppVersion"])));
+        Add("GET", Endpointbuilder.GameNews, Open(_ => news.All()));
+        Add("POST", Endpointbuilder.RegisterNewUser, Open<RegisterRequest>(accounts.RegisterNew));
+        Add("POST", Endpointbuilder.RegisterLinkData, Open<RegisterRequest>(accounts.RegisterLinked));
+        Add("POST", Endpointbuilder.UserCredentialLogin, Open<CredentialLoginRequest>(accounts.LogIn));
+        Add("POST", Endpointbuilder.UserTokenLogin, Open<LoginTokenRequest>(accounts.Resume));
+        Add("POST", Endpointbuilder.Logout, Open<LoginTokenRequest>((body, _) => accounts.LogOut(body)));
 
-        Add("POST", "refresh", SignedIn(accounts.Refresh));
-        Add("PUT", "user-data/update", SignedIn<UpdateUserRequest>(accounts.Update));
-        Add("PUT", "save-data/update", SignedIn<SavedProfile>(progress.Save));
-        Add("PUT", "save-data/reset", SignedIn<SavedProfile>(progress.Reset));
-        Add("PUT", "save-data/redeem", SignedIn<RedeemRequest>(progress.Redeem));
-        Add("PUT", "game-stats/update", SignedIn<DuelReport>(progress.CountDuel));
-        Add("GET", "achievements", SignedIn(progress.Achievements));
-        Add("POST", "viewed-news/has-seen", SignedIn(news.HasSeenLatest));
-        Add("POST", "viewed-news/update", SignedIn<ViewedNewsRequest>(news.MarkSeen));
+        Add("POST", Endpointbuilder.RefreshToken, SignedIn(accounts.Refresh));
+        Add("PUT", Endpointbuilder.UpdateUserData, SignedIn<UpdateUserRequest>(accounts.Update));
+        Add("PUT", Endpointbuilder.UpdateSaveData, SignedIn<SavedProfile>(progress.Save));
+        Add("PUT", Endpointbuilder.ResetSaveData, SignedIn<SavedProfile>(progress.Reset));
+        Add("PUT", Endpointbuilder.RedeemCode, SignedIn<RedeemRequest>(progress.Redeem));
+        Add("PUT", Endpointbuilder.UpdateGameStats, SignedIn<DuelReport>(progress.CountDuel));
+        Add("GET", Endpointbuilder.GetAchievements, SignedIn(progress.Achievements));
+        Add("POST", Endpointbuilder.NewsNotification, SignedIn(news.HasSeenLatest));
+        Add("POST", Endpointbuilder.UpdateNews, SignedIn<ViewedNewsRequest>(news.MarkSeen));
 
         var guestDraw = Open(_ => progress.ArenaOpponent(null));
         var playerDraw = SignedIn(progress.ArenaOpponent);
-        Add("GET", "arena/t50opponent", request => BearerToken(request) is "" ? guestDraw(request) : playerDraw(request));
+        Add("GET", Endpointbuilder.ArenaT50, request => BearerToken(request) is "" ? guestDraw(request) : playerDraw(request));
     }
 
     private void Add(string verb, string path, Handler handler) => app.MapMethods(path, [verb], async context =>

@@ -1,16 +1,9 @@
-using Quinteth.Server.Rules;
-
 namespace Quinteth.Server.Content;
 
-/// <summary>As much of the game's card catalogue as it takes to judge a deck.</summary>
+/// <summary>As much of the game's card catalogue as it takes to judge a profile and a deck: the ids, and which are pillars.</summary>
 internal sealed class CardList
 {
-    private const int MinDeckSize = 30;
-    private const int MaxDeckSize = 60;
-    private const int MaxCopies = 6;
-    private const int UpgradeOffset = 2000;
-
-    private readonly Dictionary<int, Entry> _cardsById = [];
+    private readonly Dictionary<string, bool> _isPillarById = [];
 
     public static CardList Load()
     {
@@ -18,30 +11,22 @@ internal sealed class CardList
         var files = Directory.EnumerateFiles(ServerJson.AssetPath("cards"), "*.json");
         foreach (var card in files.SelectMany(ServerJson.ReadFile<Entry[]>))
         {
-            var id = CardCode.ValueOf(card.Id);
-            list._cardsById[id] = card;
+            list._isPillarById[card.Id] = card.Type == "Pillar";
             if (card.Upgraded is not null)
             {
-                list._cardsById[id + UpgradeOffset] = card;
+                list._isPillarById[CardId.GetUppedRegular(card.Id)] = card.Type == "Pillar";
             }
         }
 
         return list;
     }
 
-    /// <summary>30 to 60 known cards, with at most six of any but a pillar, a card and its upgrade counted together.</summary>
-    public bool IsLegalDeck(string cardCode)
-    {
-        var stacks = CardCode.Read(cardCode);
-        return stacks.Sum(stack => stack.Count) is >= MinDeckSize and <= MaxDeckSize
-            && stacks.All(stack => _cardsById.GetValueOrDefault(stack.Id) is { IsDeckCard: true })
-            && stacks.GroupBy(stack => _cardsById[stack.Id], stack => stack.Count)
-                .All(twins => twins.Key.Type == "Pillar" || twins.Sum() <= MaxCopies);
-    }
+    public bool Has(string id) => _isPillarById.ContainsKey(id);
 
-    private sealed record Entry(string Id, string Type = "Pillar", object? Upgraded = null)
-    {
-        /// <summary>Not a mark, nor one of the two stand-ins for an empty weapon or shield slot.</summary>
-        public bool IsDeckCard => Type != "Mark" && Id is not ("4t1" or "4t2");
-    }
+    /// <summary>A deck that the game's deck builder would save, in a well-formed card code.</summary>
+    public bool IsLegalDeck(string cardCode) =>
+        CardCode.IsWellFormed(cardCode)
+        && DeckRules.Check(CardCode.Read(cardCode), Has, id => _isPillarById[id]) == DeckFault.None;
+
+    private sealed record Entry(string Id, string Type = "Pillar", object? Upgraded = null);
 }

@@ -1,5 +1,4 @@
 using System.Text.Json.Serialization;
-using Quinteth.Server.Rules;
 
 namespace Quinteth.Server.Content;
 

@@ -1,3 +1,5 @@
+using Quinteth.Server.Content;
+
 namespace Quinteth.Server.Rules;
 
 /// <summary>The player's profile as the game sends it. The required keys keep a stray empty object from wiping a save.</summary>
@@ -48,15 +50,19 @@ internal sealed record Profile
         OracleLastPlayed = new DateTimeOffset(now.Date, now.Offset).ToString("O"),
     };
 
-    public bool IsWellFormed()
+    /// <summary>
+    /// Whether the game can hold the profile: its numbers within the bounds at which the game stops them, its marks elements
+    /// with a mark, and its card lists well formed and of cards that the catalogue has.
+    /// </summary>
+    public bool IsWellFormed(CardList cards)
     {
         string[] cardCodes = [CurrentDeck, ArenaT50Deck, InventoryCards];
         int[] counts = [Electrum, GamesWon, GamesLost, ArenaWins, ArenaLosses, PlayerScore, CurrentQuestIndex, PetCount];
         string[] texts = [CompletedQuests, NextFalseGod, PetName, OracleLastPlayed];
-        return Enum.IsDefined(MarkElement)
-            && Enum.IsDefined(ArenaT50Mark)
-            && cardCodes.All(CardCode.IsWellFormed)
-            && counts.All(count => count >= 0)
+        return MarkElement.HasMark()
+            && ArenaT50Mark.HasMark()
+            && cardCodes.All(code => CardCode.IsWellFormed(code) && CardCode.Read(code).TrueForAll(group => cards.Has(group.Id)))
+            && counts.All(ProfileBounds.Holds)
             && SavedDecks.Length <= MaxSavedDecks
             && SavedDecks.All(deck => deck is { Length: <= MaxSavedDeckLength })
             && texts.All(text => text is { Length: <= MaxTextLength });

@@ -67,6 +67,22 @@ internal sealed class AccountStore(Database database, CardList cards)
             row.GetString(0), row.GetInt32(1), row.GetString(2), (Element)row.GetInt32(3), row.GetInt32(4), row.GetInt32(5)))
         .SingleOrDefault();
 
+    /// <summary>
+    /// Takes the place from every arena deck that the deck rules do not admit, though they did when it was saved: the rules
+    /// or the catalogue may have changed since.
+    /// </summary>
+    public void RecheckArenaDecks() => database.InTransaction(() =>
+    {
+        var entries = database.Query(
+            $"SELECT account_id, deck FROM arena_entries", row => (Id: row.GetInt64(0), Deck: row.GetString(1)));
+        foreach (var (id, _) in entries.Where(entry => !cards.IsLegalDeck(entry.Deck)))
+        {
+            database.Execute($"DELETE FROM arena_entries WHERE account_id = {id}");
+        }
+
+        return entries.Count;
+    });
+
     /// <summary>Only a legal arena deck has a place in the arena.</summary>
     private void EnterArena(long id, Profile profile)
     {

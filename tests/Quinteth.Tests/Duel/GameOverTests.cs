@@ -1,7 +1,6 @@
 using Quinteth.Core;
 using Quinteth.Duel;
 using Quinteth.Events;
-using Quinteth.Net;
 using Quinteth.Presentation.Kit;
 using Quinteth.Screens;
 using Quinteth.Testing;

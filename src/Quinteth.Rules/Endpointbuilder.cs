@@ -1,4 +1,4 @@
-namespace Quinteth.Net;
+namespace Quinteth.Rules;
 
 /// <summary>The paths of the web API, relative to its base address.</summary>
 public static class Endpointbuilder
