@@ -71,6 +71,9 @@ public sealed class CardDatabase : SingletonMono<CardDatabase>
 
     public bool Has(string id) => _byId.ContainsKey(id);
 
+    /// <summary>The first rule of decks that the list breaks: the same rule by which the server admits an arena deck.</summary>
+    public DeckFault CheckDeck(IEnumerable<string> ids) => DeckRules.Check(ids, Has, id => _byId[id].Type == CardType.Pillar);
+
     /// <summary>
     /// An unknown id is logged as an error and gives a blank card. Ask <see cref="Has"/> about ids from outside.
     /// </summary>

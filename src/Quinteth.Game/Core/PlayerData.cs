@@ -58,17 +58,18 @@ public sealed partial class PlayerData : IJsonOnDeserialized
     public string ToJson() => JsonSerializer.Serialize(this, GameJson.Options);
 
     // The lists as stored: these may hold ids that this version's catalogue lacks.
+    // A setter keeps no more cards than a list can hold, or the list could not be read back.
     public List<string> GetDeck() => currentDeck.ConvertCardCodeToList();
 
-    public void SetDeck(IEnumerable<string> cardList) => currentDeck = cardList.ConvertListToCardCode();
+    public void SetDeck(IEnumerable<string> cardList) => currentDeck = Bounded(cardList).ConvertListToCardCode();
 
     public List<string> GetInventory() => inventoryCards.ConvertCardCodeToList();
 
-    public void SetInventory(IEnumerable<string> cardList) => inventoryCards = cardList.ConvertListToCardCode();
+    public void SetInventory(IEnumerable<string> cardList) => inventoryCards = Bounded(cardList).ConvertListToCardCode();
 
     public List<string> GetArenaTFifty() => arenaT50Deck.ConvertCardCodeToList();
 
-    public void SetArenaTFifty(IEnumerable<string> cardList) => arenaT50Deck = cardList.ConvertListToCardCode();
+    public void SetArenaTFifty(IEnumerable<string> cardList) => arenaT50Deck = Bounded(cardList).ConvertListToCardCode();
 
     // The lists as shown and played: a getter leaves unknown ids out, and its setter keeps them stored.
     public List<Card> GetDeckCards() => GetDeck().DeserializeCard();
@@ -83,7 +84,30 @@ public sealed partial class PlayerData : IJsonOnDeserialized
 
     public void SetArenaCards(IEnumerable<Card> cards) => SetArenaTFifty(WithUnknown(cards, GetArenaTFifty()));
 
+    /// <summary>Adds cards to the collection, as far as it has room: a full one takes no more.</summary>
     public void AddToInventory(params IEnumerable<string> ids) => SetInventory(GetInventory().Concat(ids));
+
+    // The counts stop at their bounds, which the server holds profiles to, so that no sum wraps round and no save is refused.
+
+    /// <summary>Pays electrum in, or takes it out for a negative amount; the purse holds from 0 to its bound.</summary>
+    public void AddElectrum(int amount) => electrum = ProfileBounds.Add(electrum, amount);
+
+    /// <summary>Raises the score, or lowers it for a negative amount, never below 0.</summary>
+    public void AddScore(int amount) => playerScore = ProfileBounds.Add(playerScore, amount);
+
+    /// <summary>Counts a finished duel among the duels won or lost, and the arena's too.</summary>
+    public void CountDuel(bool isWin, bool isArena)
+    {
+        var arena = isArena ? 1 : 0;
+        if (isWin)
+        {
+            (gamesWon, arenaWins) = (ProfileBounds.Add(gamesWon, 1), ProfileBounds.Add(arenaWins, arena));
+        }
+        else
+        {
+            (gamesLost, arenaLosses) = (ProfileBounds.Add(gamesLost, 1), ProfileBounds.Add(arenaLosses, arena));
+        }
+    }
 
     /// <summary>Starts the progress anew. The account's identity and its arena record stay.</summary>
     public void ResetAccount()
@@ -101,11 +125,21 @@ public sealed partial class PlayerData : IJsonOnDeserialized
         CheckCode(currentDeck);
         CheckCode(arenaT50Deck);
         CheckCode(inventoryCards);
-        if (!Elements.Twelve.Contains(markElement) || !Elements.Twelve.Contains(arenaT50Mark))
+        if (!markElement.HasMark() || !arenaT50Mark.HasMark())
         {
             throw new JsonException("A mark of the profile is not one of the twelve elements.");
         }
+
+        // A count past its bound, from an edited file or an older game, is brought within it: beyond, every save would fail.
+        (electrum, playerScore, currentQuestIndex, petCount) =
+            (Bound(electrum), Bound(playerScore), Bound(currentQuestIndex), Bound(petCount));
+        (gamesWon, gamesLost, arenaWins, arenaLosses) = (Bound(gamesWon), Bound(gamesLost), Bound(arenaWins), Bound(arenaLosses));
     }
+
+    private static int Bound(int count) => ProfileBounds.Add(count, 0);
+
+    private static IEnumerable<string> Bounded(IEnumerable<string> ids) =>
+        ids.Where(id => id is not ("" or " ")).Take(ProfileBounds.MostCards);
 
     private static void CheckCode(string code)
     {

@@ -34,9 +34,8 @@ internal static class DuelResult
     private static void CountWin(PlayerData profile, BattleVars duel)
     {
         var enemy = duel.EnemyAiData;
-        profile.gamesWon++;
-        profile.arenaWins += duel.IsArena ? 1 : 0;
-        profile.electrum += enemy.costToPlay;
+        profile.CountDuel(isWin: true, duel.IsArena);
+        profile.AddElectrum(enemy.costToPlay);
         SpinManager.CreditWin(profile);
 
         // The first three levels are told apart by the spins they grant.
@@ -47,8 +46,7 @@ internal static class DuelResult
 
     private static void CountLoss(PlayerData profile, BattleVars duel)
     {
-        profile.gamesLost++;
-        profile.arenaLosses += duel.IsArena ? 1 : 0;
-        profile.playerScore = Math.Max(0, profile.playerScore - (duel.EnemyAiData.scoreWin / 2));
+        profile.CountDuel(isWin: false, duel.IsArena);
+        profile.AddScore(-(duel.EnemyAiData.scoreWin / 2));
     }
 }

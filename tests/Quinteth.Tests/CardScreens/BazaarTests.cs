@@ -39,6 +39,20 @@ public sealed class BazaarTests
     }
 
     [Fact]
+    public void A_sale_at_the_top_of_the_purse_keeps_it_at_its_bound()
+    {
+        using var host = OpenFireShop([Fox, Fox], electrum: int.MaxValue - 1);
+        host.ClickCard("Storage", Fox);
+        host.Click("Yes");
+        Assert.Equal(ProfileBounds.MostOfACount, host.LocalSave.electrum);
+
+        host.ClickCard("Storage", Fox);
+        host.Click("Yes");
+        Assert.Equal((ProfileBounds.MostOfACount, "X"), (host.LocalSave.electrum, host.LocalSave.inventoryCards));
+        Assert.True(host.Shows($"{ProfileBounds.MostOfACount}"));
+    }
+
+    [Fact]
     public void The_price_is_tested_at_the_click_and_again_at_the_confirmation()
     {
         using var host = OpenFireShop([], electrum: 0);

@@ -66,6 +66,31 @@ public sealed class DeckBuilderTests
     }
 
     [Fact]
+    public void No_deck_takes_a_card_that_the_rules_ban_even_from_an_edited_save()
+    {
+        string[] banned = [CardIds.MalignantCell, CardIds.RampantCell];
+        using var host = Open(
+            SceneNames.Top50, banned, profile => profile.SetArenaTFifty([.. Pillar.Times(29), CardIds.Singularity]));
+        host.Click("Modify Deck");
+        foreach (var id in banned)
+        {
+            host.ClickCard(Pool, id);
+            Assert.True(host.Shows($"No deck may hold {CardOf(id).CardName}"));
+            host.Click("OK");
+        }
+
+        host.Click("Arena T50");
+        Assert.True(host.Shows($"No deck may hold {CardOf(CardIds.Singularity).CardName}"));
+        Assert.Equal(SceneNames.DeckManagement, host.Scene);
+        host.Click("OK");
+
+        host.ClickCard(Deck, CardIds.Singularity);
+        host.ClickCard(Pool, Pillar);
+        host.Click("Arena T50");
+        Assert.Equal((SceneNames.Top50, 30), (host.Scene, host.LocalSave.GetArenaTFifty().Count(id => id == Pillar)));
+    }
+
+    [Fact]
     public void Discarding_leaves_an_unfinished_deck_behind()
     {
         using var host = Open(SceneNames.DeckManagement, []);

@@ -92,6 +92,46 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(("first", "second"), (Preferences.GetString("DamagedSaveData"), Preferences.GetString("DamagedSaveData2")));
     }
 
+    [Theory]
+    [InlineData(0, -1, 0)]
+    [InlineData(5, int.MinValue, 0)]
+    [InlineData(ProfileBounds.MostOfACount - 1, 2, ProfileBounds.MostOfACount)]
+    [InlineData(int.MaxValue, int.MaxValue, ProfileBounds.MostOfACount)]
+    [InlineData(100, 50, 150)]
+    public void Electrum_and_score_stay_within_their_bounds_whatever_is_added(int start, int amount, int expected)
+    {
+        var profile = new PlayerData { electrum = start, playerScore = start };
+        profile.AddElectrum(amount);
+        profile.AddScore(amount);
+        Assert.Equal((expected, expected), (profile.electrum, profile.playerScore));
+    }
+
+    [Fact]
+    public void The_duels_counted_stop_at_the_bound_and_a_full_collection_takes_no_more()
+    {
+        const int most = ProfileBounds.MostOfACount;
+        var profile = new PlayerData { gamesWon = most, gamesLost = most - 1, arenaWins = most, arenaLosses = 3 };
+        profile.CountDuel(isWin: true, isArena: true);
+        profile.CountDuel(isWin: false, isArena: true);
+        profile.CountDuel(isWin: false, isArena: false);
+        Assert.Equal((most, most, most, 4), (profile.gamesWon, profile.gamesLost, profile.arenaWins, profile.arenaLosses));
+
+        profile.SetInventory(Enumerable.Repeat("5f0", ProfileBounds.MostCards - 1));
+        profile.AddToInventory("5f4", "5f2");
+        var collection = profile.GetInventory();
+        Assert.Equal((ProfileBounds.MostCards, "5f4"), (collection.Count, collection[^1]));
+    }
+
+    [Fact]
+    public void A_stored_count_beyond_its_bound_is_brought_within_it()
+    {
+        var json = new PlayerData().ToJson()
+            .Replace("\"electrum\":0", $"\"electrum\":{int.MaxValue}", StringComparison.Ordinal)
+            .Replace("\"gamesLost\":0", "\"gamesLost\":-4", StringComparison.Ordinal);
+        var profile = PlayerData.FromJson(json);
+        Assert.Equal((ProfileBounds.MostOfACount, 0), (profile.electrum, profile.gamesLost));
+    }
+
     [Fact]
     public void Unknown_cards_are_not_shown_but_stay_in_the_stored_lists()
     {

@@ -46,6 +46,14 @@ public sealed class ApiManagerTests : IDisposable
         (profile.currentDeck, profile.arenaT50Deck) = (sixty.ConvertListToCardCode(), sixty.ConvertListToCardCode());
         profile.petName = catalogue.MaxBy(card => card.CardName.Length)!.CardName;
 
+        // Counts that would pass their bounds stop at them.
+        const int most = ProfileBounds.MostOfACount;
+        (profile.gamesWon, profile.gamesLost, profile.arenaWins, profile.arenaLosses) = (most, most, most - 1, most);
+        profile.AddElectrum(int.MaxValue);
+        profile.AddScore(int.MaxValue);
+        profile.CountDuel(isWin: true, isArena: true);
+        profile.CountDuel(isWin: false, isArena: true);
+
         Assert.True(host.Await(Api.SaveGameData));
         Assert.Equal(profile.ToJson(), _server.StoredProfile().ToJson());
     }

@@ -8,18 +8,28 @@ namespace Quinteth.Tests.Screens;
 
 public sealed class ArenaTests
 {
+    // Decks are written as ids, each with "*" and its copies when it has more than one.
     [Theory]
-    [InlineData("5f0", 30, 8, true)]
-    [InlineData("5f0", 60, 11, true)]
-    [InlineData("5f0", 29, 8, false)]
-    [InlineData("5f0", 61, 8, false)]
-    [InlineData("5f0", 30, 12, false)]
-    [InlineData("5f0", 30, -1, false)]
-    [InlineData("4sj", 30, 8, false)]
-    [InlineData("malformed", 30, 8, false)]
-    public void Only_an_answer_that_can_be_played_against_is_an_opponent(string id, int count, int mark, bool isFound)
+    [InlineData("5f0*30", 8, 0, true)]
+    [InlineData("5f0*60", 11, ProfileBounds.MostOfACount, true)]
+    [InlineData("5f0*24 5f4*6", 8, 0, true)]
+    [InlineData("5f0*29", 8, 0, false)]
+    [InlineData("5f0*61", 8, 0, false)]
+    [InlineData("5f0*30", 12, 0, false)]
+    [InlineData("5f0*30", -1, 0, false)]
+    [InlineData("5f0*30", 8, ProfileBounds.MostOfACount + 1, false)]
+    [InlineData("5f0*30", 8, -1, false)]
+    [InlineData("4sj*30", 8, 0, false)]
+    [InlineData("5f0*29 4t8", 8, 0, false)]
+    [InlineData("5f0*29 4vr", 8, 0, false)]
+    [InlineData("5f0*29 6ro", 8, 0, false)]
+    [InlineData("5f0*29 8po", 8, 0, false)]
+    [InlineData("5f0*23 5f4*4 7dk*3", 8, 0, false)]
+    [InlineData("5f0*29 6qo", 8, 0, false)]
+    [InlineData("malformed", 8, 0, false)]
+    public void Only_an_answer_that_the_deck_builder_would_save_is_an_opponent(string deck, int mark, int score, bool isFound)
     {
-        using var host = Open(Web(id == "malformed" ? "X?!" : Code(id, count), mark), ownCards: 30);
+        using var host = Open(Web(deck == "malformed" ? "X?!" : Code(deck), mark, score), ownCards: 30);
         Assert.True(host.Shows(isFound ? "Your opponent is <sprite=1>" : "No opponent found, try again later"));
         Assert.Equal(isFound, host.Shows("Start Duel"));
     }
@@ -42,8 +52,13 @@ public sealed class ArenaTests
 
     private static string Code(string id, int count) => Enumerable.Repeat(id, count).ConvertListToCardCode();
 
-    private static CannedWeb Web(string deck, int mark) => new CannedWeb().Answer(
-        "t50opponent", JsonSerializer.Serialize(new { arenaT50Deck = deck, arenaT50Mark = mark, username = "<sprite=1>" }));
+    private static string Code(string deck) => deck.Split(' ')
+        .SelectMany(copies => copies.Split('*') is [var id, var count] ? Enumerable.Repeat(id, int.Parse(count)) : [copies])
+        .ConvertListToCardCode();
+
+    private static CannedWeb Web(string deck, int mark, int score = 0) => new CannedWeb().Answer(
+        "t50opponent",
+        JsonSerializer.Serialize(new { arenaT50Deck = deck, arenaT50Mark = mark, username = "<sprite=1>", playerScore = score }));
 
     private static HeadlessHost Open(CannedWeb web, int ownCards)
     {

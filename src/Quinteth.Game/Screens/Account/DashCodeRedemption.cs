@@ -118,7 +118,7 @@ public sealed class DashCodeRedemption : Component
 
         if (response.ElectrumRewards > 0)
         {
-            PlayerData.Shared.electrum += response.ElectrumRewards;
+            PlayerData.Shared.AddElectrum(response.ElectrumRewards);
             electrumRewardAmount.Text = $"{response.ElectrumRewards}";
             electrumRewardDisplay.Active = true;
         }

@@ -80,14 +80,18 @@ public sealed class ArenaDataManager : Component
         SceneTransitionManager.Instance.LoadScene(SceneNames.Battlefield);
     }
 
-    /// <summary>The answer's deck, or none if a duel could not be played against it.</summary>
+    /// <summary>
+    /// The answer's deck, or none unless the deck builder would save it and the numbers are within a profile's bounds: any
+    /// server may answer, and it may not hold its players to the rules.
+    /// </summary>
     private static List<string>? PlayableDeck(ArenaResponse answer)
     {
         try
         {
             var deck = answer.arenaT50Deck.ConvertCardCodeToList();
-            var isSound = DeckRules.IsSizeLegal(deck.Count) && deck.All(CardDatabase.Instance.Has);
-            return isSound && answer.arenaT50Mark is >= 0 and < (int)Element.Other ? deck : null;
+            int[] counts = [answer.playerScore, answer.arenaWins, answer.arenaLoses, answer.arenaRank];
+            var isSound = CardDatabase.Instance.CheckDeck(deck) == DeckFault.None && counts.All(ProfileBounds.Holds);
+            return isSound && ((Element)answer.arenaT50Mark).HasMark() ? deck : null;
         }
         catch (FormatException)
         {

@@ -11,7 +11,7 @@ public sealed class BazaarTransactionManager : Component
     public void ChangeCoinCount(int amount, bool isAdd)
     {
         var profile = PlayerData.Shared;
-        profile.electrum += isAdd ? -amount : amount;
+        profile.AddElectrum(isAdd ? -amount : amount);
         profile.hasBoughtCardBazaar |= isAdd;
         profile.hasSoldCardBazaar |= !isAdd;
         SetupTransactionManager(profile.electrum);

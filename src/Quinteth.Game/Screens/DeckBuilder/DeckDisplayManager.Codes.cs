@@ -42,20 +42,26 @@ public sealed partial class DeckDisplayManager
         presetPanel.Active = false;
     }
 
-    /// <summary>Replaces the deck by those of the listed cards that the player owns and may add.</summary>
+    /// <summary>Replaces the deck by those of the listed cards that the player owns and that a deck may hold.</summary>
     private void BuildDeck(List<string> ids)
     {
         RemoveAllDeckCards();
         var stock = _pool.GroupBy(card => card.Id).ToDictionary(copies => copies.Key, copies => new Queue<Card>(copies));
         foreach (var id in ids)
         {
-            if (stock.TryGetValue(id, out var copies) && copies.TryPeek(out var card) && HasRoomFor(card))
+            if (!stock.TryGetValue(id, out var copies) || !copies.TryPeek(out var card))
+            {
+                continue;
+            }
+
+            // An owned mark chooses the deck's mark, but no deck holds its card.
+            if (card.Type == CardType.Mark)
+            {
+                markManager.SetupMarkCard((int)card.CostElement);
+            }
+            else if (DeckRules.MayHold(card.Id) && HasRoomFor(card))
             {
                 _playerDeck.Add(copies.Dequeue());
-                if (card.Type == CardType.Mark)
-                {
-                    markManager.SetupMarkCard((int)card.CostElement);
-                }
             }
         }
 

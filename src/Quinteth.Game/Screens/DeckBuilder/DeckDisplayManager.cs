@@ -19,6 +19,8 @@ public sealed partial class DeckDisplayManager : Component
     public required ErrorMessageManager errorMessage;
     public required DmMarkManager markManager;
 
+    private const string TooManyCopies = "No more than 6 copies of each card(except pillars)";
+
     private int _currentFilterSelection = ElementBar.All;
     private bool _isArenaView;
     private List<Card> _playerDeck = [];
@@ -48,9 +50,13 @@ public sealed partial class DeckDisplayManager : Component
             PlayerData.Shared.removedCardFromDeck = true;
             _pool.Add(card);
         }
+        else if (!DeckRules.MayHold(card.Id))
+        {
+            errorMessage.SetupErrorMessage(NoDeckMayHold(card));
+        }
         else if (!HasRoomFor(card))
         {
-            errorMessage.SetupErrorMessage("No more than 6 copies of each card(except pillars)");
+            errorMessage.SetupErrorMessage(TooManyCopies);
         }
         else if (_pool.Remove(card))
         {
@@ -139,13 +145,25 @@ public sealed partial class DeckDisplayManager : Component
         return _playerDeck.Count(other => other.Id == card.Id || other.Id == twin);
     }
 
+    private static string NoDeckMayHold(Card card) => $"No deck may hold {card.CardName}";
+
     private bool HasRoomFor(Card card) => card.Type == CardType.Pillar || CopiesInDeck(card) < DeckRules.MostCopies;
+
+    /// <summary>Why the deck cannot be saved, or none. An old save may hold a deck that the rules refuse.</summary>
+    private string? Refusal() => CardDatabase.Instance.CheckDeck(_playerDeck.SerializeCard()) switch
+    {
+        DeckFault.None => null,
+        DeckFault.Size => "You deck has to have between 30 and 60 cards",
+        DeckFault.TooManyCopies => TooManyCopies,
+        DeckFault.BannedCard => NoDeckMayHold(_playerDeck.First(card => !DeckRules.MayHold(card.Id))),
+        _ => "The deck holds a card that this version of the game lacks",
+    };
 
     private Task StoreAndLoad(string scene)
     {
-        if (!IsSizeLegal)
+        if (Refusal() is { } refusal)
         {
-            errorMessage.SetupErrorMessage("You deck has to have between 30 and 60 cards");
+            errorMessage.SetupErrorMessage(refusal);
             return Task.CompletedTask;
         }
 

@@ -19,7 +19,7 @@ public sealed class GameStartManager : Component
             return;
         }
 
-        player.electrum -= opponent.costToPlay;
+        player.AddElectrum(-opponent.costToPlay);
         if (level == OpponentPicker.FalseGodLevel)
         {
             player.nextFalseGod = "";

@@ -160,7 +160,7 @@ public sealed class OracleSpinManager : Component
 
         _areGiftsWaiting = false;
         var profile = PlayerData.Shared;
-        profile.electrum += _results.Electrum;
+        profile.AddElectrum(_results.Electrum);
         (profile.petName, profile.petCount) = (_pet, PetCount);
         profile.nextFalseGod = nextFalseGod.Text;
         profile.AddToInventory(_results.Card.Id);

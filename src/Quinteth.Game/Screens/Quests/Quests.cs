@@ -28,7 +28,7 @@ public abstract class ElectrumQuest(string title, int electrum, string descripti
 
     public abstract bool IsComplete { get; }
 
-    public void RewardPlayer() => PlayerData.Shared.electrum += electrum;
+    public void RewardPlayer() => PlayerData.Shared.AddElectrum(electrum);
 }
 
 public sealed class WelcomeQuest() : ElectrumQuest(

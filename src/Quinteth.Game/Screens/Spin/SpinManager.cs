@@ -50,8 +50,8 @@ public sealed class SpinManager : Component
     /// </summary>
     public static void CreditWin(PlayerData profile)
     {
-        profile.playerScore += GetBonusGain() + Enemy.scoreWin;
-        profile.electrum += BonusElectrum;
+        profile.AddScore(GetBonusGain() + Enemy.scoreWin);
+        profile.AddElectrum(BonusElectrum);
     }
 
     /// <summary>The main button: the next spin, or the way on when there is none.</summary>
@@ -154,7 +154,7 @@ public sealed class SpinManager : Component
             _cardsWon.Add(CardDatabase.Instance.GetCardFromId(results[0].Id));
             _electrumWon += ElectrumPerWin;
             PlayerData.Shared.AddToInventory([results[0].Id]);
-            PlayerData.Shared.electrum += ElectrumPerWin;
+            PlayerData.Shared.AddElectrum(ElectrumPerWin);
             PlayerData.SaveData();
         }
 

@@ -10,7 +10,7 @@ public sealed class UpgradeTransactionManager : Component
     /// <summary>Pays for one upgrade.</summary>
     public void ChangeCoinCount()
     {
-        PlayerData.Shared.electrum -= Card.UpgradePrice;
+        PlayerData.Shared.AddElectrum(-Card.UpgradePrice);
         SetupTransactionManager();
     }
 }
