@@ -2,11 +2,15 @@ namespace Quinteth.Rules;
 
 /// <summary>
 /// How far the numbers of a profile go. The game stops each count at its bound, and the server refuses a profile beyond one,
-/// so that no sum wraps round, every number fits its place on the screens, and no save that the game makes is refused.
+/// so that no sum wraps round, no player can show others a number that the game could not reach, and no save that the game
+/// makes is refused.
 /// </summary>
 public static class ProfileBounds
 {
-    /// <summary>The most electrum, score, or duels won or lost, that a profile holds: the trainer's purse.</summary>
+    /// <summary>
+    /// The most electrum, score, or duels won or lost, that a profile holds: the trainer's purse, far beyond what play earns,
+    /// and far from where a sum of two could wrap round.
+    /// </summary>
     public const int MostOfACount = 9_999_999;
 
     /// <summary>The most cards in one list of a profile: the collection, or a deck.</summary>

@@ -72,10 +72,12 @@ public sealed class DeckBuilderTests
         using var host = Open(
             SceneNames.Top50, banned, profile => profile.SetArenaTFifty([.. Pillar.Times(29), CardIds.Singularity]));
         host.Click("Modify Deck");
+        Assert.True(host.Shows("Not for decks"));
         foreach (var id in banned)
         {
             host.ClickCard(Pool, id);
             Assert.True(host.Shows($"No deck may hold {CardOf(id).CardName}"));
+            Assert.Empty(host.LayoutFaults());
             host.Click("OK");
         }
 

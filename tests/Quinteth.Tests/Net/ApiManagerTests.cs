@@ -145,8 +145,8 @@ public sealed class ApiManagerTests : IDisposable
         for (var draw = 0; draw < 60; draw++)
         {
             var opponent = Assert.IsType<ArenaResponse>(host.Await(Api.GetT50Opponent));
-            Assert.InRange(opponent.arenaT50Deck.ConvertCardCodeToList().Count, 30, 60);
-            Assert.All(opponent.arenaT50Deck.ConvertCardCodeToList(), id => Assert.True(CardDatabase.Instance.Has(id), id));
+            var deck = opponent.arenaT50Deck.ConvertCardCodeToList();
+            Assert.True(CardDatabase.Instance.CheckDeck(deck) == DeckFault.None, opponent.username);
         }
     }
 

@@ -7,6 +7,12 @@ public sealed class DmCardPrefab(CardHeadLayout layout, DeckDisplayManager manag
 {
     public void ShowCopiesInDeck(int copies)
     {
+        if (!DeckRules.MayHold(GetCard().Id))
+        {
+            ShowNote("Not for decks", Theme.Bad);
+            return;
+        }
+
         var isLimited = GetCard().Type != CardType.Pillar;
         var isFull = isLimited && copies >= DeckRules.MostCopies;
         ShowNote(
