@@ -8,10 +8,10 @@ namespace Quinteth.Rules;
 public static class ProfileBounds
 {
     /// <summary>
-    /// The most electrum, score, or duels won or lost, that a profile holds: the trainer's purse, far beyond what play earns,
-    /// and far from where a sum of two could wrap round.
+    /// The most electrum, score, or duels won or lost, that a profile holds: far beyond what play earns, the trainer's purse
+    /// included, and far from where a sum of two could wrap round.
     /// </summary>
-    public const int MostOfACount = 9_999_999;
+    public const int MostOfACount = 99_999_999;
 
     /// <summary>The most cards in one list of a profile: the collection, or a deck.</summary>
     public const int MostCards = CardCode.MostCards;

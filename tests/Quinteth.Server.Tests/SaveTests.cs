@@ -19,7 +19,7 @@ public sealed class SaveTests : ApiFixture
             ("savedDecks", new JsonArray([.. Enumerable.Range(0, 51).Select(i => (JsonNode)$"deck{i}:1i0")])),
 
             // Beyond what the game holds: counts past its bound, and cards that its catalogue lacks.
-            ("electrum", 10_000_000), ("playerScore", int.MaxValue), ("gamesWon", 10_000_000), ("arenaLosses", 10_000_000),
+            ("electrum", 100_000_000), ("playerScore", int.MaxValue), ("gamesWon", 100_000_000), ("arenaLosses", 100_000_000),
             ("inventoryCards", "X11i0X1010X"), ("currentDeck", "X1vvvX"), ("arenaT50Deck", "Xu1i0X1vvvX"),
         ];
         object[] bodies =

@@ -56,8 +56,8 @@ public sealed class MenuRun : IDisposable
         (_state, _whim) = (state, new(seed));
         _host = _server.HostWithAccount(new() { Seed = seed, Web = _web }, profile =>
         {
-            // The storage holds an upgraded card, a mark, and an id from a later version of the game.
-            profile.SetInventory([.. Enumerable.Repeat("5f4", 9), "5f2", "7dk", "8po", "6qo"]);
+            // The storage holds an upgraded card and a mark. The server refuses a card that the catalogue lacks.
+            profile.SetInventory([.. Enumerable.Repeat("5f4", 9), "5f2", "7dk", "8po"]);
             profile.SetArenaTFifty(_whim.Next(3) > 0 ? profile.GetDeck() : []);
             (profile.currentQuestIndex, profile.savedDecks) = (_whim.Next(4, 8), ["Foxes:0u5f0085f4018po", "broken"]);
         });

@@ -6,7 +6,7 @@ namespace Quinteth.Screens.Login;
 public static class SignIn
 {
     private const int TrainerCopies = 6;
-    private const int TrainerElectrum = ProfileBounds.MostOfACount;
+    private const int TrainerElectrum = 9_999_999;
     private const int PastTheLastQuest = 8;
 
     /// <returns>False, with nothing changed, unless the answer accepts the login or registration.</returns>
