@@ -170,10 +170,15 @@ public static partial class CatalogueLoader
         var deck = All(nameof(StarterDeck.DeckList));
 
         // A new player starts with it, so it must be a deck that the deck builder would save.
-        return DeckRules.IsSizeLegal(deck.Count)
+        var fault = DeckRules.Check(deck.Select(card => card.Id), cards.ContainsKey, id => cards[id].Type == CardType.Pillar);
+        return fault == DeckFault.None
             ? new(mark, one, two, deck)
-            : throw record.Field(nameof(StarterDeck.DeckList))
-                .Fault($"must hold from {DeckRules.SmallestDeck} to {DeckRules.LargestDeck} cards");
+            : throw record.Field(nameof(StarterDeck.DeckList)).Fault(fault switch
+            {
+                DeckFault.Size => $"must hold from {DeckRules.SmallestDeck} to {DeckRules.LargestDeck} cards",
+                DeckFault.TooManyCopies => $"holds more than {DeckRules.MostCopies} of a card that is no pillar",
+                _ => "holds a card that no deck may hold",
+            });
 
         List<Card> All(string key) => record.Field(key).CardIds(cards.ContainsKey).ConvertAll(id => cards[id]);
 

@@ -14,6 +14,10 @@ public sealed class AssetLoadingTests : IDisposable
     private const string Opponent = "opponents/Level2/Fire.json";
     private const string Fortunes = "oracle/OracleBodyStrings.json";
 
+    // A starter deck, less its last card.
+    private const string AirDeckOf29 = "[{'MarkElement':'Air','HighlightOne':'5oc','HighlightTwo':'5oc','DeckList':'"
+        + "5f0 5f0 5f0 5f0 5f0 5f0 5f0 5f0 5f0 5f0 5f0 5f0 5f0 5f0 5f0 5f0 5f0 5f0 5f0 5f0 5f0 5f0 5f0 5f4 5f4 5f4 7dk 7dk 7dk";
+
     private readonly string _folder = Directory.CreateTempSubdirectory("quinteth-assets").FullName;
 
     public AssetLoadingTests()
@@ -71,6 +75,8 @@ public sealed class AssetLoadingTests : IDisposable
         Starters,
         "[{'MarkElement':'Air','HighlightOne':'5oc','HighlightTwo':'5oc','DeckList':'5oc 5oc'}]",
         "deck Air, DeckList: must hold from 30 to 60 cards")]
+    [InlineData(Starters, AirDeckOf29 + " 4t8'}]", "deck Air, DeckList: holds a card that no deck may hold")]
+    [InlineData(Starters, AirDeckOf29 + " 5f4'}]", "deck Air, DeckList: holds more than 6 of a card that is no pillar")]
     [InlineData(Opponent, "{'deck':'4sa 4kk'}", "deck: there is no card '4kk'")]
     [InlineData(Opponent, "{'drawComponent':'Hasten'}", "drawComponent: 'Hasten' is no IAiDrawComponent")]
     [InlineData(Opponent, "{}", "the field 'drawComponent' is missing")]
