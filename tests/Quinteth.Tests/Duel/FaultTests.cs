@@ -1,6 +1,5 @@
 using Quinteth.Abilities;
 using Quinteth.Ai;
-using Quinteth.Core;
 using Quinteth.Duel;
 using Quinteth.Events;
 using static Quinteth.Testing.TestCards;
