@@ -5,7 +5,7 @@ public enum DeckFault
 {
     None,
 
-    /// <summary>Fewer than <see cref="DeckRules.SmallestDeck"/> cards, or more than <see cref="DeckRules.LargestDeck"/>.</summary>
+    /// <summary>Fewer than <see cref="DeckRules.SmallestDeck"/>, or more than <see cref="DeckRules.LargestDeck"/>.</summary>
     Size,
 
     /// <summary>A card that the catalogue lacks.</summary>

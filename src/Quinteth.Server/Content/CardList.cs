@@ -1,6 +1,6 @@
 namespace Quinteth.Server.Content;
 
-/// <summary>As much of the game's card catalogue as it takes to judge a profile and a deck: the ids, and which are pillars.</summary>
+/// <summary>As much of the game's card catalogue as it takes to judge a profile and a deck: its ids, and its pillars.</summary>
 internal sealed class CardList
 {
     private readonly Dictionary<string, bool> _isPillarById = [];
