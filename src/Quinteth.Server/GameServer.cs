@@ -83,7 +83,7 @@ public sealed class GameServer : IAsyncDisposable
         {
             // This opens the database, which may refuse to start.
             Routes.Map(app);
-            app.Services.GetRequiredService<AccountStore>().RecheckArenaDecks();
+            app.Services.GetRequiredService<AccountStore>().RecheckArena();
             return app;
         }
         catch

@@ -46,29 +46,37 @@ public sealed class ArenaTests : ApiFixture
     }
 
     [Fact]
-    public async Task A_deck_stored_under_looser_rules_loses_its_place_at_the_next_start()
+    public async Task An_entry_stored_under_looser_rules_loses_its_place_at_the_next_start()
     {
         var me = await Guest.Register("player-me");
-        await Guest.Register("player-old", Entry(LegalDeck));
+        string[] changes = ["deck = 'Xt1i0X1108X'", "score = 2147483647", "wins = -1"];
+        for (var i = 0; i < changes.Length; i++)
+        {
+            await Guest.Register($"player-old{i}", Entry(LegalDeck));
+        }
+
         await Guest.Register("player-fair", Entry(LegalDeck));
         await Stop();
         using (var file = new SqliteConnection($"Data Source={Path.Combine(Home, "server.db")};Pooling=False"))
         {
-            // As a server that let a Malignant Cell into the arena would have stored it.
+            // As a server that let a Malignant Cell into the arena, or any count, would have stored them.
             file.Open();
-            using var command = file.CreateCommand();
-            command.CommandText = """
-                UPDATE arena_entries SET deck = 'Xt1i0X1108X'
-                WHERE account_id = (SELECT id FROM accounts WHERE username = 'player-old')
-                """;
-            Assert.Equal(1, command.ExecuteNonQuery());
+            foreach (var (i, change) in changes.Index())
+            {
+                using var command = file.CreateCommand();
+                command.CommandText = $"""
+                    UPDATE arena_entries SET {change}
+                    WHERE account_id = (SELECT id FROM accounts WHERE username = 'player-old{i}')
+                    """;
+                Assert.Equal(1, command.ExecuteNonQuery());
+            }
         }
 
         await InitializeAsync();
         var field = await Field(me with { Server = Guest.Server }, draws: 400);
 
         Assert.Contains("player-fair", field.Keys);
-        Assert.DoesNotContain("player-old", field.Keys);
+        Assert.DoesNotContain(field.Keys, name => name.StartsWith("player-old", StringComparison.Ordinal));
     }
 
     private static JsonObject Entry(string deck, int score = 99) =>

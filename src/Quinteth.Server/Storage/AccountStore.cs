@@ -68,19 +68,23 @@ internal sealed class AccountStore(Database database, CardList cards)
         .SingleOrDefault();
 
     /// <summary>
-    /// Takes the place from every arena deck that the deck rules do not admit, though they did when it was saved: the rules
-    /// or the catalogue may have changed since.
+    /// Takes the place from every arena entry that the rules do not admit, though they did when it was saved: the deck rules,
+    /// the catalogue or the bounds of a profile may have changed since.
     /// </summary>
-    public void RecheckArenaDecks() => database.InTransaction(() =>
+    public void RecheckArena() => database.InTransaction(() =>
     {
         var entries = database.Query(
-            $"SELECT account_id, deck FROM arena_entries", row => (Id: row.GetInt64(0), Deck: row.GetString(1)));
-        foreach (var (id, _) in entries.Where(entry => !cards.IsLegalDeck(entry.Deck)))
+            $"SELECT account_id, deck, score, wins, losses FROM arena_entries",
+            row => (Id: row.GetInt64(0), IsFit: IsFit(row)));
+        foreach (var (id, _) in entries.Where(entry => !entry.IsFit))
         {
             database.Execute($"DELETE FROM arena_entries WHERE account_id = {id}");
         }
 
         return entries.Count;
+
+        bool IsFit(SqliteDataReader row) => cards.IsLegalDeck(row.GetString(1))
+            && Enumerable.Range(2, 3).All(column => row.GetInt64(column) is >= 0 and <= ProfileBounds.MostOfACount);
     });
 
     /// <summary>Only a legal arena deck has a place in the arena.</summary>
