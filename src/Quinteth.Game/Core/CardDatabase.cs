@@ -50,7 +50,7 @@ public sealed class CardDatabase : SingletonMono<CardDatabase>
         (FullCardList, StarterDecks) = (cards, starterDecks);
         _byId = cards.ToDictionary(card => card.Id);
         SortCardList();
-        TrainerCardList = cards.FindAll(card => card.Id.IsDeckLegal() && card.Id.GetUppedRegular().IsDeckLegal());
+        TrainerCardList = cards.FindAll(card => DeckRules.MayHold(card.Id));
     }
 
     /// <summary>Every entry, in the order of the ids.</summary>

@@ -13,8 +13,7 @@ public static partial class ExtensionMethods
 
     /// <summary>Upgraded cards go on sale once the last quest is done and its reward taken.</summary>
     public static bool IsBazaarLegal(this string cardID) =>
-        cardID.IsDeckLegal()
-        && cardID.GetUppedRegular().IsDeckLegal()
+        DeckRules.MayHold(cardID)
         && (!cardID.IsUpgraded()
             || (PlayerData.Shared.currentQuestIndex >= QuestsBeforeUpgradesAreSold
                 && Preferences.GetFloat(PreferenceKeys.ShouldShowRareCard) != 1));
