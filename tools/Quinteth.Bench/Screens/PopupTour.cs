@@ -1,5 +1,6 @@
 using Quinteth.Presentation.Kit;
 using Quinteth.Presentation.Popups;
+using Quinteth.Screens;
 using Quinteth.Testing;
 
 namespace Quinteth.Bench.Screens;
@@ -7,6 +8,12 @@ namespace Quinteth.Bench.Screens;
 internal sealed class PopupTour : ITour
 {
     public void Walk(Camera camera)
+    {
+        Popups(camera);
+        WithoutStorage(camera);
+    }
+
+    private static void Popups(Camera camera)
     {
         using var host = new HeadlessHost();
         var banner = ErrorAnimated.Build();
@@ -26,5 +33,27 @@ internal sealed class PopupTour : ITour
         host.Show(modal.Node);
         modal.SetupModal("A message that has only one answer.", "Go on", () => { });
         camera.Shoot(host, "popup-modal");
+    }
+
+    /// <summary>A folder stands where the preferences should be written, so nothing that the player does is kept.</summary>
+    private static void WithoutStorage(Camera camera)
+    {
+        var home = Directory.CreateTempSubdirectory("quinteth-tour-");
+        try
+        {
+            var file = Directory.CreateDirectory(Path.Combine(home.FullName, "preferences.json")).FullName;
+            using var host = new HeadlessHost(new()
+            {
+                Preferences = new PreferenceStore(file, (_, _) => { }),
+                Scene = SceneNames.LoginScreen,
+            });
+            host.Click("Play as Guest");
+            host.RunUntil(() => host.Shows("Progress Not Saved"), "the notice");
+            camera.Shoot(host, "progress-not-saved");
+        }
+        finally
+        {
+            home.Delete(recursive: true);
+        }
     }
 }
