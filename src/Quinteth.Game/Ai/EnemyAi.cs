@@ -55,6 +55,7 @@ public sealed class EnemyAi : Asset
         return enemy.maxHp > 0 ? enemy : throw record.Fault(nameof(maxHp), AssetRecord.Bounds(1));
     }
 
+    // A reward or a cost beyond what a profile holds could never be paid, and the sums made of them would wrap round.
     private void Set(string key, AssetRecord value) => _ = key switch
     {
         nameof(opponentName) => (object)(opponentName = value.Text),
@@ -64,9 +65,9 @@ public sealed class EnemyAi : Asset
             : throw value.Fault("Other has no mark"),
         nameof(deck) => deck = string.Join(' ', value.CardIds(CardDatabase.Instance.Has)),
         nameof(spins) => spins = value.NumberIn(0, MostSpins),
-        nameof(coinAvg) => coinAvg = value.NumberIn(0),
-        nameof(costToPlay) => costToPlay = value.NumberIn(0),
-        nameof(scoreWin) => scoreWin = value.NumberIn(0),
+        nameof(coinAvg) => coinAvg = value.NumberIn(0, ProfileBounds.MostOfACount),
+        nameof(costToPlay) => costToPlay = value.NumberIn(0, ProfileBounds.MostOfACount),
+        nameof(scoreWin) => scoreWin = value.NumberIn(0, ProfileBounds.MostOfACount),
         nameof(hpDivide) => hpDivide = value.NumberIn(0),
         nameof(drawComponent) => drawComponent = value.Text,
         nameof(discardComponent) => discardComponent = value.Text,

@@ -17,6 +17,12 @@ public sealed class Card : Asset
 
     public const int UpgradePrice = 1500;
 
+    // The Bazaar asks this much for each grade squared.
+    private const int GradePrice = 6;
+
+    /// <summary>The highest grade whose dearest price, that of its upgraded twin, a purse can hold.</summary>
+    public static readonly int MostRarity = (int)Math.Sqrt((ProfileBounds.MostOfACount - UpgradePrice) / (double)GradePrice);
+
     public string CardName = "Card Name";
     public Sprite? cardImage;
     public string Id = BlankId;
@@ -73,7 +79,7 @@ public sealed class Card : Asset
 
     internal bool IsPendulum => CardName.Contains("Pendulum");
 
-    internal int RarityPrice => 6 * Rarity * Rarity;
+    internal int RarityPrice => GradePrice * Rarity * Rarity;
 
     /// <summary>Adds damage; a negative amount heals, but never beyond what was taken.</summary>
     public void SetDefDamage(int amount) => DefDamage = Math.Max(0, DefDamage + amount);

@@ -94,7 +94,7 @@ public static partial class CatalogueLoader
             (nameof(Card.Cost), card.Cost, 0, MostQuanta(card.CostElement)),
             (nameof(Card.SkillCost), card.SkillCost, 0, MostQuanta(card.SkillElement)),
             (nameof(Card.Def), card.Def, 0, int.MaxValue),
-            (nameof(Card.Rarity), card.Rarity, 0, int.MaxValue),
+            (nameof(Card.Rarity), card.Rarity, 0, Card.MostRarity),
 
             // A card with a turn limit leaves when its turns run out, so it needs one to begin with.
             (nameof(Card.TurnsInPlay), card.TurnsInPlay, card.HasTurnLimit ? 1 : 0, int.MaxValue),
