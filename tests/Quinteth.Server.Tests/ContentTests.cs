@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Quinteth.Server.Content;
 using static Quinteth.Server.Tests.ApiClient;
 
 namespace Quinteth.Server.Tests;
@@ -23,6 +24,23 @@ public sealed class ContentTests : ApiFixture
 
         await players[0].Send("PUT", "save-data/reset", new { savedData = Profile() });
         Assert.Equal(0, await Paid("EACH"));
+    }
+
+    [Fact]
+    public void A_hidden_file_beside_the_card_files_is_passed_by()
+    {
+        var folder = Directory.CreateTempSubdirectory("quinteth-cards-");
+        try
+        {
+            File.Copy(ServerJson.AssetPath("cards", "fire.json"), Path.Combine(folder.FullName, "fire.json"));
+            File.WriteAllBytes(Path.Combine(folder.FullName, "._fire.json"), [0, 5, 22, 7, 0, 2]);
+
+            Assert.True(CardList.Load(folder.FullName).Has("5f0"));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     [Theory]

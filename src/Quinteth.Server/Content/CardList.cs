@@ -5,10 +5,16 @@ internal sealed class CardList
 {
     private readonly Dictionary<string, bool> _isPillarById = [];
 
-    public static CardList Load()
+    public static CardList Load() => Load(ServerJson.AssetPath("cards"));
+
+    /// <summary>
+    /// Reads the card files of a folder. A hidden file is no card file, whatever its name: systems and editors leave such files
+    /// beside the ones they copy or edit, and the game passes them by too.
+    /// </summary>
+    public static CardList Load(string folder)
     {
         var list = new CardList();
-        var files = Directory.EnumerateFiles(ServerJson.AssetPath("cards"), "*.json");
+        var files = Directory.EnumerateFiles(folder, "*.json").Where(file => !Path.GetFileName(file).StartsWith('.'));
         foreach (var card in files.SelectMany(ServerJson.ReadFile<Entry[]>))
         {
             list._isPillarById[card.Id] = card.Type == "Pillar";
