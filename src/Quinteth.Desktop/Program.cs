@@ -39,6 +39,11 @@ internal static class Program
         CreateFolder(home);
         using var instance = InstanceLock.Take(home);
         log.Write(Severity.Info, $"Quinteth {Application.Version} is starting.");
+        if (instance is null)
+        {
+            log.Write(Severity.Warning, $"No file can be made in {home}, so nothing will be saved.");
+        }
+
         var settings = SettingsFile.Read(Path.Combine(home, "settings.json"));
         var address = ApiAddress.Choose(Environment.GetEnvironmentVariable(ApiAddress.Variable), settings);
 

@@ -2,6 +2,7 @@ using System.Net;
 using Quinteth.Core;
 using Quinteth.Desktop.Setup;
 using Quinteth.Desktop.Tests.Fixtures;
+using Quinteth.Tests.Shared;
 
 namespace Quinteth.Desktop.Tests;
 
@@ -47,6 +48,35 @@ public sealed class SetupTests : IDisposable
             .. new DirectoryInfo(_home.Folder).GetFiles().Where(file => file.Extension != ".log").OrderBy(file => file.Name)
                 .Select(file => $"{file.Name} {file.Length} {file.LastWriteTimeUtc:O}"),
         ];
+    }
+
+    [UnwritableFact]
+    public void A_lock_file_that_cannot_be_written_is_held_all_the_same_and_a_folder_that_takes_no_file_needs_none()
+    {
+        var lockFile = _home.PathOf(InstanceLock.FileName);
+        File.WriteAllText(lockFile, "");
+        UnwritableFactAttribute.Protect(lockFile);
+        try
+        {
+            using var first = InstanceLock.Take(_home.Folder);
+            Assert.NotNull(first);
+            Assert.Throws<LaunchException>(() => InstanceLock.Take(_home.Folder));
+        }
+        finally
+        {
+            UnwritableFactAttribute.Release(lockFile);
+        }
+
+        File.Delete(lockFile);
+        UnwritableFactAttribute.Protect(_home.Folder);
+        try
+        {
+            Assert.Null(InstanceLock.Take(_home.Folder));
+        }
+        finally
+        {
+            UnwritableFactAttribute.Release(_home.Folder);
+        }
     }
 
     [Theory]

@@ -127,7 +127,8 @@ public sealed class WindowTests : IDisposable
             Assert.Throws<LaunchException>(() => InstanceLock.Take(_home.Folder));
         }
 
-        InstanceLock.Take(_home.Folder).Dispose();
+        using var again = InstanceLock.Take(_home.Folder);
+        Assert.NotNull(again);
     }
 
     private static bool IsGolden(SKColor colour) => colour is { Red: > 180, Green: > 140, Blue: < 170 };

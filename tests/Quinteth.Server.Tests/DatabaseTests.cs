@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using Quinteth.Tests.Shared;
 using static Quinteth.Server.Tests.ApiClient;
 
 namespace Quinteth.Server.Tests;
@@ -56,13 +56,13 @@ public sealed class DatabaseTests : ApiFixture
         Assert.Equal(bytes, await System.IO.File.ReadAllBytesAsync(File));
     }
 
-    [UnwritableFileFact]
+    [UnwritableFact]
     public async Task A_file_that_cannot_be_written_is_refused_with_its_name_and_left_as_it_was()
     {
         await Guest.Register("Maren");
         await Stop();
         var bytes = await System.IO.File.ReadAllBytesAsync(File);
-        UnwritableFileFactAttribute.Protect(File);
+        UnwritableFactAttribute.Protect(File);
         try
         {
             var refusal = await Assert.ThrowsAsync<InvalidDataException>(() => GameServer.StartAsync(Home));
@@ -72,7 +72,7 @@ public sealed class DatabaseTests : ApiFixture
         }
         finally
         {
-            UnwritableFileFactAttribute.Release(File);
+            UnwritableFactAttribute.Release(File);
         }
     }
 
@@ -82,77 +82,6 @@ public sealed class DatabaseTests : ApiFixture
         for (var i = 0; i < 200; i++)
         {
             yield return await player.Send("GET", "arena/t50opponent");
-        }
-    }
-
-    /// <summary>A test that needs a file that its own user cannot write. A superuser can write any file but an immutable one.</summary>
-    private sealed class UnwritableFileFactAttribute : FactAttribute
-    {
-        public UnwritableFileFactAttribute()
-        {
-            if (OperatingSystem.IsWindows())
-            {
-                Skip = "It makes files read-only in the Unix way.";
-                return;
-            }
-
-            var probe = Path.GetTempFileName();
-            try
-            {
-                Protect(probe);
-                using var _ = System.IO.File.OpenWrite(probe);
-                Skip = "This machine lets its user write a file that is read-only.";
-            }
-            catch (UnauthorizedAccessException)
-            {
-            }
-            finally
-            {
-                Release(probe);
-                System.IO.File.Delete(probe);
-            }
-        }
-
-        public static void Protect(string path)
-        {
-            if (OperatingSystem.IsWindows())
-            {
-                return;
-            }
-
-            System.IO.File.SetUnixFileMode(path, UnixFileMode.UserRead);
-            if (Environment.UserName == "root")
-            {
-                Chattr("+i", path);
-            }
-        }
-
-        public static void Release(string path)
-        {
-            if (OperatingSystem.IsWindows())
-            {
-                return;
-            }
-
-            if (Environment.UserName == "root")
-            {
-                Chattr("-i", path);
-            }
-
-            System.IO.File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
-        }
-
-        private static void Chattr(string change, string path)
-        {
-            try
-            {
-                using var chattr = Process.Start(new ProcessStartInfo("chattr", [change, path]) { RedirectStandardError = true });
-                chattr?.WaitForExit();
-            }
-            catch (System.ComponentModel.Win32Exception)
-            {
-                // Without the tool the file stays writable, and the test is skipped.
-            }
         }
     }
 }
