@@ -18,14 +18,14 @@ public static partial class DeckText
         : ReadKelvo(text) is { } legacy ? ReadLegacy(legacy)
         : null;
 
-    public static List<string>? ReadLegacy(string text)
+    private static List<string>? ReadLegacy(string text)
     {
         var ids = text.ToLowerInvariant().Split(' ', StringSplitOptions.RemoveEmptyEntries).ToList();
         return ids.TrueForAll(IsCardId) && NamesACard(ids) ? ids : null;
     }
 
     /// <summary>The same deck as a legacy code.</summary>
-    public static string? ReadKelvo(string text)
+    private static string? ReadKelvo(string text)
     {
         var code = text.Trim().ToLowerInvariant();
         var legacy = KelvoCode().IsMatch(code) ? code.ConvertKelvoToLegacy() : "";
