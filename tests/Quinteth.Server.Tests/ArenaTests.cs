@@ -49,7 +49,7 @@ public sealed class ArenaTests : ApiFixture
     public async Task An_entry_stored_under_looser_rules_loses_its_place_at_the_next_start()
     {
         var me = await Guest.Register("player-me");
-        string[] changes = ["deck = 'Xt1i0X1108X'", "score = 2147483647", "wins = -1"];
+        string[] changes = ["deck = 'Xt1i0X1108X'", "score = 2147483647", "wins = -1", "mark = 12"];
         for (var i = 0; i < changes.Length; i++)
         {
             await Guest.Register($"player-old{i}", Entry(LegalDeck));
@@ -59,7 +59,7 @@ public sealed class ArenaTests : ApiFixture
         await Stop();
         using (var file = new SqliteConnection($"Data Source={Path.Combine(Home, "server.db")};Pooling=False"))
         {
-            // As a server that let a Malignant Cell into the arena, or any count, would have stored them.
+            // As a server that let a Malignant Cell into the arena, or any count or element, would have stored them.
             file.Open();
             foreach (var (i, change) in changes.Index())
             {

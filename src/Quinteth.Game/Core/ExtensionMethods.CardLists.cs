@@ -3,14 +3,11 @@ namespace Quinteth.Core;
 // Lists of cards as text. Every reader throws a FormatException, and nothing else, for a malformed text.
 public static partial class ExtensionMethods
 {
-    /// <summary>Codes come from the server and the clipboard: a few characters must not be able to fill the memory.</summary>
-    public const int MostCardsInACode = CardCode.MostCards;
-
     private const int KelvoGroupLength = 5;
     private const int LargestKelvoCount = 31;
 
     /// <summary>The card code, in which profiles hold their lists: "X", then a count, an offset id and "X" for each id.</summary>
-    /// <exception cref="FormatException">An id is below "3u0".</exception>
+    /// <exception cref="FormatException">An id is below "3t0", which is 4000.</exception>
     public static string ConvertListToCardCode(this IEnumerable<string> deckList) => CardCode.Write(deckList);
 
     /// <exception cref="FormatException">The code is malformed.</exception>

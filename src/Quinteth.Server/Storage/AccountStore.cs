@@ -69,12 +69,12 @@ internal sealed class AccountStore(Database database, CardList cards)
 
     /// <summary>
     /// Takes the place from every arena entry that the rules do not admit, though they did when it was saved: the deck rules,
-    /// the catalogue or the bounds of a profile may have changed since.
+    /// the catalogue, the bounds of a profile or the elements that may be a mark may have changed since.
     /// </summary>
     public void RecheckArena() => database.InTransaction(() =>
     {
         var entries = database.Query(
-            $"SELECT account_id, deck, score, wins, losses FROM arena_entries",
+            $"SELECT account_id, deck, score, wins, losses, mark FROM arena_entries",
             row => (Id: row.GetInt64(0), IsFit: IsFit(row)));
         foreach (var (id, _) in entries.Where(entry => !entry.IsFit))
         {
@@ -84,7 +84,8 @@ internal sealed class AccountStore(Database database, CardList cards)
         return entries.Count;
 
         bool IsFit(SqliteDataReader row) => cards.IsLegalDeck(row.GetString(1))
-            && Enumerable.Range(2, 3).All(column => row.GetInt64(column) is >= 0 and <= ProfileBounds.MostOfACount);
+            && Enumerable.Range(2, 3).All(column => row.GetInt64(column) is >= 0 and <= ProfileBounds.MostOfACount)
+            && row.GetInt64(5) is >= int.MinValue and <= int.MaxValue and var mark && ((Element)mark).HasMark();
     });
 
     /// <summary>Only a legal arena deck has a place in the arena.</summary>
