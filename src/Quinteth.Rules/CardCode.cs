@@ -17,6 +17,9 @@ public static partial class CardCode
 
     private const int IdOffset = 4000;
 
+    /// <summary>The lowest id that a code can hold, since each id is written less 4000.</summary>
+    public static readonly string LowestId = CardId.IntToBase32(IdOffset);
+
     /// <summary>Each id once, with its copies, in the order in which the ids first occur. Blanks are left out.</summary>
     /// <exception cref="FormatException">An id cannot be written in the code.</exception>
     public static string Write(IEnumerable<string> ids) =>

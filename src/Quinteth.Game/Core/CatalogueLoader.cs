@@ -13,9 +13,6 @@ public static partial class CatalogueLoader
     private const string StartersFile = "decks/starters.json";
     private const string FortunesFile = "oracle/OracleBodyStrings.json";
 
-    // The card codes cannot hold a lower id.
-    private const string LowestId = "3u0";
-
     /// <exception cref="AssetException">A file is missing or faulty.</exception>
     public static CardDatabase Load()
     {
@@ -48,9 +45,9 @@ public static partial class CatalogueLoader
         var id = record.Field("Id");
         var card = new Card
         {
-            Id = IdPattern().IsMatch(id.Text) && string.CompareOrdinal(id.Text, LowestId) >= 0
+            Id = IdPattern().IsMatch(id.Text) && string.CompareOrdinal(id.Text, CardCode.LowestId) >= 0
                 ? id.Text
-                : throw id.Fault($"must be three base-32 digits from {LowestId} up"),
+                : throw id.Fault($"must be three base-32 digits from {CardCode.LowestId} up"),
         };
         var art = record.Field("Art").Text;
         var fields = record.Fields.ToLookup(each => each.Key is "Id" or "Upgraded");

@@ -7,7 +7,7 @@ public static partial class ExtensionMethods
     private const int LargestKelvoCount = 31;
 
     /// <summary>The card code, in which profiles hold their lists: "X", then a count, an offset id and "X" for each id.</summary>
-    /// <exception cref="FormatException">An id is below "3t0", which is 4000.</exception>
+    /// <exception cref="FormatException">An id is below <see cref="CardCode.LowestId"/>.</exception>
     public static string ConvertListToCardCode(this IEnumerable<string> deckList) => CardCode.Write(deckList);
 
     /// <exception cref="FormatException">The code is malformed.</exception>

@@ -58,7 +58,7 @@ public sealed class AssetLoadingTests : IDisposable
     [InlineData(Cards, "[{'Id':'6k0','Art':'imp','innateSkills':['Psion']}]", "card 6k0, innateSkills: there is no flag")]
     [InlineData(Cards, "[{'Id':'6qq','Art':'imp'}]", "card 6qq: the id '6qq' is taken")]
     [InlineData(Cards, "[{'Id':'6kw','Art':'imp'}]", "card 6kw, Id: must be three base-32 digits")]
-    [InlineData(Cards, "[{'Id':'3tv','Art':'imp'}]", "card 3tv, Id: must be three base-32 digits from 3u0 up")]
+    [InlineData(Cards, "[{'Id':'3sv','Art':'imp'}]", "card 3sv, Id: must be three base-32 digits from 3t0 up")]
     [InlineData(Cards, "[{'Id':'6k0','Art':'imp','Cost':-1}]", "card 6k0, Cost: must be from 0 to 75")]
     [InlineData(Cards, "[{'Id':'6k0','Art':'imp','Cost':76}]", "card 6k0, Cost: must be from 0 to 75")]
     [InlineData(Cards, "[{'Id':'6k0','Art':'imp','CostElement':'Other','Cost':901}]", "card 6k0, Cost: must be from 0 to 900")]

@@ -57,8 +57,9 @@ public static partial class DeckText
         }
     }
 
-    // The formats cannot hold an id below "3u0".
-    private static bool IsCardId(string piece) => ThreeDigits().IsMatch(piece) && string.CompareOrdinal(piece, "3u0") >= 0;
+    // The formats cannot hold a lower id.
+    private static bool IsCardId(string piece) =>
+        ThreeDigits().IsMatch(piece) && string.CompareOrdinal(piece, CardCode.LowestId) >= 0;
 
     private static bool NamesACard(List<string> ids) => !ids.TrueForAll(CardDatabase.Instance.markIds.Contains);
 
