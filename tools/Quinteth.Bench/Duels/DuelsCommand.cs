@@ -9,9 +9,6 @@ namespace Quinteth.Bench.Duels;
 /// <summary>Plays whole duels, one for each seed from the first up, and sums them up in a line of JSON.</summary>
 internal static class DuelsCommand
 {
-    private const int MinDeckSize = 30;
-    private const int MaxDeckSize = 60;
-
     private static readonly Type[] AbilityKinds =
     [
         typeof(ActivatedAbility), typeof(DeathTriggerAbility), typeof(OnPlayRemoveAbility), typeof(OnEndTurnAbility),
@@ -28,9 +25,10 @@ internal static class DuelsCommand
             throw new UsageException("--count starts at 1, --level goes from 0 to 5, and the last seed must fit 31 bits.");
         }
 
-        if (cards is < MinDeckSize or > MaxDeckSize || (cards is not null && level is not null))
+        if (cards is { } size && (!DeckRules.IsSizeLegal(size) || level is not null))
         {
-            throw new UsageException($"--cards goes from {MinDeckSize} to {MaxDeckSize}, and a level plays its own decks.");
+            throw new UsageException(
+                $"--cards goes from {DeckRules.SmallestDeck} to {DeckRules.LargestDeck}, and a level plays its own decks.");
         }
 
         var neverRun = typeof(ActivatedAbility).Assembly.GetTypes()
