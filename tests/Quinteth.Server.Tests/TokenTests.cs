@@ -79,6 +79,21 @@ public sealed class TokenTests : ApiFixture
     }
 
     [Fact]
+    public async Task An_address_logs_in_by_token_only_so_often_whatever_the_tokens_that_it_holds()
+    {
+        var players = new List<ApiClient>();
+        foreach (var name in new[] { "Maren", "Odile", "Tamsin", "Bertil", "Ysolde", "Corwen", "Halvard" })
+        {
+            players.Add(await Guest.Register(name));
+        }
+
+        // Nine tries of each of seven tokens stay within each token's allowance, but not within the address's.
+        var resumes = await Task.WhenAll(players.SelectMany(player => Enumerable.Range(0, 9).Select(_ => player.Resume())));
+
+        Assert.Equal((60, 3), (resumes.Count(reply => reply.Status == 200), resumes.Count(reply => reply.Status == 429)));
+    }
+
+    [Fact]
     public async Task A_login_that_saves_without_end_keeps_no_more_tokens_than_one_that_saved_once()
     {
         var first = await Guest.Register("Maren");

@@ -20,6 +20,7 @@ internal sealed class PasswordGuard : IDisposable
     private readonly Allowance _attemptsByName = new(10, TimeSpan.FromMinutes(1));
     private readonly Allowance _attemptsByLogin = new(10, TimeSpan.FromMinutes(1));
     private readonly Allowance _resumesByToken = new(10, TimeSpan.FromMinutes(1));
+    private readonly Allowance _resumesByAddress = new(60, TimeSpan.FromMinutes(1));
     private readonly Allowance _failuresByAddress = new(30, TimeSpan.FromMinutes(1));
     private readonly Allowance _registrationsByAddress = new(60, TimeSpan.FromHours(1));
 
@@ -55,10 +56,13 @@ internal sealed class PasswordGuard : IDisposable
 
     /// <summary>
     /// Whether a login token may be tried now. A game does so once at its start, but each success costs a write and a
-    /// bearer token, so a token pays before the check, and an address for its failures, as with passwords.
+    /// bearer token, so a token pays before the check, and an address for its failures, as with passwords. An address also
+    /// pays for every try, with room for many players behind it, or one that holds many tokens could log in without end.
     /// </summary>
     public bool TryCountResume(string token, IPAddress? from) =>
-        _failuresByAddress.HasLeft($"{from}") && _resumesByToken.TryTake(token[..Math.Min(token.Length, MaxTokenKey)]);
+        _failuresByAddress.HasLeft($"{from}")
+        && _resumesByAddress.TryTake($"{from}")
+        && _resumesByToken.TryTake(token[..Math.Min(token.Length, MaxTokenKey)]);
 
     /// <summary>A login token that was not valid: its address has one failure fewer left.</summary>
     public void CountFailedResume(IPAddress? from) => _failuresByAddress.TryTake($"{from}");
@@ -71,6 +75,7 @@ internal sealed class PasswordGuard : IDisposable
         _attemptsByName.Dispose();
         _attemptsByLogin.Dispose();
         _resumesByToken.Dispose();
+        _resumesByAddress.Dispose();
         _failuresByAddress.Dispose();
         _registrationsByAddress.Dispose();
     }
