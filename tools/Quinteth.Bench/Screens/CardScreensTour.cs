@@ -18,8 +18,10 @@ internal sealed class CardScreensTour : ITour
         camera.Shoot(host, "deck-builder-new");
 
         profile.electrum = 80;
-        profile.SetInventoryCards(
-            CardDatabase.Instance.TrainerCardList.SelectMany((card, i) => Enumerable.Repeat(card, 1 + (i % 6))));
+        // With a card that an effect made, which no deck may hold.
+        profile.SetInventoryCards(CardDatabase.Instance.TrainerCardList
+            .SelectMany((card, i) => Enumerable.Repeat(card, 1 + (i % 6)))
+            .Append(CardDatabase.Instance.GetCardFromId("4vr")));
         profile.savedDecks = ["Embers and ash:0f5f0065f1018po", "Deep water:0f5i4018pp", "First light:0f5l8018pq"];
         DeckBuilder(host, camera);
         Bazaar(host, camera);
@@ -57,6 +59,11 @@ internal sealed class CardScreensTour : ITour
 
         camera.Shoot(host, "deck-builder-code-typed");
         host.Click("Close");
+
+        host.Click(host.FindIn("Filter", "Entropy"));
+        host.Click(host.FindIn("InventoryContentView", "Singularity"));
+        camera.Shoot(host, "deck-builder-not-for-decks");
+        host.Click("OK");
 
         host.Click("Presets");
         camera.Shoot(host, "deck-builder-presets");
