@@ -17,8 +17,10 @@ const string Usage = """
       scenes [--count N]                        changes scene many times, and checks that memory and bindings do not grow
       screens DIR [--size WxH] [--only TEXT]    draws every screen to a PNG file, and checks its text and sprites
       server [--decks N] [--deck-length N] [--text-length N] [--seconds N] [--saves N]
-                                                times one player's saves beside a ladder of the largest profiles drawn
-                                                from by 10 clients, and the saves of one login after thousands of them
+             [--flood-logins N] [--flood-guesses N]
+                                                times one player's saves beside a flood of wrong passwords from many
+                                                logins, a ladder of the largest profiles drawn from by 10 clients, and
+                                                the saves of one login after thousands of them
     """;
 
 try

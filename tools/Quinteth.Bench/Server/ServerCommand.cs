@@ -1,12 +1,14 @@
 using System.Diagnostics;
+using System.Text;
 using System.Text.Json.Nodes;
 using Quinteth.Server;
 
 namespace Quinteth.Bench.Server;
 
 /// <summary>
-/// Times one player's saves while others do their worst within the rules: a ladder of the largest profiles drawn from
-/// without pause, and one login saved thousands of times. Everything goes to a server of its own on loopback.
+/// Times one player's saves while others do their worst within the rules: a flood of wrong passwords from many logins,
+/// a ladder of the largest profiles drawn from without pause, and one login saved thousands of times. Everything goes to
+/// a server of its own on loopback, so the flood comes from the bystander's own address.
 /// </summary>
 internal static class ServerCommand
 {
@@ -27,12 +29,15 @@ internal static class ServerCommand
         var seconds = arguments.Number("seconds") ?? 20;
         var saves = arguments.Number("saves") ?? 6000;
         var textLength = arguments.Number("text-length") ?? 1024;
+        var flood = new Flood(arguments.Number("flood-logins") ?? 200, arguments.Number("flood-guesses") ?? 10);
 
         var home = Directory.CreateTempSubdirectory("quinteth-bench-").FullName;
         try
         {
             var span = TimeSpan.FromSeconds(seconds);
-            return Task.Run(() => Measure(home, decks, deckLength, textLength, span, saves)).GetAwaiter().GetResult();
+            Task.Run(() => MeasureFlood(Path.Combine(home, "flood"), flood)).GetAwaiter().GetResult();
+            return Task.Run(() => Measure(Path.Combine(home, "ladder"), decks, deckLength, textLength, span, saves))
+                .GetAwaiter().GetResult();
         }
         finally
         {
@@ -81,13 +86,43 @@ internal static class ServerCommand
         var drawn = (await Task.WhenAll(draws)).Sum();
         Report($"bystander's saves, beside {Drawers} clients drawing", busy);
         Console.WriteLine($"  draws answered: {drawn} in {span.TotalSeconds:0} s");
-        using (var process = Process.GetCurrentProcess())
+        ReportMemory();
+        return 0;
+    }
+
+    /// <summary>
+    /// Many logins, each sending wrong passwords to a change of name at once, while a bystander saves. The logins come from
+    /// a few accounts, since a name may log in only so often, on a server of their own, since an address may register only
+    /// so many.
+    /// </summary>
+    private static async Task MeasureFlood(string home, Flood flood)
+    {
+        const int LoginsPerName = 10;
+        await using var server = await GameServer.StartAsync(home);
+        var bystander = await Player.Register(server.Uri, "bystander", Profile(electrum: 1));
+        var logins = new List<Player>();
+        for (var name = 0; logins.Count < flood.Logins; name++)
         {
-            Console.WriteLine($"  memory: peak working set {process.PeakWorkingSet64 >> 20} MB, "
-                + $"managed heap {GC.GetTotalMemory(forceFullCollection: true) >> 20} MB");
+            var first = await Player.Register(server.Uri, $"guesser{name}", Profile(electrum: 1));
+            logins.Add(first);
+            for (var i = 1; i < LoginsPerName && logins.Count < flood.Logins; i++)
+            {
+                logins.Add(await first.LogInAgain($"guesser{name}"));
+            }
         }
 
-        return 0;
+        using var stop = new CancellationTokenSource();
+        Report("bystander's saves, alone", await TimeSaves(bystander, TimeSpan.FromSeconds(2), CancellationToken.None));
+        var saves = TimeSaves(bystander, TimeSpan.FromMinutes(10), stop.Token);
+        var clock = Stopwatch.StartNew();
+        var answers = (await Task.WhenAll(logins.Select(login => login.Guess(flood.Guesses)))).SelectMany(list => list).ToList();
+        var elapsed = clock.Elapsed;
+        await stop.CancelAsync();
+        Report($"bystander's saves, beside {flood.Logins} logins sending {flood.Guesses} wrong passwords each", await saves);
+        Console.WriteLine($"  guesses: {answers.Count(status => status == 200)} hashed and refused as wrong, "
+            + $"{answers.Count(status => status == 429)} refused before hashing, "
+            + $"{answers.Count(status => status is not (200 or 429))} other, in {elapsed.TotalSeconds:0.0} s");
+        ReportMemory();
     }
 
     private static async Task<List<double>> TimeSaves(Player player, TimeSpan span, CancellationToken cancel)
@@ -112,6 +147,13 @@ internal static class ServerCommand
         }
 
         return count;
+    }
+
+    private static void ReportMemory()
+    {
+        using var process = Process.GetCurrentProcess();
+        Console.WriteLine($"  memory: peak working set {process.PeakWorkingSet64 >> 20} MB, "
+            + $"managed heap {GC.GetTotalMemory(forceFullCollection: true) >> 20} MB");
     }
 
     private static void Report(string what, List<double> times)
@@ -156,6 +198,39 @@ internal static class ServerCommand
             return player;
         }
 
+        /// <summary>Another login of the same account, as from a second device.</summary>
+        public async Task<Player> LogInAgain(string username)
+        {
+            var other = new Player(server, profile);
+            var (status, answer) = await Send("POST", "login/credential", new JsonObject
+            {
+                ["username"] = username,
+                ["password"] = Password,
+            });
+            if (status != 200)
+            {
+                throw new InvalidOperationException($"{username} could not log in: {status} {answer}");
+            }
+
+            other._token = $"{answer!["token"]}";
+            other._account = $"{answer["accountId"]}";
+            return other;
+        }
+
+        /// <summary>Sends wrong passwords with a change of name, one after another.</summary>
+        /// <returns>The status of each answer.</returns>
+        public async Task<List<int>> Guess(int count)
+        {
+            List<int> statuses = [];
+            for (var i = 0; i < count; i++)
+            {
+                var guess = new JsonObject { ["password"] = $"Wr0ng-guess{i}", ["newUsername"] = "taken_over" };
+                statuses.Add((await Send("PUT", "user-data/update", guess)).Status);
+            }
+
+            return statuses;
+        }
+
         /// <returns>How long the save took, in milliseconds.</returns>
         public async Task<double> Save()
         {
@@ -176,10 +251,12 @@ internal static class ServerCommand
             using var request = new HttpRequestMessage(HttpMethod.Parse(verb), new Uri(server, path));
             request.Headers.TryAddWithoutValidation("Authorization", $"Bearer {_token}");
             request.Headers.TryAddWithoutValidation("Account", _account);
-            request.Content = body is null ? null : new StringContent(body.ToJsonString());
+            request.Content = body is null ? null : new StringContent(body.ToJsonString(), Encoding.UTF8, "application/json");
             using var response = await Http.SendAsync(request);
             var text = await response.Content.ReadAsStringAsync();
             return ((int)response.StatusCode, text.Length > 0 ? JsonNode.Parse(text) : null);
         }
     }
+
+    private sealed record Flood(int Logins, int Guesses);
 }
