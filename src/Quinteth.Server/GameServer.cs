@@ -63,11 +63,12 @@ public sealed class GameServer : IAsyncDisposable
     internal static WebApplication Build(WebApplicationBuilder builder, string home, TimeProvider time)
     {
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxBodyBytes);
+        var cards = CardList.Load();
         builder.Services
             .AddSingleton(time)
             .AddSingleton(OperatorFile.Load(home))
-            .AddSingleton(HouseDeck.LoadAll())
-            .AddSingleton(CardList.Load())
+            .AddSingleton(cards)
+            .AddSingleton(HouseDeck.LoadAll(cards))
             .AddSingleton(_ => new Database(Path.Combine(home, "server.db")))
             .AddSingleton<AccountStore>()
             .AddSingleton<TokenStore>()

@@ -71,6 +71,57 @@ public sealed class ContentTests : ApiFixture
     }
 
     [Fact]
+    public void Each_fault_of_a_house_deck_stops_the_start_with_its_file_record_and_field()
+    {
+        var cards = CardList.Load();
+        var shipped = ServerJson.AssetPath("server", "house-decks.json");
+        Assert.NotEmpty(HouseDeck.Load(shipped, cards));
+
+        // Each changes the second record of a copy of the shipped file. Its deck has the card "5f1" four times.
+        var fire = JsonNode.Parse(File.ReadAllText(shipped))!.AsArray().First(house => $"{house!["mark"]}" == "Fire")!;
+        (string Key, JsonNode? Value, string Told)[] faults =
+        [
+            ("deck", "", "record 2, deck: it holds 0 cards, where a deck holds 30 to 60"),
+            ("deck", $"{fire["deck"]} 5f1 5f1 5f1", "record 2, deck: it holds more than 6 of a card that is no pillar"),
+            ("deck", $"zz9 {fire["deck"]}", "record 2, deck: \"zz9\" is no card of the catalogue"),
+            ("deck", $"5fd {fire["deck"]}", "record 2, deck: 5fd is a card that no deck may hold"),
+            ("deck", null, "$[1].deck"),
+            ("mark", "Other", "record 2, mark: Other is no element with a mark"),
+            ("mark", "Plasma", "$[1].mark"),
+            ("username", "a b", "record 2, username: \"a b\" is no name that a player could have"),
+            ("username", new string('n', 10_000), $"\"{new string('n', 40)}…\" (10000 characters)"),
+            ("decks", "", "decks"),
+        ];
+        var folder = Directory.CreateTempSubdirectory("quinteth-houses-");
+        try
+        {
+            var path = Path.Combine(folder.FullName, "house-decks.json");
+            foreach (var (key, value, told) in faults)
+            {
+                var houses = JsonNode.Parse(File.ReadAllText(shipped))!.AsArray();
+                houses[1] = fire.DeepClone();
+                houses[1]![key] = value?.DeepClone();
+                File.WriteAllText(path, houses.ToJsonString());
+
+                var problem = Assert.Throws<InvalidDataException>(() => HouseDeck.Load(path, cards));
+                Assert.StartsWith($"{path} is not valid: ", problem.Message);
+                Assert.Contains(told, problem.Message);
+                Assert.InRange(problem.Message.Length, 0, 400);
+            }
+
+            foreach (var (file, told) in new[] { ("[]", "it holds no deck"), ("[null]", "record 1, the whole record: it is null") })
+            {
+                File.WriteAllText(path, file);
+                Assert.Contains(told, Assert.Throws<InvalidDataException>(() => HouseDeck.Load(path, cards)).Message);
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public async Task Achievements_follow_the_statistics_and_the_profile_until_a_reset()
     {
         var maren = await Guest.Register("Maren", Profile(("electrum", 25_000), ("playerScore", 250)));

@@ -34,5 +34,9 @@ internal sealed class CardList
         CardCode.IsWellFormed(cardCode)
         && DeckRules.Check(CardCode.Read(cardCode), Has, id => _isPillarById[id]) == DeckFault.None;
 
+    /// <summary>The first rule of the game's deck builder that the deck breaks.</summary>
+    /// <param name="ids">One id for each card.</param>
+    public DeckFault CheckDeck(IEnumerable<string> ids) => DeckRules.Check(ids, Has, id => _isPillarById[id]);
+
     private sealed record Entry(string Id, string Type = "Pillar", object? Upgraded = null);
 }
