@@ -88,6 +88,51 @@ public sealed class AccountTests : ApiFixture
     }
 
     [Fact]
+    public async Task Wrong_passwords_at_a_change_count_with_the_address_however_many_logins_send_them()
+    {
+        // Each login may try ten times; an address may fail thirty times, at a change as at a login.
+        var owner = await Guest.Register("Maren");
+        ApiClient[] logins = [owner, .. await Task.WhenAll(Enumerable.Range(0, 3).Select(_ => Guest.LogIn("Maren")))];
+
+        var guesses = await Task.WhenAll(logins.SelectMany(login => Enumerable.Range(0, 10).Select(i =>
+            login.Send("PUT", "user-data/update", new { password = $"Wr0ng-{i}", newUsername = "Taken" }))));
+
+        Assert.Equal((30, 10), (guesses.Count(reply => reply.Status == 200), guesses.Count(reply => reply.Status == 429)));
+        Assert.All(guesses.Where(reply => reply.Status == 200), reply => Assert.False((bool)reply["wasSuccess"]));
+        Assert.Equal(429, (await Guest.TryLogIn("Maren")).Status);
+    }
+
+    [Fact]
+    public async Task An_account_keeps_only_its_newest_logins()
+    {
+        var oldest = await Guest.Register("Maren");
+        var newer = new List<ApiClient>();
+        for (var i = 0; i < 10; i++)
+        {
+            newer.Add(await Guest.LogIn("Maren"));
+        }
+
+        Assert.Equal((false, 401), (await oldest.IsAdmitted(), (await oldest.Resume()).Status));
+        Assert.All(await Task.WhenAll(newer.Select(login => login.IsAdmitted())), Assert.True);
+    }
+
+    [Fact]
+    public async Task A_rename_beside_a_password_change_on_another_device_is_kept_or_refused_never_undone()
+    {
+        var here = await Guest.Register("Maren");
+        var elsewhere = await Guest.LogIn("Maren");
+
+        // The change of password hashes twice, the rename once, so the rename is written while the change is hashing.
+        var change = here.Send("PUT", "user-data/update", new { password = Password, newPassword = NewPassword });
+        var rename = elsewhere.Send("PUT", "user-data/update", new { password = Password, newUsername = "Marena" });
+        var (changed, renamed) = ((bool)(await change)["wasSuccess"], (bool)(await rename)["wasSuccess"]);
+
+        Assert.True(changed);
+        var name = renamed ? "Marena" : "Maren";
+        Assert.Equal((200, name), ((await Guest.TryLogIn(name, NewPassword)).Status, $"{(await here.StoredProfile())["username"]}"));
+    }
+
+    [Fact]
     public async Task One_address_cannot_register_without_end()
     {
         var replies = await Task.WhenAll(Enumerable.Range(0, 62).Select(

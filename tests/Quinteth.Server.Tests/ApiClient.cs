@@ -1,3 +1,4 @@
+using System.Net.Http.Headers;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -28,14 +29,21 @@ public sealed record ApiClient(Uri Server, string Token = "", string AccountId =
         return profile;
     }
 
-    /// <param name="body">A text is sent as it stands, anything else as JSON.</param>
-    public async Task<Reply> Send(string verb, string path, object? body = null)
+    /// <param name="body">A text is sent as it stands, anything else as JSON, with the type that the game sends.</param>
+    public Task<Reply> Send(string verb, string path, object? body = null) => Send(verb, path, body, "application/json");
+
+    /// <param name="contentType">Null for none.</param>
+    public async Task<Reply> Send(string verb, string path, object? body, string? contentType, string? host = null)
     {
         using var request = new HttpRequestMessage(HttpMethod.Parse(verb), new Uri(Server, path));
         request.Headers.TryAddWithoutValidation("Authorization", $"Bearer {Token}");
         request.Headers.TryAddWithoutValidation("Account", AccountId);
         request.Headers.Add("AppVersion", "1.2.0");
-        request.Content = body is null ? null : new StringContent(body as string ?? JsonSerializer.Serialize(body));
+        request.Headers.Host = host;
+        // Like the game, with a body and its type even when there is nothing to send.
+        request.Content = new StringContent(body is null ? "" : body as string ?? JsonSerializer.Serialize(body));
+        request.Content.Headers.ContentType = contentType is null ? null : MediaTypeHeaderValue.Parse(contentType);
+
         using var response = await Http.SendAsync(request);
         return new Reply((int)response.StatusCode, await response.Content.ReadAsStringAsync());
     }

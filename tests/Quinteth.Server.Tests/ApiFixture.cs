@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Microsoft.Extensions.Logging;
 
 namespace Quinteth.Server.Tests;
@@ -27,6 +28,36 @@ public abstract class ApiFixture : IAsyncLifetime
 
     protected void Wait(TimeSpan span) => _time.Now += span;
 
+    /// <summary>Runs the server alone, as an operator does, on a free loopback port in this test's home folder.</summary>
+    protected Process StartAlone(params string[] settings)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { typeof(GameServer).Assembly.Location, "--urls", GameServer.FreeLoopbackPort },
+            Environment = { ["QUINTETH_HOME"] = Home },
+            RedirectStandardOutput = true,
+        };
+        foreach (var setting in settings)
+        {
+            start.ArgumentList.Add(setting);
+        }
+
+        return Process.Start(start)!;
+    }
+
+    protected static async Task<Uri> ListeningAddress(Process server)
+    {
+        while (await server.StandardOutput.ReadLineAsync() is { } line)
+        {
+            if (line.Split("Now listening on: ") is [_, var address])
+            {
+                return new Uri(address);
+            }
+        }
+
+        throw new InvalidOperationException("The server ended before it listened.");
+    }
+
     protected async Task RestartWith(string operatorFile)
     {
         await Stop();
@@ -50,7 +81,8 @@ public abstract class ApiFixture : IAsyncLifetime
         public override DateTimeOffset GetUtcNow() => Now;
     }
 
-    private sealed class LogRecorder : ILoggerProvider, ILogger
+    /// <summary>Keeps each line that the server logs, with the stack trace of its fault if it has one.</summary>
+    protected sealed class LogRecorder : ILoggerProvider, ILogger
     {
         public ConcurrentQueue<string> Lines { get; } = [];
 

@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Quinteth.Tests.Shared;
 using static Quinteth.Server.Tests.ApiClient;
 
@@ -25,6 +26,12 @@ public sealed class DatabaseTests : ApiFixture
         // Saves go on reaching the arena: one without a legal deck leaves it.
         await maren.Save(Profile());
         Assert.False(await Draws(odile).AnyAsync(reply => $"{reply["username"]}" == "Maren"));
+
+        // What a login looks up has an index in the file brought up to date, as in a new one.
+        await Stop();
+        using var file = Open(File);
+        string[] lookups = ["DELETE FROM logins WHERE expires_at <= 0", "DELETE FROM logins WHERE account_id = 1 AND id <> 2"];
+        Assert.All(lookups, lookup => Assert.Matches("^SEARCH logins USING (COVERING )?INDEX logins_by_", Plan(file, lookup)));
     }
 
     [Theory]
@@ -74,6 +81,109 @@ public sealed class DatabaseTests : ApiFixture
         {
             UnwritableFactAttribute.Release(File);
         }
+    }
+
+    [Fact]
+    public async Task A_file_whose_writer_was_killed_mid_change_is_rolled_back_and_used()
+    {
+        await Guest.Register("Maren", Profile(("electrum", 70)));
+        await Stop();
+
+        // A change too large for the cache reaches the file before its commit; a copy taken then is as a writer killed then.
+        using (var writer = Open(File))
+        {
+            Run(writer, "PRAGMA journal_mode = DELETE; PRAGMA cache_size = 1; BEGIN;");
+            Run(writer, $"UPDATE accounts SET profile = json_set(profile, '$.electrum', 5, '$.petName', '{new string('p', 200_000)}')");
+            System.IO.File.Copy(File, File + ".killed");
+            System.IO.File.Copy(File + "-journal", File + ".killed-journal");
+            Run(writer, "ROLLBACK");
+        }
+
+        System.IO.File.Move(File + ".killed", File, overwrite: true);
+        System.IO.File.Move(File + ".killed-journal", File + "-journal");
+        await InitializeAsync();
+
+        Assert.Equal(70, (int?)(await Guest.TryLogIn("Maren"))["savedData"]["electrum"]);
+        Assert.False(System.IO.File.Exists(File + "-journal"));
+    }
+
+    [Fact]
+    public async Task A_file_of_a_newer_layout_is_refused_before_anything_is_written_to_it()
+    {
+        await Guest.Register("Maren");
+        await Stop();
+        using (var newer = Open(File))
+        {
+            Run(newer, "PRAGMA journal_mode = DELETE; PRAGMA user_version = 99;");
+        }
+
+        var bytes = await System.IO.File.ReadAllBytesAsync(File);
+
+        var refusal = await Assert.ThrowsAsync<InvalidDataException>(() => GameServer.StartAsync(Home));
+
+        Assert.StartsWith($"{File} was written by a newer version of the server", refusal.Message);
+        Assert.Equal(bytes, await System.IO.File.ReadAllBytesAsync(File));
+    }
+
+    [FullDiskFact]
+    public async Task On_a_full_disk_the_server_starts_and_refuses_a_save_saying_why()
+    {
+        await Stop();
+        using var disk = new SmallDisk();
+        var home = disk.Folder;
+        ApiClient maren;
+        await using (var server = await GameServer.StartAsync(home))
+        {
+            maren = await new ApiClient(server.Uri).Register("Maren", Profile(("electrum", 70)));
+        }
+
+        disk.Fill();
+        var log = new LogRecorder();
+        await using (var server = await GameServer.StartAsync(home, logging: log))
+        {
+            maren = maren with { Server = server.Uri };
+            var saves = await Task.WhenAll(Enumerable.Range(0, 3).Select(i => maren.Save(Profile(("electrum", i)))));
+
+            Assert.All(saves, reply => Assert.Equal(507, reply.Status));
+            Assert.Contains("disk is full", $"{saves[0]["error"]}");
+            Assert.Equal(3, log.Lines.Count(line => line.Contains("disk of the database is full")));
+            Assert.DoesNotContain(log.Lines, line => line.Contains("   at "));
+            Assert.Equal(200, (await maren.Send("GET", "achievements")).Status);
+        }
+
+        disk.Empty();
+        await using (var server = await GameServer.StartAsync(home))
+        {
+            Assert.Equal(70, (int?)(await new ApiClient(server.Uri).TryLogIn("Maren"))["savedData"]["electrum"]);
+        }
+    }
+
+    private static SqliteConnection Open(string path)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        connection.Open();
+        return connection;
+    }
+
+    private static string Plan(SqliteConnection connection, string statement)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = $"EXPLAIN QUERY PLAN {statement}";
+        using var reader = command.ExecuteReader();
+        var plan = "";
+        while (reader.Read())
+        {
+            plan += $"{reader.GetString(3)}\n";
+        }
+
+        return plan;
+    }
+
+    private static void Run(SqliteConnection connection, string statements)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = statements;
+        command.ExecuteNonQuery();
     }
 
     /// <summary>Enough for every place of a field of twelve, but for odds below 1 in 10 million.</summary>

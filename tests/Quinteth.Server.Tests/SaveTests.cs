@@ -18,9 +18,9 @@ public sealed class SaveTests : ApiFixture
             ("savedDecks", new JsonArray([new string('d', 513)])),
             ("savedDecks", new JsonArray([.. Enumerable.Range(0, 51).Select(i => (JsonNode)$"deck{i}:1i0")])),
 
-            // Beyond what the game holds: counts past its bound, and cards that its catalogue lacks.
+            // Beyond what the game holds: counts past its bound, and an arena deck of cards that its catalogue lacks.
             ("electrum", 100_000_000), ("playerScore", int.MaxValue), ("gamesWon", 100_000_000), ("arenaLosses", 100_000_000),
-            ("inventoryCards", "X11i0X1010X"), ("currentDeck", "X1vvvX"), ("arenaT50Deck", "Xu1i0X1vvvX"),
+            ("arenaT50Deck", "Xu1i0X1vvvX"),
         ];
         object[] bodies =
         [
@@ -46,6 +46,64 @@ public sealed class SaveTests : ApiFixture
     }
 
     [Fact]
+    public async Task Cards_that_the_catalogue_lacks_are_kept_in_the_collection_and_deck()
+    {
+        // A card that a newer version removed, beside a known one: the game keeps such ids, and so must the server.
+        var (collection, deck) = ("X11i0X1010X", "Xu1i0X1vvvX");
+        var maren = await Guest.Register("Maren", Profile(("inventoryCards", collection)));
+        Assert.Equal(collection, $"{(await maren.StoredProfile())["inventoryCards"]}");
+
+        var reply = await maren.Save(Profile(("inventoryCards", collection), ("currentDeck", deck)));
+
+        Assert.Equal(200, reply.Status);
+        var stored = await maren.StoredProfile();
+        Assert.Equal((collection, deck), ($"{stored["inventoryCards"]}", $"{stored["currentDeck"]}"));
+    }
+
+    [Fact]
+    public async Task A_device_that_has_not_seen_the_newest_save_cannot_save_over_it()
+    {
+        var deviceA = await Guest.Register("Maren", Profile(("electrum", 10)));
+        var deviceB = await Guest.LogIn("Maren");
+        Assert.True((bool)(await deviceA.Save(Profile(("electrum", 5000))))["wasSuccess"]);
+
+        // B's copy is the one from its login, which A's save has since replaced.
+        var refused = await deviceB.Save(Profile(("electrum", 10)));
+
+        Assert.Equal((200, false, ""), (refused.Status, (bool)refused["wasSuccess"], $"{refused["newToken"]}"));
+        Assert.Equal(5000, await Electrum());
+
+        // B's next login brings it the newest, which it may then save over; then A has an older copy.
+        Assert.Equal(5000, (int?)(await deviceB.Resume())["savedData"]["electrum"]);
+        Assert.True((bool)(await deviceB.Save(Profile(("electrum", 6000))))["wasSuccess"]);
+        Assert.False((bool)(await deviceA.Save(Profile(("electrum", 5001))))["wasSuccess"]);
+        Assert.Equal(6000, await Electrum());
+
+        // A reset hands the caller the fresh profile, and so it may save after it, but none of the account's others.
+        await deviceA.Send("PUT", "save-data/reset", new { savedData = Profile() });
+        Assert.True((bool)(await deviceA.Save(Profile(("electrum", 7))))["wasSuccess"]);
+        Assert.False((bool)(await deviceB.Save(Profile(("electrum", 6001))))["wasSuccess"]);
+        Assert.Equal(7, await Electrum());
+
+        async Task<int?> Electrum() => (int?)(await Guest.TryLogIn("Maren"))["savedData"]["electrum"];
+    }
+
+    [Fact]
+    public async Task A_device_s_own_saves_are_never_refused_one_after_another_or_in_flight_together()
+    {
+        var device = await Guest.Register("Maren");
+        var first = await device.Save(Profile(("electrum", 1)));
+        var successor = device with { Token = $"{first["newToken"]}" };
+
+        // Two in flight: each save answers with a new token, so the second carries another of the same login.
+        var together = await Task.WhenAll(device.Save(Profile(("electrum", 2))), successor.Save(Profile(("electrum", 3))));
+        var last = await (device with { Token = $"{together[1]["newToken"]}" }).Save(Profile(("electrum", 9)));
+
+        Assert.All([first, .. together, last], reply => Assert.True((bool)reply["wasSuccess"]));
+        Assert.Equal(9, (int?)(await Guest.TryLogIn("Maren"))["savedData"]["electrum"]);
+    }
+
+    [Fact]
     public async Task A_profile_at_the_bounds_of_the_game_is_kept()
     {
         const int most = ProfileBounds.MostOfACount;
@@ -63,12 +121,7 @@ public sealed class SaveTests : ApiFixture
     public async Task A_server_killed_during_saves_has_lost_none_that_it_acknowledged()
     {
         await Stop();
-        using var process = Process.Start(new ProcessStartInfo("dotnet")
-        {
-            ArgumentList = { typeof(GameServer).Assembly.Location, "--urls", GameServer.FreeLoopbackPort },
-            Environment = { ["QUINTETH_HOME"] = Home },
-            RedirectStandardOutput = true,
-        })!;
+        using var process = StartAlone();
         ApiClient[] players;
         int[] acknowledged;
         try
@@ -112,18 +165,5 @@ public sealed class SaveTests : ApiFixture
                 return saves;
             }
         }
-    }
-
-    private static async Task<Uri> ListeningAddress(Process server)
-    {
-        while (await server.StandardOutput.ReadLineAsync() is { } line)
-        {
-            if (line.Split("Now listening on: ") is [_, var address])
-            {
-                return new Uri(address);
-            }
-        }
-
-        throw new InvalidOperationException("The server ended before it listened.");
     }
 }

@@ -140,8 +140,9 @@ public sealed class TokenTests : ApiFixture
 
         // The server asks for the body once it has accepted the token.
         await writer.WriteAsync(
-            $"PUT /save-data/reset HTTP/1.1\r\nHost: server\r\nAuthorization: Bearer {thief.Token}\r\n"
-            + $"Account: {thief.AccountId}\r\nContent-Length: {body.Length}\r\nExpect: 100-continue\r\n\r\n");
+            $"PUT /save-data/reset HTTP/1.1\r\nHost: 127.0.0.1\r\nAuthorization: Bearer {thief.Token}\r\n"
+            + $"Account: {thief.AccountId}\r\nContent-Type: application/json\r\nContent-Length: {body.Length}\r\n"
+            + "Expect: 100-continue\r\n\r\n");
         Assert.Equal(("HTTP/1.1 100 Continue", ""), (await reader.ReadLineAsync(), await reader.ReadLineAsync()));
         await thief.Send("POST", "logout", new { accessToken = thief.LoginToken });
         await writer.WriteAsync(body);

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Quinteth.Core;
 using Quinteth.Net;
@@ -64,7 +65,7 @@ public sealed class TestServer : IDisposable
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = Uri };
         using var response = http.Send(new HttpRequestMessage(HttpMethod.Post, Endpointbuilder.UserCredentialLogin)
         {
-            Content = new StringContent(JsonSerializer.Serialize(new { username, password })),
+            Content = new StringContent(JsonSerializer.Serialize(new { username, password }), Encoding.UTF8, "application/json"),
         });
         return JsonSerializer.Deserialize<LoginResponse>(response.Content.ReadAsStream(), GameJson.Options)?.savedData
             ?? throw new HostException($"The server refused {username}: {response.StatusCode}.");

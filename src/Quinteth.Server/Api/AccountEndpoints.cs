@@ -60,10 +60,10 @@ internal sealed class AccountEndpoints(
     public Answer Refresh(Caller caller) => database.InTransaction(() =>
         tokens.ReplaceBearer(caller) is { } token ? Answer.Ok(new SaveAnswer(token)) : Answer.Unauthorised);
 
-    public Answer Update(Caller caller, UpdateUserRequest request)
+    public Answer Update(Caller caller, UpdateUserRequest request, IPAddress? from)
     {
         var account = accounts.Get(caller.AccountId);
-        var verdict = passwords.Confirm(caller.LoginId, account.PasswordHash, request.Password);
+        var verdict = passwords.Confirm(caller.LoginId, from, account.PasswordHash, request.Password);
         if (verdict == PasswordVerdict.TooManyGuesses)
         {
             return new Answer(Status429TooManyRequests, new { wasSuccess = false });
@@ -72,19 +72,25 @@ internal sealed class AccountEndpoints(
         return Answer.Ok(new { wasSuccess = verdict == PasswordVerdict.Right && TryChange(caller, account, request) });
     }
 
+    /// <param name="account">The account as it was when the password was confirmed.</param>
     private bool TryChange(Caller caller, Account account, UpdateUserRequest request)
     {
-        var name = request.NewUsername is { Length: > 0 } newName ? newName : account.Profile.Username;
+        var newName = request.NewUsername is { Length: > 0 } typed ? typed : null;
         var password = request.NewPassword is { Length: > 0 } newPassword ? newPassword : null;
-        if (!Credentials.IsValidName(name) || (password is not null && !Credentials.IsValidPassword(password)))
+        if ((newName is not null && !Credentials.IsValidName(newName))
+            || (password is not null && !Credentials.IsValidPassword(password)))
         {
             return false;
         }
 
-        var hash = password is null ? account.PasswordHash : passwords.Hash(password);
+        var newHash = password is null ? null : passwords.Hash(password);
         return database.InTransaction(() =>
         {
-            var changed = KeepsPassword(account) && accounts.SetCredentials(account.Id, name, hash);
+            // What is kept is read here, not before the slow hash: a rename that another device made in the meantime
+            // stays, and a password changed in the meantime refuses this change.
+            var now = accounts.Get(account.Id);
+            var changed = now.PasswordHash == account.PasswordHash
+                && accounts.SetCredentials(account.Id, newName ?? now.Profile.Username, newHash ?? now.PasswordHash);
             if (changed && password is not null)
             {
                 tokens.EndOtherLogins(caller);

@@ -18,12 +18,20 @@ internal sealed class ProgressEndpoints(
 
         return database.InTransaction(() =>
         {
+            // A device that has not seen what another saved since it logged in would save over it with an older copy.
+            // The game takes the refusal as a failed save, and its next login brings the newest.
+            if (tokens.HasNewestProfile(caller) is false)
+            {
+                return Answer.Ok(new SaveAnswer("", WasSuccess: false));
+            }
+
             if (tokens.ReplaceBearer(caller) is not { } token)
             {
                 return Answer.Unauthorised;
             }
 
             accounts.SaveProfile(caller.AccountId, request.SavedData);
+            tokens.HoldsNewestProfile(caller);
             return Answer.Ok(new SaveAnswer(token));
         });
     }
@@ -40,7 +48,9 @@ internal sealed class ProgressEndpoints(
         var fresh = Profile.Fresh(time.GetLocalNow()) with { ArenaWins = old.ArenaWins, ArenaLosses = old.ArenaLosses };
         return database.InTransaction(() =>
         {
+            // The fresh profile goes back to the caller, who holds the newest then.
             accounts.SaveProfile(caller.AccountId, fresh);
+            tokens.HoldsNewestProfile(caller);
             progress.ForgetDuels(caller.AccountId);
             return Answer.Ok(new SavedProfile(accounts.Get(caller.AccountId).Profile));
         });

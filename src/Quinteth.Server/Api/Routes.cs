@@ -1,17 +1,33 @@
 using System.Net;
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
+using Microsoft.Net.Http.Headers;
 using Quinteth.Server.Storage;
 
 namespace Quinteth.Server.Api;
 
 /// <summary>The table of endpoints, and what they share: reading the body, knowing the caller, writing the answer.</summary>
-internal sealed class Routes(WebApplication app, TokenStore tokens)
+internal sealed class Routes(WebApplication app, TokenStore tokens, ILogger log)
 {
     private const string Scheme = "Bearer";
 
+    // A server that a browser reaches on loopback through a name of a stranger's page would let that page use it as the
+    // player's own game does.
+    private static readonly string[] LoopbackNames = ["localhost", "127.0.0.1", "[::1]"];
+
+    private static readonly Answer ForeignHost = Answer.Error(
+        StatusCodes.Status421MisdirectedRequest, "This server does not serve that host name.");
+
+    private static readonly Answer NotJson = Answer.Error(
+        StatusCodes.Status415UnsupportedMediaType, "The body must be sent as application/json.");
+
+    private static readonly Answer DiskFull = Answer.Error(
+        StatusCodes.Status507InsufficientStorage, "The server's disk is full, so nothing was changed. Try again later.");
+
     private delegate Task<Answer> Handler(HttpRequest request);
 
-    public static void Map(WebApplication app) => new Routes(app, app.Services.GetRequiredService<TokenStore>()).Map(
+    public static void Map(WebApplication app) => new Routes(
+        app, app.Services.GetRequiredService<TokenStore>(), app.Services.GetRequiredService<ILogger<Routes>>()).Map(
         app.Services.GetRequiredService<AccountEndpoints>(),
         app.Services.GetRequiredService<ProgressEndpoints>(),
         app.Services.GetRequiredService<NewsEndpoints>());
@@ -27,7 +43,7 @@ internal sealed class Routes(WebApplication app, TokenStore tokens)
         Add("POST", Endpointbuilder.Logout, Open<LoginTokenRequest>((body, _) => accounts.LogOut(body)));
 
         Add("POST", Endpointbuilder.RefreshToken, SignedIn(accounts.Refresh));
-        Add("PUT", Endpointbuilder.UpdateUserData, SignedIn<UpdateUserRequest>(accounts.Update));
+        Add("PUT", Endpointbuilder.UpdateUserData, SignedInFrom<UpdateUserRequest>(accounts.Update));
         Add("PUT", Endpointbuilder.UpdateSaveData, SignedIn<SavedProfile>(progress.Save));
         Add("PUT", Endpointbuilder.ResetSaveData, SignedIn<SavedProfile>(progress.Reset));
         Add("PUT", Endpointbuilder.RedeemCode, SignedIn<RedeemRequest>(progress.Redeem));
@@ -43,7 +59,7 @@ internal sealed class Routes(WebApplication app, TokenStore tokens)
 
     private void Add(string verb, string path, Handler handler) => app.MapMethods(path, [verb], async context =>
     {
-        var answer = await handler(context.Request);
+        var answer = await AnswerOf(handler, context.Request);
         context.Response.StatusCode = answer.Status;
         context.Response.Headers.CacheControl = "no-store";
         if (answer.Status == StatusCodes.Status401Unauthorized)
@@ -53,6 +69,52 @@ internal sealed class Routes(WebApplication app, TokenStore tokens)
 
         await context.Response.WriteAsJsonAsync(answer.Body, ServerJson.Options);
     });
+
+    /// <summary>
+    /// Whether the operator has named the hosts that the server answers to, with ASP.NET Core's setting AllowedHosts, whose
+    /// own filter then refuses any other name. Without it, a request that comes in on loopback must name loopback.
+    /// </summary>
+    private bool HasHostNames { get; } = app.Configuration["AllowedHosts"] is { Length: > 0 } names && names != "*";
+
+    /// <summary>The handler's answer, or a refusal that says why the disk took no change.</summary>
+    private async Task<Answer> AnswerOf(Handler handler, HttpRequest request)
+    {
+        if (Gate(request) is { } refusal)
+        {
+            return refusal;
+        }
+
+        try
+        {
+            return await handler(request);
+        }
+        catch (SqliteException problem) when (Database.IsFull(problem))
+        {
+            // The transaction has been rolled back. One line, since a full disk fails every request that writes.
+            log.LogWarning("{Path} was refused: the disk of the database is full.", request.Path);
+            return DiskFull;
+        }
+    }
+
+    /// <summary>
+    /// Refuses what only a web page would send: a name that this server does not serve, or a request that changes something
+    /// in a form that a page may send to any server without asking it first. The game sends all its requests as JSON.
+    /// </summary>
+    private Answer? Gate(HttpRequest request)
+    {
+        var isOnLoopback = request.HttpContext.Connection.LocalIpAddress is { } local && IPAddress.IsLoopback(local);
+        if (!HasHostNames && isOnLoopback && !LoopbackNames.Contains(request.Host.Host, StringComparer.OrdinalIgnoreCase))
+        {
+            return ForeignHost;
+        }
+
+        return HttpMethods.IsGet(request.Method) || IsJson(request.ContentType) ? null : NotJson;
+    }
+
+    private static bool IsJson(string? contentType) =>
+        MediaTypeHeaderValue.TryParse(contentType, out var type)
+        && type.MediaType.Equals("application/json", StringComparison.OrdinalIgnoreCase)
+        && (!type.Charset.HasValue || type.Charset.Equals("utf-8", StringComparison.OrdinalIgnoreCase));
 
     private static Handler Open(Func<HttpRequest, Answer> endpoint) => request => Task.FromResult(endpoint(request));
 
@@ -79,10 +141,14 @@ internal sealed class Routes(WebApplication app, TokenStore tokens)
     private Handler SignedIn(Func<Caller, Answer> endpoint) =>
         Open(request => Identify(request) is { } caller ? endpoint(caller) : Answer.Unauthorised);
 
+    private Handler SignedIn<TBody>(Func<Caller, TBody, Answer> endpoint) =>
+        SignedInFrom<TBody>((caller, body, _) => endpoint(caller, body));
+
     // The token is checked again once the body is in: a sender can hold that back until after the token has been revoked.
-    private Handler SignedIn<TBody>(Func<Caller, TBody, Answer> endpoint) => request => Identify(request) is null
+    private Handler SignedInFrom<TBody>(Func<Caller, TBody, IPAddress?, Answer> endpoint) => request => Identify(request) is null
         ? Task.FromResult(Answer.Unauthorised)
-        : Open<TBody>((body, _) => Identify(request) is { } caller ? endpoint(caller, body) : Answer.Unauthorised)(request);
+        : Open<TBody>((body, from) => Identify(request) is { } caller ? endpoint(caller, body, from) : Answer.Unauthorised)(
+            request);
 
     private Caller? Identify(HttpRequest request) =>
         tokens.Identify(BearerToken(request)) is { } caller && request.Headers["Account"] == caller.AccountId.ToString()

@@ -33,26 +33,20 @@ internal sealed class PasswordGuard : IDisposable
         // A name pays before the check, so that guesses sent all at once are limited too. An address pays only for
         // failures, since many players may share one.
         var nameKey = name[..Math.Min(name.Length, Credentials.MaxNameLength)].ToUpperInvariant();
-        if (!_failuresByAddress.HasLeft($"{from}") || !_attemptsByName.TryTake(nameKey))
-        {
-            return PasswordVerdict.TooManyGuesses;
-        }
-
-        var verdict = Verify(hash, password);
-        if (verdict == PasswordVerdict.Wrong)
-        {
-            _failuresByAddress.TryTake($"{from}");
-        }
-
-        return verdict;
+        return HasGuessLeft(from) && _attemptsByName.TryTake(nameKey)
+            ? VerifyFrom(from, hash, password)
+            : PasswordVerdict.TooManyGuesses;
     }
 
     /// <summary>
     /// Checks the password of someone who is logged in. These attempts are counted apart from those at the name, or a stranger
-    /// could keep the owner from changing a password that has leaked.
+    /// could keep the owner from changing a password that has leaked. Its failures count with those of its address, before
+    /// the hash, since a login costs little to make: else many logins from one address could each guess the password.
     /// </summary>
-    public PasswordVerdict Confirm(long loginId, string hash, string password) =>
-        _attemptsByLogin.TryTake($"{loginId}") ? Verify(hash, password) : PasswordVerdict.TooManyGuesses;
+    public PasswordVerdict Confirm(long loginId, IPAddress? from, string hash, string password) =>
+        HasGuessLeft(from) && _attemptsByLogin.TryTake($"{loginId}")
+            ? VerifyFrom(from, hash, password)
+            : PasswordVerdict.TooManyGuesses;
 
     /// <summary>
     /// Whether a login token may be tried now. A game does so once at its start, but each success costs a write and a
@@ -78,6 +72,31 @@ internal sealed class PasswordGuard : IDisposable
         _resumesByAddress.Dispose();
         _failuresByAddress.Dispose();
         _registrationsByAddress.Dispose();
+    }
+
+    private bool HasGuessLeft(IPAddress? from) => _failuresByAddress.HasLeft($"{from}");
+
+    /// <summary>
+    /// Checks the password while the address holds one of its failures, so that guesses sent all at once cannot each find
+    /// one left before any has failed. A right password gives it back.
+    /// </summary>
+    private PasswordVerdict VerifyFrom(IPAddress? from, string? hash, string password)
+    {
+        if (!_failuresByAddress.TryHold($"{from}"))
+        {
+            return PasswordVerdict.TooManyGuesses;
+        }
+
+        var verdict = PasswordVerdict.Wrong;
+        try
+        {
+            verdict = Verify(hash, password);
+            return verdict;
+        }
+        finally
+        {
+            _failuresByAddress.Settle($"{from}", spend: verdict != PasswordVerdict.Right);
+        }
     }
 
     private PasswordVerdict Verify(string? hash, string password)

@@ -52,7 +52,9 @@ internal sealed record Profile
 
     /// <summary>
     /// Whether the game can hold the profile: its numbers within the bounds at which the game stops them, its marks elements
-    /// with a mark, and its card lists well formed and of cards that the catalogue has.
+    /// with a mark, its card lists well formed, and its arena deck of cards that the catalogue has. The game keeps ids
+    /// that it does not know in its own deck and collection, since a newer version may have removed the card or a server
+    /// may be older than the game, and only the arena deck meets other players.
     /// </summary>
     public bool IsWellFormed(CardList cards)
     {
@@ -61,7 +63,8 @@ internal sealed record Profile
         string[] texts = [CompletedQuests, NextFalseGod, PetName, OracleLastPlayed];
         return MarkElement.HasMark()
             && ArenaT50Mark.HasMark()
-            && cardCodes.All(code => CardCode.IsWellFormed(code) && CardCode.Read(code).TrueForAll(group => cards.Has(group.Id)))
+            && cardCodes.All(CardCode.IsWellFormed)
+            && CardCode.Read(ArenaT50Deck).TrueForAll(group => cards.Has(group.Id))
             && counts.All(ProfileBounds.Holds)
             && SavedDecks.Length <= MaxSavedDecks
             && SavedDecks.All(deck => deck is { Length: <= MaxSavedDeckLength })

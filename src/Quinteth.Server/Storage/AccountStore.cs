@@ -45,10 +45,14 @@ internal sealed class AccountStore(Database database, CardList cards)
     public bool SetCredentials(long id, string username, string passwordHash) => database.Execute(
         $"UPDATE OR IGNORE accounts SET username = {username}, password_hash = {passwordHash} WHERE id = {id}") == 1;
 
-    /// <summary>Call it within a transaction, so that the profile and the arena entry change together.</summary>
+    /// <summary>
+    /// Call it within a transaction, so that the profile, its version and the arena entry change together. Each save makes a
+    /// new version, which a login must have to save again: see <see cref="TokenStore.HasNewestProfile"/>.
+    /// </summary>
     public void SaveProfile(long id, Profile profile)
     {
-        database.Execute($"UPDATE accounts SET profile = {ToJson(profile)} WHERE id = {id}");
+        database.Execute(
+            $"UPDATE accounts SET profile = {ToJson(profile)}, profile_version = profile_version + 1 WHERE id = {id}");
         EnterArena(id, profile);
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
 
 namespace Quinteth.Server.Storage;
@@ -8,14 +9,20 @@ namespace Quinteth.Server.Storage;
 /// </summary>
 internal sealed class Database : IDisposable
 {
+    // Each change of layout counts one up in the file's user version. UpdateLayout writes it.
+    private const int Layout = 2;
+
     private readonly Lock _lock = new();
     private readonly SqliteConnection _connection;
 
-    /// <exception cref="InvalidDataException">The file is damaged, or cannot be read or written; the message names it.</exception>
+    /// <exception cref="InvalidDataException">
+    /// The file is damaged, of a newer layout, or cannot be read or written; the message names it.
+    /// </exception>
     public Database(string path)
     {
         if (File.Exists(path))
         {
+            Recover(path);
             Check(path);
         }
         else
@@ -32,8 +39,26 @@ internal sealed class Database : IDisposable
                 throw Unwritable(path, "it is read-only.");
             }
 
-            Execute($"PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL;");
-            InTransaction(UpdateLayout);
+            // Before anything is written, so that a file that is refused is left as it was.
+            var found = Query($"PRAGMA user_version", row => row.GetInt32(0)).Single();
+            if (found > Layout)
+            {
+                throw new InvalidDataException(
+                    $"{path} was written by a newer version of the server, which this one cannot read. It has been left as it was.");
+            }
+
+            // Neither writes to a file that is up to date, so the server starts on a full disk too.
+            if (!IsWriteAhead())
+            {
+                Refuse(path, "cannot be written", () => Execute($"PRAGMA journal_mode = WAL"));
+            }
+
+            Execute($"PRAGMA synchronous = FULL; PRAGMA journal_size_limit = 0");
+            KeepWriteAheadFiles();
+            if (found < Layout)
+            {
+                Refuse(path, "cannot be brought up to date", () => InTransaction(() => UpdateLayout(found)));
+            }
         }
         catch
         {
@@ -41,6 +66,9 @@ internal sealed class Database : IDisposable
             throw;
         }
     }
+
+    /// <summary>Whether <paramref name="problem"/> says that the disk has no room left for a change.</summary>
+    public static bool IsFull(SqliteException problem) => problem.SqliteErrorCode == SQLitePCL.raw.SQLITE_FULL;
 
     /// <returns>The number of rows changed.</returns>
     public int Execute(FormattableString statement)
@@ -89,16 +117,9 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>Brings a file of any earlier layout up to this one, in place, keeping all that it holds.</summary>
-    /// <returns>The layout that the file had. Each change of layout counts one up in the file's user version.</returns>
-    private int UpdateLayout()
+    /// <param name="found">The layout that the file has.</param>
+    private int UpdateLayout(int found)
     {
-        var found = Query($"PRAGMA user_version", row => row.GetInt32(0)).Single();
-        if (found > 1)
-        {
-            throw new InvalidDataException(
-                $"{_connection.DataSource} was written by a newer version of the server, which this one cannot read.");
-        }
-
         if (found < 1)
         {
             // The first layout, and an empty file. The arena was read from the profiles then.
@@ -161,8 +182,61 @@ internal sealed class Database : IDisposable
                 """);
         }
 
-        Execute($"PRAGMA user_version = 1");
+        if (found < 2)
+        {
+            // The sweep of lapsed logins, and the end of an account's other logins, would each read the whole table.
+            // A profile's version counts its saves; a login's is the one that it last sent or received, and only a
+            // login that has the newest may save over it.
+            Execute($"""
+                CREATE INDEX logins_by_expiry ON logins (expires_at);
+                CREATE INDEX logins_by_account ON logins (account_id);
+                ALTER TABLE accounts ADD COLUMN profile_version INTEGER NOT NULL DEFAULT 0;
+                ALTER TABLE logins ADD COLUMN profile_version INTEGER NOT NULL DEFAULT 0;
+                """);
+        }
+
+        // A pragma takes no parameter.
+        Execute($"PRAGMA user_version = 2");
         return found;
+    }
+
+    /// <summary>
+    /// Lets the write-ahead log and its index stay beside the file when the server stops, the log emptied. Else the next
+    /// start would have to make the index anew before it could read anything, which a full disk does not allow.
+    /// </summary>
+    private void KeepWriteAheadFiles()
+    {
+        const int PersistWriteAhead = 10;
+        var keep = 1;
+        FileControl(_connection.Handle!.DangerousGetHandle(), "main", PersistWriteAhead, ref keep);
+    }
+
+    // The SQLite library that the provider loads, which does not wrap this call.
+    [DllImport("e_sqlite3", EntryPoint = "sqlite3_file_control", CallingConvention = CallingConvention.Cdecl)]
+    private static extern int FileControl(IntPtr database, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, int operation, ref int value);
+
+    private bool IsWriteAhead() =>
+        Query($"PRAGMA journal_mode", row => row.GetString(0)).Single().Equals("wal", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>
+    /// Lets SQLite roll back what a writer that was killed left in its journal, as it does when it first reads the file.
+    /// The check, which reads without writing, could not: it would refuse every start, though SQLite itself would use the
+    /// file. A backup made with VACUUM INTO carries such a journal until its first start.
+    /// </summary>
+    private static void Recover(string path)
+    {
+        if (!File.Exists(path + "-journal"))
+        {
+            return;
+        }
+
+        using var connection = Connect(path, SqliteOpenMode.ReadWrite);
+        Refuse(path, "cannot be recovered", () =>
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT count(*) FROM sqlite_schema";
+            command.ExecuteScalar();
+        });
     }
 
     /// <summary>
@@ -216,6 +290,11 @@ internal sealed class Database : IDisposable
         catch (SqliteException problem) when (problem.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB)
         {
             throw Damaged(path, problem.Message);
+        }
+        catch (SqliteException problem) when (IsFull(problem))
+        {
+            throw new InvalidDataException(
+                $"{path} {failing}: the disk is full. Make room on it, then start the server again.", problem);
         }
         catch (SqliteException problem)
         {

@@ -18,31 +18,65 @@ internal sealed class TokenStore(Database database, TimeProvider time)
     // save, which looks at every token of its login, stays the same however often the login has saved or resumed.
     private const int LiveBearersPerLogin = 5;
 
+    // Room for every device a player has, and a few more. Beyond that the oldest go, so that logging in again and again
+    // costs the account's other logins nothing and the database no room.
+    private const int LoginsPerAccount = 10;
+
     private static readonly TimeSpan LoginLifetime = TimeSpan.FromDays(90);
     private static readonly TimeSpan BearerLifetime = TimeSpan.FromDays(7);
     private static readonly TimeSpan ReplacedGrace = TimeSpan.FromMinutes(10);
 
     private long Now => time.GetUtcNow().ToUnixTimeSeconds();
 
+    /// <summary>Starts a login that has received the stored profile, ending the account's oldest beyond a few.</summary>
     public Login StartLogin(long accountId)
     {
         database.Execute($"DELETE FROM logins WHERE expires_at <= {Now}");
         var token = NewToken();
-        return database.Query(
+        var login = database.Query(
             $"""
-            INSERT INTO logins (account_id, token_hash, expires_at) VALUES ({accountId}, {Hash(token)}, {After(LoginLifetime)})
+            INSERT INTO logins (account_id, token_hash, expires_at, profile_version)
+            SELECT {accountId}, {Hash(token)}, {After(LoginLifetime)}, profile_version FROM accounts WHERE id = {accountId}
             RETURNING id
             """,
             row => new Login(row.GetInt64(0), accountId, token)).Single();
+        database.Execute($"""
+            DELETE FROM logins WHERE account_id = {accountId} AND id NOT IN (
+                SELECT id FROM logins WHERE account_id = {accountId} ORDER BY id DESC LIMIT {LoginsPerAccount})
+            """);
+        return login;
     }
 
-    /// <summary>Gives a live login a full lifetime again. It keeps its token, so a lost answer costs nothing.</summary>
+    /// <summary>
+    /// Gives a live login a full lifetime again, and the stored profile. It keeps its token, so a lost answer costs nothing.
+    /// </summary>
     public Login? ResumeLogin(string token) => database.Query(
         $"""
-        UPDATE logins SET expires_at = {After(LoginLifetime)} WHERE token_hash = {Hash(token)} AND expires_at > {Now}
+        UPDATE logins SET expires_at = {After(LoginLifetime)},
+            profile_version = (SELECT profile_version FROM accounts WHERE accounts.id = logins.account_id)
+        WHERE token_hash = {Hash(token)} AND expires_at > {Now}
         RETURNING id, account_id
         """,
         row => new Login(row.GetInt64(0), row.GetInt64(1), token)).SingleOrDefault();
+
+    /// <summary>
+    /// Whether the caller's login has received or written the newest profile stored, so that a save of its own copy
+    /// loses nothing that another device saved. All the bearer tokens of a login share the answer.
+    /// </summary>
+    /// <returns>Null when the login has ended.</returns>
+    public bool? HasNewestProfile(Caller caller) => database.Query(
+        $"""
+        SELECT logins.profile_version = accounts.profile_version
+        FROM logins JOIN accounts ON accounts.id = logins.account_id
+        WHERE logins.id = {caller.LoginId}
+        """,
+        row => (bool?)row.GetBoolean(0)).SingleOrDefault();
+
+    /// <summary>Records that the caller's login holds the newest profile, since it has just written it.</summary>
+    public void HoldsNewestProfile(Caller caller) => database.Execute($"""
+        UPDATE logins SET profile_version = (SELECT profile_version FROM accounts WHERE accounts.id = logins.account_id)
+        WHERE id = {caller.LoginId}
+        """);
 
     public bool EndLogin(string token) => database.Execute($"DELETE FROM logins WHERE token_hash = {Hash(token)}") > 0;
 
