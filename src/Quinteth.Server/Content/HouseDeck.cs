@@ -50,7 +50,8 @@ internal sealed record HouseDeck(
 
         if (!Credentials.IsValidName(house.Username))
         {
-            return ("username", $"{Quote(house.Username)} is no name that a player could have: 3 to 20 letters, digits or .,@_-");
+            return ("username", $"{Quote(house.Username)} is no name that a player could have: 3 to 20 letters, digits "
+                + "and the signs . , @ _ -");
         }
 
         if (!house.Mark.HasMark())
