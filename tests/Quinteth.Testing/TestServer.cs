@@ -60,16 +60,43 @@ public sealed class TestServer : IDisposable
     }
 
     /// <summary>The profile as the server has it, fetched past the game so that nothing in the game changes.</summary>
-    public PlayerData StoredProfile(string username = Username, string password = Password)
+    public PlayerData StoredProfile(string username = Username, string password = Password) =>
+        LogInElsewhere(username, password).Profile;
+
+    /// <summary>Logs in on another device, past the game, and saves the stored profile there once changed.</summary>
+    public void SaveElsewhere(Action<PlayerData> change, string username = Username, string password = Password)
+    {
+        var (login, profile) = LogInElsewhere(username, password);
+        change(profile);
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = Uri };
+        using var request = new HttpRequestMessage(HttpMethod.Put, Endpointbuilder.UpdateSaveData)
+        {
+            Content = Json(new SaveDataRequest { savedData = profile }),
+            Headers = { { "Authorization", $"Bearer {login.token}" }, { "Account", login.accountId } },
+        };
+        using var response = http.Send(request);
+        var answer = JsonSerializer.Deserialize<SaveDataResponse>(response.Content.ReadAsStream(), GameJson.Options);
+        if (answer is not { wasSuccess: true })
+        {
+            throw new HostException($"The server refused the save of {username} elsewhere: {response.StatusCode}.");
+        }
+    }
+
+    private (LoginResponse Login, PlayerData Profile) LogInElsewhere(string username, string password)
     {
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = Uri };
         using var response = http.Send(new HttpRequestMessage(HttpMethod.Post, Endpointbuilder.UserCredentialLogin)
         {
-            Content = new StringContent(JsonSerializer.Serialize(new { username, password }), Encoding.UTF8, "application/json"),
+            Content = Json(new { username, password }),
         });
-        return JsonSerializer.Deserialize<LoginResponse>(response.Content.ReadAsStream(), GameJson.Options)?.savedData
-            ?? throw new HostException($"The server refused {username}: {response.StatusCode}.");
+        return JsonSerializer.Deserialize<LoginResponse>(response.Content.ReadAsStream(), GameJson.Options) is
+            { savedData: { } profile } login
+            ? (login, profile)
+            : throw new HostException($"The server refused {username}: {response.StatusCode}.");
     }
+
+    private static StringContent Json(object body) =>
+        new(JsonSerializer.Serialize(body, GameJson.Options), Encoding.UTF8, "application/json");
 
     /// <summary>Takes the server down: from now on every request is refused.</summary>
     public void Stop()

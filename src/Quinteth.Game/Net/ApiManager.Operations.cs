@@ -29,10 +29,16 @@ public sealed partial class ApiManager
         var request = new LogoutRequest(Preferences.GetString(PreferenceKeys.AccessToken));
         Preferences.DeleteKey(PreferenceKeys.AccessToken);
         var sending = SendPostRequest<LogoutRequest, LogoutResponse>(Endpointbuilder.Logout, request);
-        (_jwtToken, _accountId) = ("", "");
+        (_jwtToken, _accountId, IsSavedElsewhere) = ("", "", false);
         SessionManager.Instance.Achievements = [];
         return sending;
     }
+
+    /// <summary>
+    /// Whether the server has refused a save of this login because the account's progress was saved from another device
+    /// since. The server keeps that, and refuses this device's saves until it logs in again and so takes the newest.
+    /// </summary>
+    public bool IsSavedElsewhere { get; private set; }
 
     /// <summary>Saves the profile on the server, or only locally for a guest. Callers skip it for a trainer.</summary>
     /// <returns>Whether the profile is now stored.</returns>
@@ -53,6 +59,9 @@ public sealed partial class ApiManager
         {
             _jwtToken = answer.newToken.Length > 0 ? answer.newToken : _jwtToken;
             PlayerData.ServerCopy = answer.wasSuccess ? sent : PlayerData.ServerCopy;
+
+            // Only that refusal is an answer; any other failure has none.
+            IsSavedElsewhere |= !answer.wasSuccess;
         }
 
         return answer is { wasSuccess: true };
@@ -87,7 +96,7 @@ public sealed partial class ApiManager
     {
         if (answer is not null)
         {
-            (_jwtToken, _accountId) = (answer.token, answer.accountId);
+            (_jwtToken, _accountId, IsSavedElsewhere) = (answer.token, answer.accountId, false);
         }
 
         return answer;

@@ -8,6 +8,13 @@ namespace Quinteth.Screens;
 /// </summary>
 public sealed class ProfileKeeper : Component
 {
+    public const string SavedElsewhereHeading = "Saved on Another Device";
+
+    /// <summary>What the player is told when the server keeps what another device saved, rather than this one's.</summary>
+    public const string SavedElsewhere =
+        "Your progress was saved on another device after you logged in here, and the server keeps that. What you have done "
+        + "here since cannot be saved. Log out and in again to play on with the progress from the other device.";
+
     private bool _isFaultTold;
 
     /// <summary>Saves on this device and, for an account, on the server. False if the server did not take it.</summary>
@@ -30,6 +37,10 @@ public sealed class ProfileKeeper : Component
         if (isSaved)
         {
             then?.Invoke();
+        }
+        else if (ApiManager.Instance.IsSavedElsewhere)
+        {
+            Ui.Notice(SavedElsewhereHeading, SavedElsewhere, then);
         }
         else
         {

@@ -70,10 +70,12 @@ public sealed class WireTests : IDisposable
             (Api.LogoutUser, "POST /api/logout", """{"AccessToken":"kept"}"""),
         ];
 
+        // The server takes nothing else, lest a web page could send it what the game does.
         foreach (var (call, line, body) in operations)
         {
             _host.Await(call);
-            Assert.Equal((line, body), (_wire.Requests[^1].Line, _wire.Requests[^1].Body));
+            Assert.Equal((line, body, true), (_wire.Requests[^1].Line, _wire.Requests[^1].Body,
+                _wire.Requests[^1].Headers.Contains("Content-Type: application/json")));
         }
     }
 

@@ -13,6 +13,23 @@ internal sealed class DashboardTour : ITour
     {
         AsNewGuest(camera);
         WithAnAccount(camera);
+        SavedElsewhere(camera);
+    }
+
+    /// <summary>What a device is told when another has saved since its login.</summary>
+    private static void SavedElsewhere(Camera camera)
+    {
+        using var server = new TestServer();
+        using var host = server.HostWithAccount(new() { Scene = SceneNames.Dashboard });
+        host.RunUntil(() => host.Shows("Save Success"), "the first save");
+        server.SaveElsewhere(profile => profile.electrum += 100);
+        host.Load(SceneNames.Dashboard);
+        host.RunUntil(() => host.Shows(ProfileKeeper.SavedElsewhereHeading), "the refused save");
+        camera.Shoot(host, "saved-elsewhere");
+        host.Click("OK");
+        host.Click("Log Out");
+        host.RunUntilScene(SceneNames.LoginScreen);
+        camera.Shoot(host, "saved-elsewhere-at-logout");
     }
 
     private static void AsNewGuest(Camera camera)

@@ -21,13 +21,24 @@ internal sealed class SplashTour : ITour
             + "returns error code 11), and has been left as it was. Put back a copy from before the damage, or move it away "
             + "to start again without its accounts.");
         var options = new HostOptions { Scene = SceneNames.SplashScreen, StartingServer = Task.FromException<Uri>(reason) };
-        using var failed = new HeadlessHost(options);
-        failed.RunUntil(() => failed.Shows("Go To Login"), "the pop-up for a server that could not start");
-        camera.Shoot(failed, "splash-server-failed");
-        failed.Click("Go To Login");
-        failed.RunUntilScene(SceneNames.LoginScreen);
-        failed.Click("Log In");
-        failed.RunUntil(() => failed.Shows("could not start"), "the login's refusal");
-        camera.Shoot(failed, "login-server-failed");
+        using (var failed = new HeadlessHost(options))
+        {
+            failed.RunUntil(() => failed.Shows("Go To Login"), "the pop-up for a server that could not start");
+            camera.Shoot(failed, "splash-server-failed");
+            failed.Click("Go To Login");
+            failed.RunUntilScene(SceneNames.LoginScreen);
+            failed.Click("Log In");
+            failed.RunUntil(() => failed.Shows("could not start"), "the login's refusal");
+            camera.Shoot(failed, "login-server-failed");
+        }
+
+        // A faulty house deck, with as much of a value as a refusal quotes.
+        var houseDeck = new InvalidDataException(
+            "/opt/a-folder-with-a-long-name/quinteth/assets/server/house-decks.json is not valid: record 12, username: "
+            + $"\"{new string('n', 40)}…\" (10000 characters) is no name that a player could have: 3 to 20 letters, digits "
+            + "and the signs . , @ _ -.");
+        using var faulty = new HeadlessHost(options with { StartingServer = Task.FromException<Uri>(houseDeck) });
+        faulty.RunUntil(() => faulty.Shows("Go To Login"), "the pop-up for a faulty house deck");
+        camera.Shoot(faulty, "splash-house-deck-failed");
     }
 }

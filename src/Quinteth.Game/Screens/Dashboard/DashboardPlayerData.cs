@@ -50,10 +50,18 @@ public sealed class DashboardPlayerData : Component
 
     public async Task LogoutUser()
     {
-        var isSaved = await TouchBlocker.While(SaveAndLogOut());
+        var (isSaved, isSavedElsewhere) = await TouchBlocker.While(SaveAndLogOut());
         PlayerData.Unload();
         SceneTransitionManager.Instance.LoadScene(SceneNames.LoginScreen);
-        if (!isSaved)
+        if (!isSaved && isSavedElsewhere)
+        {
+            // The next login takes the newest from the server.
+            SceneManager.KeepAcrossScenes(Ui.Notice(
+                ProfileKeeper.SavedElsewhereHeading,
+                "Your progress was saved on another device after you logged in here, and the server keeps that. You will "
+                + "play on with it when you next log in."));
+        }
+        else if (!isSaved)
         {
             SceneManager.KeepAcrossScenes(Ui.Notice(
                 "Not Saved Online",
@@ -69,21 +77,33 @@ public sealed class DashboardPlayerData : Component
         GetAchievementsResponse().Forget();
     }
 
-    // A quest claimed since the last save exists only on this device.
-    private static async Task<bool> SaveAndLogOut()
+    // A quest claimed since the last save exists only on this device. The logout forgets why a save was refused.
+    private static async Task<(bool IsSaved, bool IsSavedElsewhere)> SaveAndLogOut()
     {
         var isSaved = await ProfileKeeper.Save();
+        var isSavedElsewhere = ApiManager.Instance.IsSavedElsewhere;
         await ApiManager.Instance.LogoutUser();
-        return isSaved;
+        return (isSaved, isSavedElsewhere);
     }
 
+    // A failed save is not announced, since it will be sent again, unless the server will take none from this login.
     private async Task PeriodicSave()
     {
-        if (PlayerData.IsLoaded && !ApiManager.IsTrainer && await ApiManager.Instance.SaveGameData() && IsAlive)
+        if (!PlayerData.IsLoaded || ApiManager.IsTrainer)
+        {
+            return;
+        }
+
+        var isSaved = await ApiManager.Instance.SaveGameData();
+        if (isSaved && IsAlive)
         {
             saveStatus.Parent!.Active = true;
             saveStatus.Text = "Save Success";
             Invoke(HideSaveStatus, StatusSeconds);
+        }
+        else if (IsAlive && ApiManager.Instance.IsSavedElsewhere)
+        {
+            Ui.Notice(ProfileKeeper.SavedElsewhereHeading, ProfileKeeper.SavedElsewhere);
         }
     }
 
