@@ -89,8 +89,8 @@ public sealed class TestServer : IDisposable
         {
             Content = Json(new { username, password }),
         });
-        return JsonSerializer.Deserialize<LoginResponse>(response.Content.ReadAsStream(), GameJson.Options) is
-            { savedData: { } profile } login
+        var login = JsonSerializer.Deserialize<LoginResponse>(response.Content.ReadAsStream(), GameJson.Options);
+        return login?.savedData is { } profile
             ? (login, profile)
             : throw new HostException($"The server refused {username}: {response.StatusCode}.");
     }

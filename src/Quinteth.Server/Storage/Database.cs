@@ -44,7 +44,8 @@ internal sealed class Database : IDisposable
             if (found > Layout)
             {
                 throw new InvalidDataException(
-                    $"{path} was written by a newer version of the server, which this one cannot read. It has been left as it was.");
+                    $"{path} was written by a newer version of the server, which this one cannot read. It has been left as "
+                    + "it was.");
             }
 
             // Neither writes to a file that is up to date, so the server starts on a full disk too.
@@ -208,12 +209,20 @@ internal sealed class Database : IDisposable
     {
         const int PersistWriteAhead = 10;
         var keep = 1;
-        FileControl(_connection.Handle!.DangerousGetHandle(), "main", PersistWriteAhead, ref keep);
+        try
+        {
+            FileControl(_connection.Handle!.DangerousGetHandle(), "main", PersistWriteAhead, ref keep);
+        }
+        catch (Exception problem) when (problem is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A build with another SQLite library: the files go at each stop, and only a start on a full disk fails.
+        }
     }
 
     // The SQLite library that the provider loads, which does not wrap this call.
     [DllImport("e_sqlite3", EntryPoint = "sqlite3_file_control", CallingConvention = CallingConvention.Cdecl)]
-    private static extern int FileControl(IntPtr database, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, int operation, ref int value);
+    private static extern int FileControl(
+        IntPtr database, [MarshalAs(UnmanagedType.LPUTF8Str)] string name, int operation, ref int value);
 
     private bool IsWriteAhead() =>
         Query($"PRAGMA journal_mode", row => row.GetString(0)).Single().Equals("wal", StringComparison.OrdinalIgnoreCase);
@@ -221,7 +230,7 @@ internal sealed class Database : IDisposable
     /// <summary>
     /// Lets SQLite roll back what a writer that was killed left in its journal, as it does when it first reads the file.
     /// The check, which reads without writing, could not: it would refuse every start, though SQLite itself would use the
-    /// file. A backup made with VACUUM INTO carries such a journal until its first start.
+    /// file. A copy of the file taken while a change was being written carries such a journal too.
     /// </summary>
     private static void Recover(string path)
     {
