@@ -38,6 +38,14 @@ public sealed class RegistrationScreenManager : AccountForm
     {
         if (PlayerData.LoadData())
         {
+            // The player hears what became of the save before it is handed on.
+            if (PlayerData.TakeDamageNotice() is { } notice)
+            {
+                linkDataPopUp.Active = false;
+                Ui.Notice("Damaged Save", notice, () => Register(PlayerData.Shared, Endpointbuilder.RegisterLinkData).Forget());
+                return Task.CompletedTask;
+            }
+
             return Register(PlayerData.Shared, Endpointbuilder.RegisterLinkData);
         }
 
