@@ -64,6 +64,8 @@ public sealed class RegistrationScreenManager : AccountForm
             email = email.Text,
             dataToLink = profile,
         };
-        return Submit(() => ApiManager.Instance.RegisterController(request, endPoint));
+        return Submit(
+            () => ApiManager.Instance.RegisterController(request, endPoint),
+            takesOverLocalSave: endPoint == Endpointbuilder.RegisterLinkData);
     }
 }
