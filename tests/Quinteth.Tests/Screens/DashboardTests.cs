@@ -131,6 +131,24 @@ public sealed class DashboardTests
         Assert.Equal(SceneNames.Dashboard, host.Scene);
     }
 
+    [Theory]
+    [InlineData(PreferenceKeys.AnimSpeed, 1000, 1)]
+    [InlineData(PreferenceKeys.AnimSpeed, -2, 0)]
+    [InlineData(PreferenceKeys.AnimSpeed, 0.25, 0.25)]
+    [InlineData(PreferenceKeys.BGMVolume, 250, 100)]
+    [InlineData(PreferenceKeys.SFXVolume, -1, 0)]
+    [InlineData(PreferenceKeys.QuickPlay, 7, 1)]
+    [InlineData(PreferenceKeys.QuickPlay, 0.5, 0)]
+    public void A_stored_setting_beyond_what_its_control_can_set_is_brought_within_range_at_the_start(
+        string key, double stored, double kept)
+    {
+        var preferences = new PreferenceStore { [key] = stored };
+
+        using var host = new HeadlessHost(new() { Preferences = preferences });
+
+        Assert.Equal(kept, preferences[key]);
+    }
+
     [Fact]
     public void Volumes_are_heard_at_once_and_the_other_settings_are_stored_on_closing()
     {
