@@ -10,7 +10,6 @@ public sealed partial class PlayerData
 {
     private const string SaveFolder = "game_save";
 
-    private static PlayerData? _shared;
     private const string DamageNotice =
         "The saved game on this device is damaged and could not be loaded. A copy has been kept, and you can start anew.";
 
@@ -18,6 +17,7 @@ public sealed partial class PlayerData
         "The saved game on this device held more electrum, score or duels than a profile can. They have been brought within "
         + "bounds, and a copy of the save as it was has been kept.";
 
+    private static PlayerData? _shared;
     private static string? _notice;
 
     /// <summary>
