@@ -37,11 +37,15 @@ internal static class Program
     private static void Play(string home, LogFile log)
     {
         CreateFolder(home);
-        using var instance = InstanceLock.Take(home);
+        using var instance = InstanceLock.Take(home, out var lockFault);
         log.Write(Severity.Info, $"Quinteth {Application.Version} is starting.");
+        string? readOnly = null;
         if (instance is null)
         {
-            log.Write(Severity.Warning, $"No file can be made in {home}, so nothing will be saved.");
+            // Without the lock another copy could be writing the same saves.
+            log.Write(Severity.Warning, $"The saves in {home} cannot be locked, so nothing will be saved: {lockFault}");
+            readOnly = $"The saves in {home} cannot be locked against a second copy of the game, so nothing will be saved "
+                + "this time.";
         }
 
         var settings = SettingsFile.Read(Path.Combine(home, "settings.json"));
@@ -54,7 +58,7 @@ internal static class Program
         using var speakers = new Speakers(log);
         using var runtime = new Runtime(new HostServices
         {
-            Preferences = new PreferenceStore(Path.Combine(home, "preferences.json"), log.Write),
+            Preferences = new PreferenceStore(Path.Combine(home, "preferences.json"), log.Write, readOnly),
             Sprites = sprites,
             Text = new TextMetrics(),
             Audio = speakers.Mixer,

@@ -25,6 +25,7 @@ public static class QuintethGame
         BattleVars.Renew();
         DeckDisplayManager.IsArena = false;
         SceneNames.RegisterAll();
+        SettingsPanel.BringStoredWithinRange();
         SceneManager.KeepAcrossScenes(new SceneObject("Managers")
         {
             Components =

@@ -31,7 +31,7 @@ public sealed class SetupTests : IDisposable
     {
         _home.With((PreferenceKeys.SaveData, "{}"));
         File.WriteAllText(_home.PathOf("settings.json"), "{}");
-        using var running = InstanceLock.Take(_home.Folder);
+        using var running = InstanceLock.Take(_home.Folder, out _);
         var before = Files();
 
         using var second = new GameProcess(_home);
@@ -58,9 +58,9 @@ public sealed class SetupTests : IDisposable
         UnwritableFactAttribute.Protect(lockFile);
         try
         {
-            using var first = InstanceLock.Take(_home.Folder);
+            using var first = InstanceLock.Take(_home.Folder, out _);
             Assert.NotNull(first);
-            Assert.Throws<LaunchException>(() => InstanceLock.Take(_home.Folder));
+            Assert.Throws<LaunchException>(() => InstanceLock.Take(_home.Folder, out _));
         }
         finally
         {
@@ -71,11 +71,47 @@ public sealed class SetupTests : IDisposable
         UnwritableFactAttribute.Protect(_home.Folder);
         try
         {
-            Assert.Null(InstanceLock.Take(_home.Folder));
+            Assert.Null(InstanceLock.Take(_home.Folder, out var fault));
+            Assert.NotNull(fault);
         }
         finally
         {
             UnwritableFactAttribute.Release(_home.Folder);
+        }
+    }
+
+    [ReadOnlyMountFact]
+    public void A_read_only_disk_of_saves_is_no_second_copy_and_the_game_gets_past_its_lock()
+    {
+        var lockFile = _home.PathOf(InstanceLock.FileName);
+        _home.With((PreferenceKeys.HasSeenSplash, 1d));
+        foreach (var isLockLeft in (bool[])[false, true])
+        {
+            File.Delete(lockFile);
+            if (isLockLeft)
+            {
+                File.WriteAllText(lockFile, "");
+            }
+
+            using (new ReadOnlyMount(_home.Folder))
+            {
+                using (var instance = InstanceLock.Take(_home.Folder, out var fault))
+                {
+                    // A lock file left from an earlier run can still be held, and then keeps a second copy off.
+                    Assert.Equal((isLockLeft, !isLockLeft), (instance is not null, fault?.Contains("Read-only") == true));
+                    if (instance is not null)
+                    {
+                        Assert.Throws<LaunchException>(() => InstanceLock.Take(_home.Folder, out _));
+                    }
+                }
+
+                // The log cannot be written either, so all of it reaches the error output. Only the display is missing.
+                using var game = new GameProcess(_home);
+                var (code, errorOutput) = game.WaitForExit();
+                Assert.Equal(1, code);
+                Assert.Contains("Quinteth cannot start: there is no display", errorOutput);
+                Assert.Equal(!isLockLeft, errorOutput.Contains("cannot be locked, so nothing will be saved"));
+            }
         }
     }
 

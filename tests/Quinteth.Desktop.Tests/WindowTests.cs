@@ -124,10 +124,10 @@ public sealed class WindowTests : IDisposable
         // Leaving the block kills the game, as kill -9 does, so that it cannot let go of the lock itself.
         using (var game = new WindowedGame(_home))
         {
-            Assert.Throws<LaunchException>(() => InstanceLock.Take(_home.Folder));
+            Assert.Throws<LaunchException>(() => InstanceLock.Take(_home.Folder, out _));
         }
 
-        using var again = InstanceLock.Take(_home.Folder);
+        using var again = InstanceLock.Take(_home.Folder, out _);
         Assert.NotNull(again);
     }
 

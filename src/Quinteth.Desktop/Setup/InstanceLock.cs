@@ -8,30 +8,34 @@ internal static class InstanceLock
 {
     public const string FileName = "quinteth.lock";
 
+    // What the system answers for a file that another process has locked: EWOULDBLOCK, or a sharing violation on Windows.
+    private const int LinuxWouldBlock = 11;
+    private const int BsdWouldBlock = 35;
+    private const int SharingViolation = unchecked((int)0x80070020);
+
     /// <summary>
-    /// Holds the folder until the lock is disposed. The folder must exist. A folder in which no file can be made gets no lock:
-    /// no copy can write its saves there, so none can overwrite another's, and the game plays on and says that it cannot save.
+    /// Holds the folder until the lock is disposed. The folder must exist. Only a lock that another process holds means another
+    /// copy. Where no lock can be had for any other reason (a read-only disk, a folder closed to new files) there is none, and
+    /// <paramref name="fault"/> says why: the game must then save nothing, since it cannot keep another copy off.
     /// </summary>
-    /// <exception cref="LaunchException">Another copy holds it, or the lock cannot be made.</exception>
-    public static IDisposable? Take(string home)
+    /// <exception cref="LaunchException">Another copy holds it.</exception>
+    public static IDisposable? Take(string home, out string? fault)
     {
         var file = Path.Combine(home, FileName);
+        fault = null;
         try
         {
             return Hold(file);
         }
-        catch (IOException) when (File.Exists(file))
+        catch (IOException exception) when (IsHeldElsewhere(exception))
         {
             throw new LaunchException(
                 $"a copy of Quinteth is already running on the saves in {home}. Go on in that one, or close it first.");
         }
-        catch (UnauthorizedAccessException) when (!File.Exists(file))
-        {
-            return null;
-        }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            throw new LaunchException($"{file} cannot be opened to keep a second copy off the saves. {exception.Message}");
+            fault = exception.Message;
+            return null;
         }
     }
 
@@ -42,10 +46,14 @@ internal static class InstanceLock
             // Never truncated, so that a copy that is refused writes nothing.
             return new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (UnauthorizedAccessException) when (File.Exists(file))
+        catch (Exception exception) when (exception is UnauthorizedAccessException or IOException
+            && !(exception is IOException io && IsHeldElsewhere(io)) && File.Exists(file))
         {
-            // A lock file that may not be written is held all the same.
+            // A lock file that may not be written, or one on a disk that takes no writes, is held all the same.
             return new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.None);
         }
     }
+
+    private static bool IsHeldElsewhere(IOException exception) => exception.HResult == (
+        OperatingSystem.IsWindows() ? SharingViolation : OperatingSystem.IsLinux() ? LinuxWouldBlock : BsdWouldBlock);
 }

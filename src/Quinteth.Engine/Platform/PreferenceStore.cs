@@ -5,7 +5,16 @@ namespace Quinteth.Engine.Platform;
 /// <summary>Numbers and texts by key, kept in a JSON file that a crash cannot leave half written.</summary>
 public sealed class PreferenceStore
 {
+    /// <summary>
+    /// The largest file that is read: far more than the game stores, since a profile at the bounds of the server takes
+    /// under 64 KiB, but a bound all the same, since the file may be anything.
+    /// </summary>
+    public const int MostBytes = 8 << 20;
+
     private static readonly JsonWriterOptions Readable = new() { Indented = true };
+
+    // A key given twice is damage: whichever one won, the other would be lost without a word.
+    private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
 
     private readonly Dictionary<string, object> _values = [];
     private readonly Action<Severity, string>? _log;
@@ -18,23 +27,35 @@ public sealed class PreferenceStore
     {
     }
 
-    public PreferenceStore(string file, Action<Severity, string> log)
+    /// <param name="file">Read, and written as values change, unless <paramref name="readOnly"/> is given.</param>
+    /// <param name="log">Hears what went wrong with the file.</param>
+    /// <param name="readOnly">Why nothing may be written: the store then only reads, and leaves a damaged file where it is.</param>
+    public PreferenceStore(string file, Action<Severity, string> log, string? readOnly = null)
     {
         _log = log;
-        _file = file;
+        _file = readOnly is null ? file : null;
+        Fault = readOnly;
         try
         {
-            if (File.Exists(file) && !TryRead(File.ReadAllBytes(file)))
+            if (File.Exists(file) && !TryRead(file))
             {
-                DamagedFile = SetAside(file);
-                log(Severity.Warning, $"The preferences were damaged, and have been set aside as {DamagedFile}.");
+                if (readOnly is null)
+                {
+                    DamagedFile = SetAside(file);
+                    log(Severity.Warning, $"The preferences were damaged, and have been set aside as {DamagedFile}.");
+                }
+                else
+                {
+                    log(Severity.Warning, "The preferences are damaged, and are left as they are.");
+                }
             }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             // The file may be sound, and it holds the player's progress: it must not be replaced by an empty one.
+            _values.Clear();
             _file = null;
-            Fault = $"{file} cannot be read, so nothing will be saved this time.";
+            Fault ??= $"{file} cannot be read, so nothing will be saved this time.";
             log(Severity.Warning, $"The preferences cannot be read, so nothing will be stored this time: {exception.Message}");
         }
     }
@@ -100,12 +121,35 @@ public sealed class PreferenceStore
         return aside;
     }
 
+    /// <summary>Reads the file into the store. False, with the store empty, if it holds no set of numbers and texts.</summary>
+    /// <exception cref="IOException">The file cannot be read.</exception>
+    private bool TryRead(string file)
+    {
+        // Only a regular file has a size: a pipe or a device has none, and so is left unopened, since opening a pipe waits for a
+        // writer and a device may never end. An empty file holds no preferences either.
+        var target = File.ResolveLinkTarget(file, returnFinalTarget: true)?.FullName ?? file;
+        var length = new FileInfo(target).Length;
+        if (length is 0 or > MostBytes)
+        {
+            _log?.Invoke(Severity.Info, $"The preference file is empty, no regular file, or larger than {MostBytes} bytes.");
+            return false;
+        }
+
+        var content = new byte[length];
+        using (var stream = new FileStream(target, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0))
+        {
+            stream.ReadExactly(content);
+        }
+
+        return TryRead(content);
+    }
+
     private bool TryRead(byte[] content)
     {
         try
         {
             // As a stream, since only then may it start with a byte order mark.
-            using var document = JsonDocument.Parse(new MemoryStream(content));
+            using var document = JsonDocument.Parse(new MemoryStream(content), Strict);
             foreach (var entry in document.RootElement.EnumerateObject())
             {
                 var value = entry.Value;
@@ -119,7 +163,7 @@ public sealed class PreferenceStore
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException)
         {
-            _log?.Invoke(Severity.Info, "The preference file is not a JSON object of numbers and texts.");
+            _log?.Invoke(Severity.Info, "The preference file is not a JSON object of numbers and texts, each named once.");
         }
 
         _values.Clear();

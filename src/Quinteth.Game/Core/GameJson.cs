@@ -8,7 +8,9 @@ namespace Quinteth.Core;
 /// <summary>The JSON dialect of the stored profile and of the web API.</summary>
 public static class GameJson
 {
-    /// <summary>Public fields are the keys. A null text or list reads as empty, and a list's null items are left out.</summary>
+    /// <summary>
+    /// Public fields are the keys, each once. A null text or list reads as empty, and a list's null items are left out.
+    /// </summary>
     public static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
@@ -17,6 +19,9 @@ public static class GameJson
 
         // It leaves the "+" of a date's offset as it is.
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+
+        // A key given twice is damage: whichever one won, the other would be lost without a word.
+        AllowDuplicateProperties = false,
     };
 
     private static void ReadNullAsEmpty(JsonTypeInfo record)

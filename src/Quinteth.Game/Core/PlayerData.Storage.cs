@@ -10,8 +10,15 @@ public sealed partial class PlayerData
 {
     private const string SaveFolder = "game_save";
 
+    private const string DamageNotice =
+        "The saved game on this device is damaged and could not be loaded. A copy has been kept, and you can start anew.";
+
+    private const string BoundsNotice =
+        "The saved game on this device held more electrum, score or duels than a profile can. They have been brought within "
+        + "bounds, and a copy of the save as it was has been kept.";
+
     private static PlayerData? _shared;
-    private static bool _hasDamageToReport;
+    private static string? _notice;
 
     /// <summary>
     /// The signed-in profile. Only the screens before the login can find none: they ask <see cref="IsLoaded"/>.
@@ -94,18 +101,17 @@ public sealed partial class PlayerData
     }
 
     /// <summary>
-    /// What to tell the player, once, after a load or a save has found the stored profile damaged; otherwise none.
+    /// What to tell the player, once, after a load or a save has found the stored profile damaged, or with counts beyond their
+    /// bounds; otherwise none.
     /// </summary>
     public static string? TakeDamageNotice()
     {
-        var notice = _hasDamageToReport
-            ? "The saved game on this device is damaged and could not be loaded. A copy has been kept, and you can start anew."
-            : null;
-        _hasDamageToReport = false;
+        var notice = _notice;
+        _notice = null;
         return notice;
     }
 
-    internal static void Unload() => (_shared, _hasDamageToReport, ServerCopy) = (null, false, "");
+    internal static void Unload() => (_shared, _notice, ServerCopy) = (null, null, "");
 
     // Without regard to case, because a user name may be typed in any.
     internal string Fingerprint() => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(ToJson().ToUpperInvariant())));
@@ -120,16 +126,23 @@ public sealed partial class PlayerData
         var json = Preferences.GetString(PreferenceKeys.SaveData);
         try
         {
-            return FromJson(json);
+            var profile = FromJson(json);
+            if (profile.WasBroughtWithinBounds)
+            {
+                // The counts as they were are kept, since the next save writes over them.
+                SetAside(json, "Counts beyond their bounds have been brought within them.", BoundsNotice);
+            }
+
+            return profile;
         }
         catch (JsonException exception)
         {
-            SetAside(json, exception.Message);
+            SetAside(json, exception.Message, DamageNotice);
             return null;
         }
     }
 
-    private static void SetAside(string json, string fault)
+    private static void SetAside(string json, string fault, string notice)
     {
         // An earlier damaged profile is never overwritten either.
         var key = PreferenceKeys.DamagedSaveData;
@@ -138,8 +151,12 @@ public sealed partial class PlayerData
             key = PreferenceKeys.DamagedSaveData + number;
         }
 
-        _hasDamageToReport |= !Preferences.HasKey(key);
+        if (!Preferences.HasKey(key))
+        {
+            _notice ??= notice;
+            Log.Warning($"The stored profile is damaged, and is kept under \"{key}\". {fault}");
+        }
+
         Preferences.SetString(key, json);
-        Log.Warning($"The stored profile is damaged, and is kept under \"{key}\". {fault}");
     }
 }

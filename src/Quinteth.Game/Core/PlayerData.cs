@@ -47,6 +47,9 @@ public sealed partial class PlayerData : IJsonOnDeserialized
     public bool hasDefeatedLevel1;
     public bool hasDefeatedLevel2;
 
+    /// <summary>Whether the text that this profile was read from held counts beyond their bounds, which now stand at them.</summary>
+    internal bool WasBroughtWithinBounds { get; private set; }
+
     /// <summary>Today's midnight in the <see cref="DatePattern"/>.</summary>
     public static string TodayAsText() =>
         new DateTimeOffset(Clock.Now.Date, Clock.Now.Offset).ToString(DatePattern, CultureInfo.InvariantCulture);
@@ -131,6 +134,8 @@ public sealed partial class PlayerData : IJsonOnDeserialized
         }
 
         // A count past its bound, from an edited file or an older game, is brought within it: beyond, every save would fail.
+        int[] counts = [electrum, playerScore, currentQuestIndex, petCount, gamesWon, gamesLost, arenaWins, arenaLosses];
+        WasBroughtWithinBounds = !counts.All(ProfileBounds.Holds);
         (electrum, playerScore, currentQuestIndex, petCount) =
             (Bound(electrum), Bound(playerScore), Bound(currentQuestIndex), Bound(petCount));
         (gamesWon, gamesLost, arenaWins, arenaLosses) = (Bound(gamesWon), Bound(gamesLost), Bound(arenaWins), Bound(arenaLosses));

@@ -44,7 +44,7 @@ public sealed class DeckBuilderTests
 
         var isRefused = scene == SceneNames.DeckManagement;
         Assert.Equal(scene, host.Scene);
-        Assert.Equal(isRefused, host.Shows("You deck has to have between 30 and 60 cards"));
+        Assert.Equal(isRefused, host.Shows("Your deck has to have between 30 and 60 cards"));
         Assert.Equal(isRefused ? size - 1 : size, Profile.GetDeck().Count);
     }
 

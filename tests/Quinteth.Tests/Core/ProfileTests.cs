@@ -65,6 +65,7 @@ public sealed class ProfileTests : IDisposable
     [InlineData("""{"inventoryCards":"X1wwwX"}""")]
     [InlineData("""{"markElement":12}""")]
     [InlineData("""{"arenaT50Mark":-1}""")]
+    [InlineData("""{"electrum":70,"electrum":0}""")]
     public void A_damaged_profile_is_kept_aside_and_reported_once(string damaged)
     {
         Stored = damaged;
@@ -123,13 +124,24 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
-    public void A_stored_count_beyond_its_bound_is_brought_within_it()
+    public void A_stored_count_beyond_its_bound_is_brought_within_it_and_the_save_as_it_was_is_kept_and_told_once()
     {
         var json = new PlayerData().ToJson()
             .Replace("\"electrum\":0", $"\"electrum\":{int.MaxValue}", StringComparison.Ordinal)
             .Replace("\"gamesLost\":0", "\"gamesLost\":-4", StringComparison.Ordinal);
-        var profile = PlayerData.FromJson(json);
-        Assert.Equal((ProfileBounds.MostOfACount, 0), (profile.electrum, profile.gamesLost));
+        Stored = json;
+
+        Assert.True(PlayerData.LoadData());
+        Assert.Equal((ProfileBounds.MostOfACount, 0), (PlayerData.Shared.electrum, PlayerData.Shared.gamesLost));
+        Assert.Contains("brought within bounds", PlayerData.TakeDamageNotice());
+        Assert.True(PlayerData.LoadData());
+        PlayerData.SaveData();
+        Assert.True(PlayerData.LoadData());
+
+        Assert.Null(PlayerData.TakeDamageNotice());
+        Assert.Equal(ProfileBounds.MostOfACount, _host.LocalSave.electrum);
+        Assert.Equal(json, Preferences.GetString(PreferenceKeys.DamagedSaveData));
+        Assert.False(Preferences.HasKey(PreferenceKeys.DamagedSaveData + 2));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Text;
 using Quinteth.Core;
 using Quinteth.Screens;
@@ -62,6 +63,91 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Null(store["a"]);
         Assert.Equal(("earlier damage", damaged), (File.ReadAllText(earlier!), File.ReadAllText(store.DamagedFile!)));
         Assert.Equal(1d, Open()["new"]);
+    }
+
+    [Theory]
+    [InlineData("a pipe")]
+    [InlineData("a link to an endless device")]
+    [InlineData("too long")]
+    [InlineData("a key given twice")]
+    public async Task A_file_that_is_no_bounded_set_of_preferences_is_set_aside_without_being_read_whole(string kind)
+    {
+        if (OperatingSystem.IsWindows() && kind is "a pipe" or "a link to an endless device")
+        {
+            return;
+        }
+
+        switch (kind)
+        {
+            case "a pipe":
+                Assert.Equal(0, MakeFifo(FileName, Convert.ToInt32("600", 8)));
+                break;
+            case "a link to an endless device":
+                File.CreateSymbolicLink(FileName, "/dev/zero");
+                break;
+            case "too long":
+                File.WriteAllText(FileName, $$"""{"SaveData":"{{new string('x', PreferenceStore.MostBytes)}}"}""");
+                break;
+            default:
+                // The second would replace the guest's progress with an empty profile.
+                File.WriteAllText(FileName, """{"SaveData":"{\"electrum\":70}","SaveData":"{}"}""");
+                break;
+        }
+
+        // Opening a pipe would wait for a writer.
+        var store = await Task.Run(Open).WaitAsync(TimeSpan.FromSeconds(60));
+        store["new"] = 1d;
+        store.SaveChanges();
+
+        Assert.Null(store[PreferenceKeys.SaveData]);
+        Assert.True(Path.Exists(store.DamagedFile));
+        Assert.Equal(1d, Open()["new"]);
+    }
+
+    [Fact]
+    public void The_largest_profile_with_many_damaged_copies_beside_it_is_far_within_the_bound_of_a_file()
+    {
+        using (var host = new HeadlessHost(new() { Preferences = Open() }))
+        {
+            var ids = CardDatabase.Instance.FullCardList.ConvertAll(card => card.Id);
+            var full = Enumerable.Range(0, ProfileBounds.MostCards).Select(i => ids[i % ids.Count]);
+            var profile = new PlayerData
+            {
+                username = new string('n', 1024),
+                email = new string('e', 1024),
+                savedDecks = [.. Enumerable.Repeat(new string('d', 512), 50)],
+            };
+            (profile.completedQuests, profile.nextFalseGod, profile.petName) = (profile.username, profile.username, profile.username);
+            profile.SetDeck(full);
+            profile.SetInventory(full);
+            profile.SetArenaTFifty(full);
+            Preferences.SetString(PreferenceKeys.SaveData, profile.ToJson());
+            foreach (var copy in Enumerable.Range(1, 20))
+            {
+                Preferences.SetString($"{PreferenceKeys.DamagedSaveData}{copy}", profile.ToJson());
+            }
+
+            host.Step();
+        }
+
+        Assert.InRange(new FileInfo(FileName).Length, 1, PreferenceStore.MostBytes / 4);
+        Assert.NotNull(Open()[PreferenceKeys.SaveData]);
+    }
+
+    [Fact]
+    public void A_store_that_may_not_write_reads_the_file_says_why_and_leaves_even_a_damaged_file_as_it_is()
+    {
+        File.WriteAllText(FileName, """{"a": 1}""");
+        var store = new PreferenceStore(FileName, (severity, _) => _logged.Add(severity), readOnly: "No lock.");
+        store["a"] = 2d;
+        store.SaveChanges();
+
+        Assert.Equal((2d, "No lock."), (store["a"], store.Fault));
+        Assert.Equal("""{"a": 1}""", File.ReadAllText(FileName));
+
+        File.WriteAllText(FileName, "damaged");
+        Assert.Null(new PreferenceStore(FileName, (_, _) => { }, readOnly: "No lock.").DamagedFile);
+        Assert.Equal(["damaged"], Directory.GetFiles(_home.FullName).Select(File.ReadAllText));
     }
 
     [Fact]
@@ -145,4 +231,7 @@ public sealed class PreferenceStoreTests : IDisposable
     private static string ProfileOf(double count) => $"{count}".PadLeft(ProfileLength, 'x');
 
     private PreferenceStore Open() => new(FileName, (severity, _) => _logged.Add(severity));
+
+    [DllImport("libc", EntryPoint = "mkfifo")]
+    private static extern int MakeFifo(string path, int mode);
 }

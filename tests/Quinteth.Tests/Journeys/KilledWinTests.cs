@@ -98,7 +98,7 @@ public sealed class KilledWinTests : IDisposable
             dataToLink = PlayerData.Shared,
         };
         var answer = host.Await(() => ApiManager.Instance.RegisterController(request, Endpointbuilder.RegisterLinkData));
-        Assert.True(SignIn.TryAdoptAccount(answer, TestServer.Username));
+        Assert.True(SignIn.TryAdoptAccount(answer, TestServer.Username, tookOverLocalSave: true));
     }
 
     private static void Level1(EnemyAi enemy) =>

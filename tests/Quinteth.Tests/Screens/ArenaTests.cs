@@ -50,6 +50,22 @@ public sealed class ArenaTests
         Assert.True(foe is null || vars.EnemyAiData.opponentName.Length > 0);
     }
 
+    [Theory]
+    [InlineData("Start Duel", 3, 30, "opens now on your deck,", "Main Menu")]
+    [InlineData("Test Deck", 3, 30, "opens now on your deck,", "Main Menu")]
+    [InlineData("Start Duel", 30, 61, "opens now on your arena deck,", "Arena T50")]
+    public void A_deck_that_the_builder_would_not_save_opens_the_builder_in_place_of_an_arena_duel(
+        string button, int deckCards, int arenaCards, string told, string builderExit)
+    {
+        using var host = Open(Web(Code("5f0", 30), (int)Element.Fire), arenaCards, deckCards);
+        host.Click(button);
+
+        Assert.True(host.Shows(told));
+        host.Click("OK");
+        host.RunUntilScene(SceneNames.DeckManagement);
+        Assert.True(host.Shows(builderExit));
+    }
+
     private static string Code(string id, int count) => Enumerable.Repeat(id, count).ConvertListToCardCode();
 
     private static string Code(string deck) => deck.Split(' ')
@@ -60,11 +76,15 @@ public sealed class ArenaTests
         "t50opponent",
         JsonSerializer.Serialize(new { arenaT50Deck = deck, arenaT50Mark = mark, username = "<sprite=1>", playerScore = score }));
 
-    private static HeadlessHost Open(CannedWeb web, int ownCards)
+    private static HeadlessHost Open(CannedWeb web, int ownCards, int deckCards = 30)
     {
         var host = HeadlessHost.WithGuest(
             SceneNames.Dashboard,
-            player => (player.arenaT50Deck, player.arenaT50Mark) = (Code("4sa", ownCards), Element.Life),
+            player =>
+            {
+                (player.arenaT50Deck, player.arenaT50Mark) = (Code("4sa", ownCards), Element.Life);
+                player.currentDeck = Code("5f0", deckCards);
+            },
             new() { Web = web });
         host.Click("Arena");
         host.Step();

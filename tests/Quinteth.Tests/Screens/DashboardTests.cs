@@ -44,6 +44,33 @@ public sealed class DashboardTests
         Assert.Equal(spare < 0, host.Shows("Insufficient Electrum"));
     }
 
+    // Decks are written as ids, each with "*" and its copies; 5f0 is a pillar and 5ic a weapon.
+    [Theory]
+    [InlineData("5f0*3", "Your deck has to have between 30 and 60 cards")]
+    [InlineData("5ic*61", "Your deck has to have between 30 and 60 cards")]
+    [InlineData("5f0*29 5ic*7", "No more than 6 copies")]
+    public void A_stored_deck_that_the_builder_would_not_save_opens_the_builder_in_place_of_a_duel(string deck, string rule)
+    {
+        using var host = HeadlessHost.WithGuest(SceneNames.Dashboard, player =>
+        {
+            player.SetDeck(deck.Split(' ').SelectMany(copies => copies.Split('*') is [var id, var count]
+                ? Enumerable.Repeat(id, int.Parse(count))
+                : []));
+            (player.electrum, player.nextFalseGod, player.currentQuestIndex) = (500, "Hecate", 7);
+        });
+
+        foreach (var level in (int[])[1, 5])
+        {
+            host.Click($"Level {level}");
+            Assert.True(host.Shows(rule) && host.Shows("Deck Breaks the Rules"));
+            Assert.Equal((500, "Hecate"), (PlayerData.Shared.electrum, PlayerData.Shared.nextFalseGod));
+            host.Click("OK");
+            host.RunUntilScene(SceneNames.DeckManagement);
+            Assert.True(host.Shows("Main Menu"));
+            host.Load(SceneNames.Dashboard);
+        }
+    }
+
     [Fact]
     public void The_profile_is_saved_on_arrival_and_every_thirteen_minutes_and_a_failed_save_is_not_announced()
     {
@@ -158,6 +185,24 @@ public sealed class DashboardTests
         host.RunFor(1);
 
         Assert.Equal(SceneNames.Dashboard, host.Scene);
+    }
+
+    [Theory]
+    [InlineData(PreferenceKeys.AnimSpeed, 1000, 1)]
+    [InlineData(PreferenceKeys.AnimSpeed, -2, 0)]
+    [InlineData(PreferenceKeys.AnimSpeed, 0.25, 0.25)]
+    [InlineData(PreferenceKeys.BGMVolume, 250, 100)]
+    [InlineData(PreferenceKeys.SFXVolume, -1, 0)]
+    [InlineData(PreferenceKeys.QuickPlay, 7, 1)]
+    [InlineData(PreferenceKeys.QuickPlay, 0.5, 0)]
+    public void A_stored_setting_beyond_what_its_control_can_set_is_brought_within_range_at_the_start(
+        string key, double stored, double kept)
+    {
+        var preferences = new PreferenceStore { [key] = stored };
+
+        using var host = new HeadlessHost(new() { Preferences = preferences });
+
+        Assert.Equal(kept, preferences[key]);
     }
 
     [Fact]

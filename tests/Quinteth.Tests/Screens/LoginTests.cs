@@ -5,6 +5,7 @@ using Quinteth.Screens;
 using Quinteth.Screens.Login;
 using Quinteth.Testing;
 using Quinteth.Tests.Net;
+using static Quinteth.Rules.ProfileBounds;
 using static Quinteth.Testing.TestServer;
 
 namespace Quinteth.Tests.Screens;
@@ -189,17 +190,39 @@ public sealed class LoginTests
         Assert.Equal((true, false), (ApiManager.IsGuest, ApiManager.IsTrainer));
     }
 
-    [Fact]
-    public void A_guest_is_told_of_a_damaged_save_before_starting_anew()
+    [Theory]
+    [InlineData("""{"electrum":""", "damaged", SceneNames.DeckSelector, 0)]
+    [InlineData("""{"electrum":100000000,"currentDeck":"Xu1i0X"}""", "brought within", SceneNames.Dashboard, MostOfACount)]
+    public void A_guest_is_told_of_a_damaged_save_or_one_brought_within_bounds_before_playing_on(
+        string save, string told, string scene, int electrum)
     {
         using var host = new HeadlessHost(_atLogin);
-        Preferences.SetString(PreferenceKeys.SaveData, """{"electrum":""");
+        Preferences.SetString(PreferenceKeys.SaveData, save);
 
         host.Click("Play as Guest");
-        Assert.True(host.Shows("damaged"));
+        Assert.True(host.Shows(told));
+        Assert.Equal(SceneNames.LoginScreen, host.Scene);
         host.Click("OK");
 
-        Assert.Equal(SceneNames.DeckSelector, host.Scene);
+        Assert.Equal((scene, electrum), (host.Scene, PlayerData.Shared.electrum));
+        Assert.Equal(save, Preferences.GetString(PreferenceKeys.DamagedSaveData));
+    }
+
+    [Fact]
+    public void Keep_progress_tells_of_counts_brought_within_bounds_before_the_account_takes_them()
+    {
+        using var server = new TestServer();
+        using var host = server.Host(_atLogin);
+        Preferences.SetString(PreferenceKeys.SaveData, """{"electrum":100000000,"currentDeck":"Xu1i0X"}""");
+        host.Click("Create Account");
+        Submit(host, "Register", Username, Password);
+        host.Click("Keep Progress");
+
+        Assert.True(host.Shows("brought within"));
+        host.Click("OK");
+
+        host.RunUntilScene(SceneNames.Dashboard);
+        Assert.Equal(MostOfACount, server.StoredProfile().electrum);
     }
 
     [Fact]

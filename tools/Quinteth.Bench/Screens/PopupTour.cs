@@ -1,3 +1,4 @@
+using Quinteth.Core;
 using Quinteth.Presentation.Kit;
 using Quinteth.Presentation.Popups;
 using Quinteth.Screens;
@@ -11,6 +12,7 @@ internal sealed class PopupTour : ITour
     {
         Popups(camera);
         WithoutStorage(camera);
+        SaveNotices(camera);
     }
 
     private static void Popups(Camera camera)
@@ -42,18 +44,45 @@ internal sealed class PopupTour : ITour
         try
         {
             var file = Directory.CreateDirectory(Path.Combine(home.FullName, "preferences.json")).FullName;
-            using var host = new HeadlessHost(new()
+            using (var host = new HeadlessHost(new()
             {
                 Preferences = new PreferenceStore(file, (_, _) => { }),
                 Scene = SceneNames.LoginScreen,
-            });
-            host.Click("Play as Guest");
-            host.RunUntil(() => host.Shows("Progress Not Saved"), "the notice");
-            camera.Shoot(host, "progress-not-saved");
+            }))
+            {
+                host.Click("Play as Guest");
+                host.RunUntil(() => host.Shows("Progress Not Saved"), "the notice");
+                camera.Shoot(host, "progress-not-saved");
+            }
+
+            // As the desktop game says it where the saves cannot be locked, as on a read-only disk.
+            var fault = "The saves in /home/wren/.local/share/Quinteth cannot be locked against a second copy of the game, so "
+                + "nothing will be saved this time.";
+            using (var host = new HeadlessHost(new()
+            {
+                Preferences = new PreferenceStore(file, (_, _) => { }, fault),
+                Scene = SceneNames.LoginScreen,
+            }))
+            {
+                host.RunUntil(() => host.Shows("Progress Not Saved"), "the notice");
+                camera.Shoot(host, "progress-not-saved-without-lock");
+            }
         }
         finally
         {
             home.Delete(recursive: true);
         }
+    }
+
+    /// <summary>What a guest hears of a save brought within bounds, and of a stored deck that breaks the rules.</summary>
+    private static void SaveNotices(Camera camera)
+    {
+        using var host = new HeadlessHost(new() { Scene = SceneNames.LoginScreen });
+        Preferences.SetString(PreferenceKeys.SaveData, """{"electrum":100000000,"currentDeck":"X31i0X"}""");
+        host.Click("Play as Guest");
+        camera.Shoot(host, "save-brought-within-bounds");
+        host.Click("OK");
+        host.Click("Level 1");
+        camera.Shoot(host, "deck-breaks-the-rules");
     }
 }

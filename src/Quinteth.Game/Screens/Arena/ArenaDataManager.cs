@@ -36,7 +36,7 @@ public sealed class ArenaDataManager : Component
         {
             responseText.Text = "Please set a deck to use in Arena T50. \n You can do so by tapping the 'Modify Deck' button";
         }
-        else if (_enemyAi is not null)
+        else if (_enemyAi is not null && MayDuel() && DeckDisplayManager.MayDuelWith(PlayerData.Shared.GetArenaCards(), true))
         {
             Fight(_enemyAi);
         }
@@ -44,6 +44,11 @@ public sealed class ArenaDataManager : Component
 
     public void PlayAgainstSelf()
     {
+        if (!MayDuel())
+        {
+            return;
+        }
+
         BattleVars.Shared.IsTest = true;
         var player = PlayerData.Shared;
         Fight(Opponent(player.username.Length > 0 ? player.username : "Your arena deck", player.arenaT50Mark, OwnDeck));
@@ -66,6 +71,9 @@ public sealed class ArenaDataManager : Component
         BattleVars.Shared.ResetBattleVars();
         FetchOpponent().Forget();
     }
+
+    // The player duels with the current deck, here as against the computer's levels.
+    private static bool MayDuel() => DeckDisplayManager.MayDuelWith(PlayerData.Shared.GetDeckCards());
 
     private static EnemyAi Opponent(string name, Element mark, List<string> deck)
     {

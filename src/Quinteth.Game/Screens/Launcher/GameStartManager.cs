@@ -1,5 +1,6 @@
 using Quinteth.Duel;
 using Quinteth.Presentation.Popups;
+using Quinteth.Screens.DeckBuilder;
 
 namespace Quinteth.Screens.Launcher;
 
@@ -11,6 +12,11 @@ public sealed class GameStartManager : Component
     public void StartGameOnDificulty(int level)
     {
         var player = PlayerData.Shared;
+        if (!DeckDisplayManager.MayDuelWith(player.GetDeckCards()))
+        {
+            return;
+        }
+
         BattleVars.Shared.ResetBattleVars();
         var opponent = OpponentPicker.Pick(level);
         if (player.electrum < opponent.costToPlay)

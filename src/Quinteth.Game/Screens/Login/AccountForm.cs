@@ -14,9 +14,10 @@ public abstract class AccountForm : Component
     protected abstract Label Message { get; }
 
     /// <summary>Enters the game, or shows why not. No answer at all counts as an unknown error, unless there is no server.</summary>
-    public void ManageResponse(LoginResponse? response)
+    /// <param name="tookOverLocalSave">The answer is to a registration that takes over the profile stored here.</param>
+    public void ManageResponse(LoginResponse? response, bool tookOverLocalSave = false)
     {
-        if (SignIn.TryAdoptAccount(response, username.Text))
+        if (SignIn.TryAdoptAccount(response, username.Text, tookOverLocalSave))
         {
             SignIn.OpenFirstScreen();
         }
@@ -39,7 +40,8 @@ public abstract class AccountForm : Component
         }
     }
 
-    protected async Task Submit(Func<Task<LoginResponse?>> send)
+    /// <param name="takesOverLocalSave">The request registers an account made from the profile stored here.</param>
+    protected async Task Submit(Func<Task<LoginResponse?>> send, bool takesOverLocalSave = false)
     {
         if (_isPending)
         {
@@ -52,7 +54,7 @@ public abstract class AccountForm : Component
         _isPending = false;
         if (IsAlive)
         {
-            ManageResponse(response);
+            ManageResponse(response, takesOverLocalSave);
         }
     }
 }

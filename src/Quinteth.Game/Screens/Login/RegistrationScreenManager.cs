@@ -38,6 +38,14 @@ public sealed class RegistrationScreenManager : AccountForm
     {
         if (PlayerData.LoadData())
         {
+            // The player hears what became of the save before it is handed on.
+            if (PlayerData.TakeDamageNotice() is { } notice)
+            {
+                linkDataPopUp.Active = false;
+                Ui.Notice("Damaged Save", notice, () => Register(PlayerData.Shared, Endpointbuilder.RegisterLinkData).Forget());
+                return Task.CompletedTask;
+            }
+
             return Register(PlayerData.Shared, Endpointbuilder.RegisterLinkData);
         }
 
@@ -56,6 +64,8 @@ public sealed class RegistrationScreenManager : AccountForm
             email = email.Text,
             dataToLink = profile,
         };
-        return Submit(() => ApiManager.Instance.RegisterController(request, endPoint));
+        return Submit(
+            () => ApiManager.Instance.RegisterController(request, endPoint),
+            takesOverLocalSave: endPoint == Endpointbuilder.RegisterLinkData);
     }
 }

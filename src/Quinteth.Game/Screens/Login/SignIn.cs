@@ -9,8 +9,9 @@ public static class SignIn
     private const int TrainerElectrum = 9_999_999;
     private const int PastTheLastQuest = 8;
 
+    /// <param name="tookOverLocalSave">The account was made from the profile stored here, which is its own from now on.</param>
     /// <returns>False, with nothing changed, unless the answer accepts the login or registration.</returns>
-    public static bool TryAdoptAccount(LoginResponse? response, string username)
+    public static bool TryAdoptAccount(LoginResponse? response, string username, bool tookOverLocalSave = false)
     {
         if (response is not { errorMessage: ErrorCases.AllGood, savedData: { } profile })
         {
@@ -22,6 +23,12 @@ public static class SignIn
         Preferences.SetString(PreferenceKeys.SavedUser, username);
         PlayerData.LoadFromApi(profile);
         Adopt(PlayerData.Shared);
+        if (tookOverLocalSave)
+        {
+            // At once: until the stored profile names its owner it reads as a guest's, which a second account could take too.
+            PlayerData.SaveData();
+        }
+
         return true;
     }
 

@@ -48,5 +48,5 @@ internal static class SettingsDialog
         return button.With(toggle.toggleOptions).Attach(toggle);
     }
 
-    private static Slider Volume(string name) => new(Control.Inset(0, 16), Theme.Slider) { Name = name, MaxValue = 100 };
+    private static Slider Volume(string name) => new(Control.Inset(0, 16), Theme.Slider) { Name = name, MaxValue = SettingsPanel.MostVolume };
 }
