@@ -42,7 +42,7 @@ internal static class ArtData
         public override SKColor Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
             SKColor.TryParse(reader.GetString(), out var colour)
                 ? colour
-                : throw new JsonException($"\"{reader.GetString()}\" is not a colour.");
+                : throw new JsonException($"\"{AssetException.Quote(reader.GetString() ?? "")}\" is not a colour.");
 
         public override void Write(Utf8JsonWriter writer, SKColor value, JsonSerializerOptions options) =>
             writer.WriteStringValue(value.ToString());

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Quinteth.Abilities;
 using Quinteth.Core;
 using Quinteth.Screens;
@@ -69,6 +70,19 @@ public sealed class AssetLoadingTests : IDisposable
     [InlineData(Cards, "[{'Id':'6k0','Art':'imp','Rarity':4083}]", "card 6k0, Rarity: must be from 0 to 4082")]
     [InlineData(Cards, "[{'Id':'6k0','Art':'imp','TurnsInPlay':-1}]", "card 6k0, TurnsInPlay: must be 0 or more")]
     [InlineData(Cards, "[{'Id':'6k0','Art':'imp','HasTurnLimit':true}]", "card 6k0, TurnsInPlay: must be 1 or more")]
+    [InlineData(Cards, "[{'Id':'6k0','Art':'imp','Atk':10000}]", "card 6k0, Atk: must be from -9999 to 9999")]
+    [InlineData(Cards, "[{'Id':'6k0','Art':'imp','Atk':-10000}]", "card 6k0, Atk: must be from -9999 to 9999")]
+    [InlineData(Cards, "[{'Id':'6k0','Art':'imp','Type':'Spell'}]", "card 6k0, Skill: a spell needs one")]
+    [InlineData(Cards, "[{'Id':'6k0','Art':'imp','Type':'Artifact'}]", "card 6k0, Skill: an artifact needs one")]
+    [InlineData(
+        Cards,
+        "[{'Id':'6k0','Art':'imp','Type':'Spell','Skill':'Hasten','Upgraded':{'Skill':null}}]",
+        "card 6k0, Upgraded, Skill: a spell needs one")]
+    [InlineData(Cards, "[{'Id':'6k0','Art':'imp','Rarity':2,'Cost':9}]", "card 6k0, Cost: must be at most 8, or the card sells")]
+    [InlineData(
+        Cards,
+        "[{'Id':'6k0','Art':'imp','Rarity':1,'Upgraded':{'Rarity':19,'Cost':63}}]",
+        "card 6k0, Upgraded, Cost: must be at most 62, or the card sells for more than its price of 1506")]
     [InlineData(Cards, "[{", "")]
     [InlineData(Starters, "[{'MarkElement':'Air','HighlightOne':'4kk'}]", "deck Air, HighlightOne: there is no card '4kk'")]
     [InlineData(Starters, "[]", "there is no deck for Aether")]
@@ -90,6 +104,8 @@ public sealed class AssetLoadingTests : IDisposable
     [InlineData(Opponent, "{'costToPlay':-1}", "costToPlay: must be from 0 to 99999999")]
     [InlineData(Opponent, "{'scoreWin':2000000000}", "scoreWin: must be from 0 to 99999999")]
     [InlineData(Opponent, "{'hpDivide':-1}", "hpDivide: must be 0 or more")]
+    [InlineData(Opponent, "{'drawComponent':'BaseAiDrawComponent','maxHp':80}", "the field 'deck' is missing")]
+    [InlineData(Opponent, "{'drawComponent':'BaseAiDrawComponent','maxHp':80,'deck':' '}", "deck: must hold cards")]
     [InlineData(Fortunes, "{'cardBodyStrings':[{'cardName':'Ash Eater'", "")]
     [InlineData(Fortunes, "{'cardBodyStrings':{}}", "cardBodyStrings: must be a list")]
     [InlineData(Fortunes, "{'fortunes':[]}", "fortunes: there is no such field")]
@@ -105,6 +121,70 @@ public sealed class AssetLoadingTests : IDisposable
         var exception = Assert.Throws<AssetException>(() => StartWith(file, json.Replace('\'', '"')).Dispose());
 
         Assert.StartsWith($"assets/{file}: {fault}", exception.Message.Replace('"', '\''));
+    }
+
+    [Theory]
+    [InlineData("other.json", "4t2", null, "assets/cards: there is no card 4t2, of type Weapon, which the rules name")]
+    [InlineData("other.json", "4t1", "Creature", "assets/cards/other.json: card 4t1, Type: must be Shield, which the rules")]
+    [InlineData("entropy.json", "8pj", "Pillar", "assets/cards/entropy.json: card 8pj, Type: must be Mark")]
+    [InlineData("fire.json", "5fk", null, "assets/cards: there is no card 5fk, of type Creature, which the rules name")]
+    [InlineData("water.json", "5ic", "Shield", "assets/cards/water.json: card 5ic, Type: must be Weapon")]
+    [InlineData("earth.json", "597", "Pillar", "assets/cards/earth.json: card 597, Type: must be Creature")]
+    [InlineData("darkness.json", "5uq", "Creature", "assets/cards/darkness.json: card 5uq, Type: must be Artifact")]
+    [InlineData("entropy.json", "4vj", null, "assets/cards: there is no card 4vj, of type Spell, which the rules name")]
+    public void A_card_that_the_rules_name_by_id_must_be_there_and_of_its_kind(string file, string id, string? type, string fault)
+    {
+        var path = Path.Combine(_folder, "cards", file);
+        var cards = JsonNode.Parse(File.ReadAllText(path))!.AsArray();
+        var card = cards.Single(each => (string?)each!["Id"] == id)!.AsObject();
+        if (type is null)
+        {
+            cards.Remove(card);
+        }
+        else
+        {
+            card["Type"] = type;
+        }
+
+        File.WriteAllText(path, cards.ToJsonString());
+        var exception = Assert.Throws<AssetException>(() => new HeadlessHost(new() { AssetFolder = _folder }).Dispose());
+
+        Assert.StartsWith(fault, exception.Message);
+    }
+
+    [Theory]
+    [InlineData(Cards, "[{'Id':'6k0','Art':'#'}]", "card 6k0: there is no picture '#")]
+    [InlineData(Cards, "[{'Id':'#','Art':'imp'}]", "card #, Id: must be three base-32 digits")]
+    [InlineData(Cards, "[{'Id':'6k0','Art':'imp','#':1}]", "card 6k0, #: there is no such field")]
+    [InlineData(Cards, "[{'Id':'6k0','Art':'imp','Type':'#'}]", "card 6k0, Type: '#")]
+    [InlineData(Opponent, "{'deck':'4sa #'}", "deck: there is no card '#")]
+    [InlineData(Fortunes, "{'cardBodyStrings':[{'cardName':'#','bodyString':'S'}]}", "fortune #: there is no card")]
+    [InlineData(Fortunes, "{'cardBodyStrings':[{'cardName':'Ash Eater','#'", "")]
+    public void A_refusal_quotes_a_long_value_only_in_part(string file, string json, string fault)
+    {
+        var value = new string('x', 10_000);
+        json = json.Replace('\'', '"').Replace("#", value);
+        var exception = Assert.Throws<AssetException>(() => StartWith(file, json).Dispose());
+
+        var quoted = new string('x', AssetException.LongestQuote - 1) + "…";
+        Assert.StartsWith($"assets/{file}: {fault.Replace("#", quoted)}", exception.Message.Replace('"', '\''));
+        Assert.InRange(exception.Message.Length, 1, 500);
+    }
+
+    [Theory]
+    [InlineData(Cards)]
+    [InlineData(Fortunes)]
+    [InlineData("opponents/Level3/Fire.json")]
+    public void A_byte_that_is_not_UTF8_is_refused_in_its_own_file_and_line(string file)
+    {
+        var path = Path.Combine(_folder, file);
+        var shipped = File.Exists(path) ? File.ReadAllBytes(path) : "[\n\n]"u8.ToArray();
+        var secondLine = Array.IndexOf(shipped, (byte)'\n') + 1;
+        File.WriteAllBytes(path, [.. shipped[..secondLine], 0xC3, 0x28, .. shipped[secondLine..]]);
+
+        var exception = Assert.Throws<AssetException>(() => new HeadlessHost(new() { AssetFolder = _folder }).Dispose());
+
+        Assert.Equal($"assets/{file}: line 2 holds bytes that are not UTF-8", exception.Message);
     }
 
     [Theory]
