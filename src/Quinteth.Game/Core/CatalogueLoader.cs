@@ -13,9 +13,17 @@ public static partial class CatalogueLoader
     private const string StartersFile = "decks/starters.json";
     private const string FortunesFile = "oracle/OracleBodyStrings.json";
 
+    // The badges of a creature's state, of its rarity, and of a side's sanctuary and silence.
+    private static readonly string[] EffectBadges =
+    [
+        "Frozen", "Delayed", "Burrowed", "Immaterial", "Gravity", "Momentum", "Adrenaline", "Psion", "Neurotoxin", "Rare",
+        "Sanctuary", "Silence",
+    ];
+
     /// <exception cref="AssetException">A file is missing or faulty.</exception>
     public static CardDatabase Load()
     {
+        CheckArt();
         var cards = new Dictionary<string, Card>();
         var records = new Dictionary<string, AssetRecord>();
         foreach (var item in CardFiles().SelectMany(file => AssetRecord.Open(file).Items))
@@ -51,6 +59,28 @@ public static partial class CatalogueLoader
             {
                 throw records[id].Fault(nameof(Card.Type), $"must be {type}, which the rules take card {id} for");
             }
+        }
+    }
+
+    /// <summary>
+    /// Refuses art files that lack a picture that cards and boards show, which would otherwise be missing wherever it was
+    /// wanted, or be taken for a fault of the cards.
+    /// </summary>
+    private static void CheckArt()
+    {
+        if (Enum.GetValues<Element>().Where(element => ImageHelper.GetCardBackGroundImage($"{element}") is null).ToList()
+            is [var element, ..])
+        {
+            throw new AssetException("art/elements.json", $"there is no record for {element}");
+        }
+
+        var poisons = from set in new[] { "Original", "Alt" } from kind in new[] { "Death", "Water" } select $"{set}/{kind}";
+        var badges = Enum.GetValues<CardType>().Select(type => $"CardTypes/{type}")
+            .Concat(EffectBadges.Select(effect => $"Effects/{effect}"))
+            .Concat(poisons.Select(poison => $"PoisonTypes/{poison}"));
+        if (badges.FirstOrDefault(path => Resources.LoadSprite($"Sprites/{path}") is null) is { } missing)
+        {
+            throw new AssetException("art/badges.json", $"there is no record for {missing}");
         }
     }
 

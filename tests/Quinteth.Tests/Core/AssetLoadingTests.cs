@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Quinteth.Abilities;
 using Quinteth.Core;
+using Quinteth.Graphics.Sprites;
 using Quinteth.Screens;
 using Quinteth.Screens.Launcher;
 using Quinteth.Screens.Oracle;
@@ -188,6 +189,64 @@ public sealed class AssetLoadingTests : IDisposable
     }
 
     [Theory]
+    [InlineData("elements.json", 0, null, null, "record 1: must be an object")]
+    [InlineData("elements.json", 8, "name", "Aether", "Aether, name: another record has it already")]
+    [InlineData("elements.json", 8, null, "", "assets/art/elements.json: there is no record for Fire")]
+    [InlineData("elements.json", 2, "emblem", "", "Darkness, emblem: there is no silhouette ''")]
+    [InlineData("elements.json", 2, "altEmblem", "no-such-shape", "Darkness, altEmblem: there is no silhouette 'no-such")]
+    [InlineData("elements.json", 2, "emblem", null, "")]
+    [InlineData("badges.json", 3, null, null, "record 4: must be an object")]
+    [InlineData("badges.json", 3, "path", "", "record 4, path: must not be empty")]
+    [InlineData("badges.json", 3, "path", "CardTypes/Pillar", "CardTypes/Pillar, path: another record has it already")]
+    [InlineData("badges.json", 2, null, "", "assets/art/badges.json: there is no record for CardTypes/Spell")]
+    [InlineData("badges.json", 9, "silhouette", "#", "Effects/Immaterial, silhouette: there is no silhouette '#")]
+    public void A_faulty_art_file_is_refused_by_its_own_record_and_field(
+        string file, int index, string? field, string? value, string fault)
+    {
+        var path = Path.Combine(_folder, "art", file);
+        var records = JsonNode.Parse(File.ReadAllText(path))!.AsArray();
+        if (field is not null)
+        {
+            records[index]![field] = value?.Replace("#", new string('x', 10_000));
+        }
+        else if (value is null)
+        {
+            records[index] = null;
+        }
+        else
+        {
+            records.RemoveAt(index);
+        }
+
+        File.WriteAllText(path, records.ToJsonString());
+        var exception = Assert.Throws<AssetException>(() => StartWithArt().Dispose());
+
+        var quoted = new string('x', AssetException.LongestQuote - 1) + "…";
+        var expected = fault.StartsWith("assets/") ? fault : $"assets/art/{file}: {fault.Replace("#", quoted)}";
+        Assert.StartsWith(expected, exception.Message.Replace('"', '\''));
+    }
+
+    [Theory]
+    [InlineData("elements.json", null)]
+    [InlineData("badges.json", null)]
+    [InlineData("silhouettes.json", null)]
+    [InlineData("silhouettes.json", "{ \"icons\": { \"imp\": { \"body\": \"<path d=")]
+    [InlineData("silhouettes.json", "{}")]
+    public void A_missing_or_broken_art_file_is_named(string file, string? damage)
+    {
+        var path = Path.Combine(_folder, "art", file);
+        File.Delete(path);
+        if (damage is not null)
+        {
+            File.WriteAllText(path, damage);
+        }
+
+        var exception = Assert.Throws<AssetException>(() => StartWithArt().Dispose());
+
+        Assert.StartsWith($"assets/art/{file}: {(damage is null ? "the file is missing" : "")}", exception.Message);
+    }
+
+    [Theory]
     [InlineData("cards/fire.json")]
     [InlineData("opponents/Level2/Fire.json")]
     [InlineData("opponents/Level5/Gemini.json")]
@@ -233,6 +292,10 @@ public sealed class AssetLoadingTests : IDisposable
 
         Assert.Contains(host.LocalSave.nextFalseGod, OpponentPicker.FalseGods);
     }
+
+    /// <summary>Starts the game with the pictures painted from the copy's art files.</summary>
+    private HeadlessHost StartWithArt() =>
+        new(new() { AssetFolder = _folder, Sprites = new SpriteLibrary(Path.Combine(_folder, "art")) });
 
     private HeadlessHost StartWith(string file, string json)
     {
