@@ -12,7 +12,7 @@ public sealed class AssetException(string file, string fault) : Exception($"asse
     /// <summary>A text from a data file, cut to a length that a refusal can show.</summary>
     public static string Quote(string text) => Shorten(text, LongestQuote);
 
-    // Never between the two halves of a character that takes two.
+    // Plain dots, which every message box can show, and never between the two halves of a character that takes two.
     private static string Shorten(string text, int most) => text.Length <= most ? text
-        : $"{text[..(char.IsHighSurrogate(text[most - 2]) ? most - 2 : most - 1)]}…";
+        : $"{text[..(char.IsHighSurrogate(text[most - 4]) ? most - 4 : most - 3)]}...";
 }

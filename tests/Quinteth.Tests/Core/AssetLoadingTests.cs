@@ -167,7 +167,7 @@ public sealed class AssetLoadingTests : IDisposable
         json = json.Replace('\'', '"').Replace("#", value);
         var exception = Assert.Throws<AssetException>(() => StartWith(file, json).Dispose());
 
-        var quoted = new string('x', AssetException.LongestQuote - 1) + "…";
+        var quoted = new string('x', AssetException.LongestQuote - 3) + "...";
         Assert.StartsWith($"assets/{file}: {fault.Replace("#", quoted)}", exception.Message.Replace('"', '\''));
         Assert.InRange(exception.Message.Length, 1, 500);
     }
@@ -193,6 +193,7 @@ public sealed class AssetLoadingTests : IDisposable
     [InlineData("elements.json", 8, "name", "Aether", "Aether, name: another record has it already")]
     [InlineData("elements.json", 8, null, "", "assets/art/elements.json: there is no record for Fire")]
     [InlineData("elements.json", 2, "emblem", "", "Darkness, emblem: there is no silhouette ''")]
+    [InlineData("elements.json", 8, "name", "Fyre", "assets/art/elements.json: there is no record for Fire")]
     [InlineData("elements.json", 2, "altEmblem", "no-such-shape", "Darkness, altEmblem: there is no silhouette 'no-such")]
     [InlineData("elements.json", 2, "emblem", null, "")]
     [InlineData("badges.json", 3, null, null, "record 4: must be an object")]
@@ -221,7 +222,7 @@ public sealed class AssetLoadingTests : IDisposable
         File.WriteAllText(path, records.ToJsonString());
         var exception = Assert.Throws<AssetException>(() => StartWithArt().Dispose());
 
-        var quoted = new string('x', AssetException.LongestQuote - 1) + "…";
+        var quoted = new string('x', AssetException.LongestQuote - 3) + "...";
         var expected = fault.StartsWith("assets/") ? fault : $"assets/art/{file}: {fault.Replace("#", quoted)}";
         Assert.StartsWith(expected, exception.Message.Replace('"', '\''));
     }
