@@ -41,6 +41,7 @@ public abstract class AiTurnBase
         _skipList.Clear();
         _creatureList.Clear();
         _failed.Clear();
+        Choice = null;
     }
 
     /// <summary>Leaves the card of the step that failed out of the rest of the turn.</summary>
