@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Quinteth.Engine;
 
 /// <summary>The pictures and data files that ship with the game.</summary>
@@ -11,11 +13,30 @@ public static class Resources
     /// <summary>The frames in an animation's folder, whose path ends with a slash.</summary>
     public static List<Sprite> LoadSprites(string folder) => [.. Host.Sprites.List(folder).Select(path => new Sprite(path))];
 
+    // Throws at a byte that is not UTF-8, rather than putting a replacement character in its place.
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     /// <summary>The text of a file below the asset folder, such as "cards/fire.json", or none.</summary>
+    /// <exception cref="AssetException">The file holds bytes that are not UTF-8.</exception>
     public static string? LoadText(string file)
     {
         var path = Path.Combine(Host.AssetFolder, file);
-        return File.Exists(path) ? File.ReadAllText(path) : null;
+        return File.Exists(path) ? Decode(file, File.ReadAllBytes(path)) : null;
+    }
+
+    private static string Decode(string file, byte[] bytes)
+    {
+        var text = bytes.AsSpan().StartsWith(StrictUtf8.Preamble) ? bytes.AsSpan(StrictUtf8.Preamble.Length) : bytes;
+        try
+        {
+            return StrictUtf8.GetString(text);
+        }
+        catch (DecoderFallbackException exception)
+        {
+            // A wrong byte is a slip in one place, so the refusal points at it.
+            var line = text[..Math.Clamp(exception.Index, 0, text.Length)].Count((byte)'\n') + 1;
+            throw new AssetException(file, $"line {line} holds bytes that are not UTF-8");
+        }
     }
 
     /// <summary>

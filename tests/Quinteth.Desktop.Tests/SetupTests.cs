@@ -2,6 +2,7 @@ using System.Net;
 using Quinteth.Core;
 using Quinteth.Desktop.Setup;
 using Quinteth.Desktop.Tests.Fixtures;
+using Quinteth.Desktop.Windowing;
 using Quinteth.Tests.Shared;
 
 namespace Quinteth.Desktop.Tests;
@@ -24,6 +25,20 @@ public sealed class SetupTests : IDisposable
         Assert.Equal(1, code);
         Assert.StartsWith($"Quinteth cannot start: {reason}", Assert.Single(errorOutput.Trim().Split('\n')));
         Assert.Contains($"ERROR Quinteth cannot start: {reason}", _home.Log);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(10_000)]
+    public void A_failure_is_shown_in_lines_that_fit_a_message_box_and_keep_all_it_says(int longWord)
+    {
+        var message = $"Quinteth cannot start: assets/cards/fire.json: card 5f0, x{new string('x', longWord)}: there is no such "
+            + "field, which is a fault that whoever edited the file can mend";
+
+        var lines = GameWindow.Wrap(message).Split('\n');
+
+        Assert.All(lines, line => Assert.InRange(line.Length, 1, 70));
+        Assert.Equal(message.Replace(" ", ""), string.Concat(lines).Replace(" ", ""));
     }
 
     [Fact]

@@ -29,7 +29,7 @@ public sealed partial class HeadlessHost : IDisposable
         Runtime = new Runtime(new HostServices
         {
             Preferences = options.Preferences,
-            Sprites = Sprites,
+            Sprites = options.Sprites ?? Sprites,
             Text = new TextMetrics(),
             Audio = Audio,
             Shell = Shell,

@@ -1,3 +1,5 @@
+using Quinteth.Graphics.Sprites;
+
 namespace Quinteth.Testing;
 
 public sealed record HostOptions
@@ -26,4 +28,7 @@ public sealed record HostOptions
     public string Language { get; init; } = "en";
 
     public string AssetFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
+
+    /// <summary>Pictures painted from other art files than the game's own.</summary>
+    public SpriteLibrary? Sprites { get; init; }
 }

@@ -57,10 +57,17 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>For a player who has no terminal to read it in. Without a display nothing happens.</summary>
     public static void ShowFailure(string message)
     {
-        // Not every system's box wraps its text.
-        var lines = Regex.Replace(message, @"(.{70}\S*) ", "$1\n");
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Application.ProductName, lines, null);
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Application.ProductName, Wrap(message), null);
     }
+
+    /// <summary>
+    /// Lines of at most <paramref name="width"/> characters, broken between words where it can be. Not every system's box
+    /// wraps its text, and one wider than the screen may not open at all, so a longer word is broken as well.
+    /// </summary>
+    internal static string Wrap(string message, int width = 70) =>
+        Regex.Replace(
+            message, $@"(.{{1,{width}}})(?:\s+|$)|(.{{{width}}})", line => $"{line.Groups[1].Value}{line.Groups[2].Value}\n")
+            .TrimEnd('\n');
 
     public void PollInput(InputRouter input)
     {

@@ -105,15 +105,22 @@ public sealed class AiStateMachine
         SetNewState();
     }
 
-    /// <summary>Runs a routine of the turn logic on the side. A fault in it drops the target that it may have been choosing.</summary>
-    private Routine Act(IEnumerator action) => _aiManager.StartRoutine(Faults.Contain(action, DropTarget));
+    /// <summary>
+    /// Runs a routine of the turn logic on the side. A fault in it drops the target that it may have been choosing, and the
+    /// card that failed sits out the rest of the turn.
+    /// </summary>
+    private Routine Act(IEnumerator action) => _aiManager.StartRoutine(Faults.Contain(action, LeaveOutFailure));
 
-    private static void DropTarget() => Faults.Contain(DuelManager.Instance.ResetTargeting);
+    private void LeaveOutFailure()
+    {
+        _aiTurn.LeaveOutChoice();
+        Faults.Contain(DuelManager.Instance.ResetTargeting);
+    }
 
     /// <summary>After a step that failed, the opponent drops its target and chooses its next step afresh.</summary>
     private void AfterFault()
     {
-        DropTarget();
+        LeaveOutFailure();
         if (_currentState != GameState.Idle && !Faults.Contain(SetNewState))
         {
             _currentState = GameState.EndTurn;

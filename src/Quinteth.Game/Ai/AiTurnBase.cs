@@ -12,6 +12,12 @@ public abstract class AiTurnBase
     /// <summary>The names of the cards that are held back for the rest of the turn.</summary>
     protected readonly HashSet<string> _creatureList = [];
 
+    // The cards whose play or use failed this turn. A card that fails once would most likely fail again in every step.
+    private readonly HashSet<Card> _failed = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The card that the step under way plays or uses, until the step is done.</summary>
+    protected Card? Choice { get; set; }
+
     /// <summary>Discards one card, if the hand is over its limit.</summary>
     public abstract void DiscardCard(PlayerManager aiManager);
 
@@ -34,7 +40,23 @@ public abstract class AiTurnBase
     {
         _skipList.Clear();
         _creatureList.Clear();
+        _failed.Clear();
+        Choice = null;
     }
+
+    /// <summary>Leaves the card of the step that failed out of the rest of the turn.</summary>
+    public void LeaveOutChoice()
+    {
+        if (Choice is { } card)
+        {
+            _failed.Add(card);
+        }
+
+        Choice = null;
+    }
+
+    /// <summary>Whether the card's play or use failed earlier in the turn.</summary>
+    protected bool HasFailed(Card card) => _failed.Contains(card);
 
     private static IEnumerator Nothing()
     {

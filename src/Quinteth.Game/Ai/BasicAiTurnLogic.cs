@@ -34,8 +34,10 @@ public sealed class BasicAiTurnLogic : AiTurnBase
     {
         if (FindInHand(aiManager, cardType) is var (id, card))
         {
+            Choice = card;
             Announce(card);
             EventBus.Raise(new PlayCardFromHandEvent(card, id));
+            Choice = null;
         }
     }
 
@@ -51,8 +53,8 @@ public sealed class BasicAiTurnLogic : AiTurnBase
     internal static void Announce(Card card) =>
         EventBus.Raise(new DisplayCardPlayedEvent(card.cardImage, card.CostElement.FastElementString(), card.CardName));
 
-    private static (ID, Card)? First(List<(ID Id, Card Card)> slots, Predicate<Card> test) =>
-        slots.FindIndex(slot => test(slot.Card)) is >= 0 and var index ? slots[index] : null;
+    private (ID, Card)? First(List<(ID Id, Card Card)> slots, Predicate<Card> test) =>
+        slots.FindIndex(slot => !HasFailed(slot.Card) && test(slot.Card)) is >= 0 and var index ? slots[index] : null;
 
     private static bool HasPlaceFor(PlayerManager side, Card card) => side.IsCardPlayable(card)
         || (card.Type == CardType.Pillar && side.playerPermanentManager.CountCards([card.Id]) > 0);
@@ -86,6 +88,7 @@ public sealed class BasicAiTurnLogic : AiTurnBase
             yield break;
         }
 
+        Choice = card;
         (BattleVars.Shared.AbilityIDOrigin, BattleVars.Shared.AbilityCardOrigin) = (id, card);
         (ID? Id, Card? Card) target = (id, card);
         if (card.Skill is { } skill && SkillManager.Instance.ShouldAskForTarget(card))
@@ -97,6 +100,7 @@ public sealed class BasicAiTurnLogic : AiTurnBase
 
         if (target.Id is null)
         {
+            Choice = null;
             _skipList.Add(TargetingAi.Skill);
             DuelManager.Instance.ResetTargeting();
             yield break;
@@ -113,5 +117,7 @@ public sealed class BasicAiTurnLogic : AiTurnBase
             // It may be repeated at will, and would take up all the steps of the turn.
             card.AbilityUsed = true;
         }
+
+        Choice = null;
     }
 }

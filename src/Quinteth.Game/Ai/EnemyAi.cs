@@ -29,6 +29,9 @@ public sealed class EnemyAi : Asset
     /// <summary>A duel's report tells the level by the spins, which rise to three at level 3 and stay there.</summary>
     public const int MostSpins = 3;
 
+    /// <summary>The name of the opponent of a level whose deck is dealt at random.</summary>
+    public const string RandomName = "Random";
+
     private const string ResourceRoot = "EnemyAi/";
     private const string Folder = "opponents/";
 
@@ -52,7 +55,18 @@ public sealed class EnemyAi : Asset
 
         // Made once here, only to prove that the record names one.
         record.Field(nameof(drawComponent)).Script<IAiDrawComponent>();
-        return enemy.maxHp > 0 ? enemy : throw record.Fault(nameof(maxHp), AssetRecord.Bounds(1));
+        if (enemy.maxHp <= 0)
+        {
+            throw record.Fault(nameof(maxHp), AssetRecord.Bounds(1));
+        }
+
+        // The duel plays the deck and the reward spin draws from it. A random opponent is dealt one when its duel starts.
+        if (Path.GetFileNameWithoutExtension(file) != RandomName && record.Field(nameof(deck)).Text.Trim().Length == 0)
+        {
+            throw record.Field(nameof(deck)).Fault("must hold cards");
+        }
+
+        return enemy;
     }
 
     // A reward or a cost beyond what a profile holds could never be paid, and the sums made of them would wrap round.

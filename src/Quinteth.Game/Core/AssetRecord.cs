@@ -1,4 +1,5 @@
 using System.Text.Json;
+using static Quinteth.Engine.AssetException;
 
 namespace Quinteth.Core;
 
@@ -7,7 +8,7 @@ internal sealed record AssetRecord(string File, string Name, JsonElement Json)
 {
     /// <summary>Each field, as a value that knows where it stands.</summary>
     public IEnumerable<(string Key, AssetRecord Value)> Fields => Expect(JsonValueKind.Object, "an object").EnumerateObject()
-        .Select(each => (each.Name, this with { Name = Name == "" ? each.Name : $"{Name}, {each.Name}", Json = each.Value }));
+        .Select(each => (each.Name, this with { Name = Within(Quote(each.Name)), Json = each.Value }));
 
     public IEnumerable<AssetRecord> Items =>
         Expect(JsonValueKind.Array, "a list").EnumerateArray().Select(item => this with { Json = item });
@@ -43,18 +44,18 @@ internal sealed record AssetRecord(string File, string Name, JsonElement Json)
     public T Choice<T>()
         where T : struct, Enum => Enum.TryParse<T>(Text, out var value) && Enum.GetName(value) == Text
         ? value
-        : throw Fault($"\"{Text}\" is no {typeof(T).Name}");
+        : throw Fault($"\"{Quote(Text)}\" is no {typeof(T).Name}");
 
     /// <summary>An object of the class that the value names; none for a JSON null.</summary>
     public T? Script<T>()
         where T : class => Json.ValueKind == JsonValueKind.Null ? null
-        : ExtensionMethods.FindScript<T>(Text) is null ? throw Fault($"\"{Text}\" is no {typeof(T).Name} class")
+        : ExtensionMethods.FindScript<T>(Text) is null ? throw Fault($"\"{Quote(Text)}\" is no {typeof(T).Name} class")
         : Text.GetScriptFromName<T>();
 
     /// <summary>Card ids separated by blanks.</summary>
     public List<string> CardIds(Func<string, bool> exists) =>
         [.. Text.Split(' ', StringSplitOptions.RemoveEmptyEntries)
-            .Select(id => exists(id) ? id : throw Fault($"there is no card \"{id}\""))];
+            .Select(id => exists(id) ? id : throw Fault($"there is no card \"{Quote(id)}\""))];
 
     public AssetException Fault(string fault) => new(File, Name == "" ? fault : $"{Name}: {fault}");
 
@@ -63,6 +64,8 @@ internal sealed record AssetRecord(string File, string Name, JsonElement Json)
 
     public static string Bounds(int least, int most = int.MaxValue) =>
         most == int.MaxValue ? $"must be {least} or more" : $"must be from {least} to {most}";
+
+    private string Within(string name) => Name == "" ? name : $"{Name}, {name}";
 
     public AssetException UnknownField() => Fault("there is no such field");
 

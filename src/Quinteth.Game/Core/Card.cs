@@ -23,6 +23,12 @@ public sealed class Card : Asset
     /// <summary>The highest grade whose dearest price, that of its upgraded twin, a purse can hold.</summary>
     public static readonly int MostRarity = (int)Math.Sqrt((ProfileBounds.MostOfACount - UpgradePrice) / (double)GradePrice);
 
+    /// <summary>
+    /// The largest attack, and the most negative. A side's damage sums a full row of creatures and its weapon, with all that
+    /// abilities add to them, so each attack stays far inside what such a sum can hold.
+    /// </summary>
+    public const int MostAttack = 9999;
+
     public string CardName = "Card Name";
     public Sprite? cardImage;
     public string Id = BlankId;

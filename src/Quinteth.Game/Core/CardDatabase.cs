@@ -10,19 +10,32 @@ namespace Quinteth.Core;
 public sealed class CardDatabase : SingletonMono<CardDatabase>
 {
     /// <summary>The weapons that the last quest offers.</summary>
-    public readonly List<string> RareWeaponRewards =
+    public readonly List<string> RareWeaponRewards = [.. RareWeapons];
+
+    public readonly List<string> WeaponIdList = [.. Weapons];
+
+    /// <summary>Indexed by element.</summary>
+    public readonly List<string> markIds = [.. Marks];
+
+    internal const string ShardPrefix = "Shard of";
+
+    // The creature that a shard golem is made from.
+    private const string GolemId = "597";
+
+    private static readonly string[] RareWeapons =
         ["5ic", "5ol", "5ur", "5f7", "5lh", "4vl", "52q", "55s", "58v", "5c5", "5ro", "61u"];
 
-    public readonly List<string> WeaponIdList =
+    private static readonly string[] Weapons =
     [
         "52q", "4t3", "4vl", "5c5", "5ro", "5f7", "4t5", "61u", "5lh", "5ol", "58v", "4tb", "4t4", "55s", "5ic", "5ur",
         "6rj", "7n5", "80e", "71a", "6u5", "7q8", "7dn", "77f", "74c", "6rl", "7al", "6rr", "6rk", "7k1", "7gs", "7tb",
     ];
 
-    /// <summary>Indexed by element.</summary>
-    public readonly List<string> markIds = ["8pu", "8pr", "8pt", "8pq", "8pk", "8pm", "8pj", "8ps", "8po", "8pl", "8pn", "8pp"];
+    private static readonly string[] Marks = ["8pu", "8pr", "8pt", "8pq", "8pk", "8pm", "8pj", "8ps", "8po", "8pl", "8pn", "8pp"];
 
-    internal const string ShardPrefix = "Shard of";
+    // Indexed by element.
+    private static readonly string[] RegularNymphs =
+        ["62c", "5p0", "5v8", "5ls", "534", "59c", "500", "5s4", "5fk", "568", "5cg", "5io"];
 
     private readonly HashSet<string> _illegalPets =
         ["4vr", "4t8", "4vf", "52h", "55o", "58r", "5bt", "5f2", "5id", "5la", "5of", "5rm", "5ul", "61v", "5lt", "7kd"];
@@ -32,10 +45,6 @@ public sealed class CardDatabase : SingletonMono<CardDatabase>
         "7qa", "7q2", "5ri", "61s", "80c", "6ro", "4t8", "6ub", "4vr", "74g", "560", "7dt", "5fd", "5rm", "7q6", "5lt", "7kd",
         "4t9", "6rp",
     ];
-
-    // Indexed by element.
-    private readonly string[] _regularNymphNames =
-        ["62c", "5p0", "5v8", "5ls", "534", "59c", "500", "5s4", "5fk", "568", "5cg", "5io"];
 
     private readonly AiDeckBuilder _deckBuilder = new();
     private readonly Dictionary<string, Card> _byId;
@@ -67,6 +76,16 @@ public sealed class CardDatabase : SingletonMono<CardDatabase>
     private IEnumerable<Card> Pets =>
         FullCardList.Where(card => card.Type == CardType.Creature && !card.Id.IsUpgraded() && !_illegalPets.Contains(card.Id));
 
+    /// <summary>Every id that the rules name, with the kind of card that they take it for.</summary>
+    internal static IEnumerable<(string Id, CardType Type)> NamedIds =>
+    [
+        .. Marks.Select(id => (id, CardType.Mark)),
+        .. Weapons.Union(RareWeapons).Select(id => (id, CardType.Weapon)),
+        .. RegularNymphs.SelectMany(id => new[] { id, id.GetUppedRegular() }).Select(id => (id, CardType.Creature)),
+        (GolemId, CardType.Creature),
+        .. CardIds.Kinds,
+    ];
+
     public void SortCardList() => FullCardList.Sort((one, other) => string.CompareOrdinal(one.Id, other.Id));
 
     public bool Has(string id) => _byId.ContainsKey(id);
@@ -89,7 +108,7 @@ public sealed class CardDatabase : SingletonMono<CardDatabase>
 
     public StarterDeck GetStarterDeck(Element mark) => StarterDecks.First(deck => deck.MarkElement == mark);
 
-    public Card GetGolem(List<(ID, Card)> shardList) => GolemHelper.GetGolemAbility(GetCardFromId("597"), shardList);
+    public Card GetGolem(List<(ID, Card)> shardList) => GolemHelper.GetGolemAbility(GetCardFromId(GolemId), shardList);
 
     /// <summary>Changes the card it is given, or else a random creature.</summary>
     public Card GetMutant(Card? fromCard = null) =>
@@ -158,5 +177,5 @@ public sealed class CardDatabase : SingletonMono<CardDatabase>
     private static InvalidOperationException NoCandidate(bool isUpgraded, string wanted) =>
         new($"The catalogue has no {(isUpgraded ? "upgraded" : "regular")} {wanted} that may be picked at random.");
 
-    private string NymphId(Element element) => _regularNymphNames[(int)(element == Element.Other ? Elements.Random() : element)];
+    private string NymphId(Element element) => RegularNymphs[(int)(element == Element.Other ? Elements.Random() : element)];
 }

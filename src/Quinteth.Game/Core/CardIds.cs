@@ -26,4 +26,17 @@ public static class CardIds
     public const string SkeletonGuard = "716";
     public const string StagBeetle = "591";
     public const string UnstableGas = "5om";
+
+    /// <summary>The kind of card that the rules take each of these ids for.</summary>
+    internal static readonly (string Id, CardType Type)[] Kinds =
+    [
+        (Abomination, CardType.Creature), (BlackHole, CardType.Spell), (Cloak, CardType.Artifact),
+        (DuneMonarch, CardType.Creature), (Eclipse, CardType.Artifact), (EmptyShield, CardType.Shield),
+        (EmptyWeapon, CardType.Weapon), (Firefly, CardType.Creature), (MalignantCell, CardType.Creature),
+        (Mangonel, CardType.Artifact), (NakedSingularity, CardType.Creature), (Nightfall, CardType.Artifact),
+        (Nova, CardType.Spell), (Phoenix, CardType.Creature), (PhoenixEmbers, CardType.Creature),
+        (PrismPillar, CardType.Pillar), (RampantCell, CardType.Creature), (Scarab, CardType.Creature),
+        (Singularity, CardType.Creature), (Skeleton, CardType.Creature), (SkeletonGuard, CardType.Creature),
+        (StagBeetle, CardType.Creature), (UnstableGas, CardType.Artifact),
+    ];
 }

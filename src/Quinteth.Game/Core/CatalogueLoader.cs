@@ -13,23 +13,75 @@ public static partial class CatalogueLoader
     private const string StartersFile = "decks/starters.json";
     private const string FortunesFile = "oracle/OracleBodyStrings.json";
 
+    // The badges of a creature's state, of its rarity, and of a side's sanctuary and silence.
+    private static readonly string[] EffectBadges =
+    [
+        "Frozen", "Delayed", "Burrowed", "Immaterial", "Gravity", "Momentum", "Adrenaline", "Psion", "Neurotoxin", "Rare",
+        "Sanctuary", "Silence",
+    ];
+
     /// <exception cref="AssetException">A file is missing or faulty.</exception>
     public static CardDatabase Load()
     {
+        CheckArt();
         var cards = new Dictionary<string, Card>();
+        var records = new Dictionary<string, AssetRecord>();
         foreach (var item in CardFiles().SelectMany(file => AssetRecord.Open(file).Items))
         {
-            var record = item with { Name = $"card {item.Field("Id").Text}" };
+            var record = item with { Name = $"card {AssetException.Quote(item.Field("Id").Text)}" };
             foreach (var card in ReadWithTwin(record))
             {
                 if (!cards.TryAdd(card.Id, card))
                 {
-                    throw record.Fault($"the id \"{card.Id}\" is taken by {cards[card.Id].CardName}");
+                    throw record.Fault($"the id \"{card.Id}\" is taken by {AssetException.Quote(cards[card.Id].CardName)}");
                 }
+
+                records[card.Id] = record;
             }
         }
 
+        CheckNamedIds(cards, records);
         return new CardDatabase([.. cards.Values], ReadStarterDecks(cards)) { Fortunes = ReadFortunes(cards.Values) };
+    }
+
+    /// <summary>Refuses a card that the rules look for by id when it is missing, or of another kind than they expect.</summary>
+    private static void CheckNamedIds(Dictionary<string, Card> cards, Dictionary<string, AssetRecord> records)
+    {
+        // A regular card before its twin, which takes its type from it.
+        foreach (var (id, type) in CardDatabase.NamedIds.OrderBy(named => named.Id, StringComparer.Ordinal))
+        {
+            if (!cards.TryGetValue(id, out var card))
+            {
+                throw new AssetException("cards", $"there is no card {id}, of type {type}, which the rules name");
+            }
+
+            if (card.Type != type)
+            {
+                throw records[id].Fault(nameof(Card.Type), $"must be {type}, which the rules take card {id} for");
+            }
+        }
+    }
+
+    /// <summary>
+    /// Refuses art files that lack a picture that cards and boards show, which would otherwise be missing wherever it was
+    /// wanted, or be taken for a fault of the cards.
+    /// </summary>
+    private static void CheckArt()
+    {
+        if (Enum.GetValues<Element>().Where(element => ImageHelper.GetCardBackGroundImage($"{element}") is null).ToList()
+            is [var element, ..])
+        {
+            throw new AssetException("art/elements.json", $"there is no record for {element}");
+        }
+
+        var poisons = from set in new[] { "Original", "Alt" } from kind in new[] { "Death", "Water" } select $"{set}/{kind}";
+        var badges = Enum.GetValues<CardType>().Select(type => $"CardTypes/{type}")
+            .Concat(EffectBadges.Select(effect => $"Effects/{effect}"))
+            .Concat(poisons.Select(poison => $"PoisonTypes/{poison}"));
+        if (badges.FirstOrDefault(path => Resources.LoadSprite($"Sprites/{path}") is null) is { } missing)
+        {
+            throw new AssetException("art/badges.json", $"there is no record for {missing}");
+        }
     }
 
     // Each element has a file of its own, so that a lost one is missed by name rather than by the cards that it held.
@@ -51,7 +103,7 @@ public static partial class CatalogueLoader
         };
         var art = record.Field("Art").Text;
         var fields = record.Fields.ToLookup(each => each.Key is "Id" or "Upgraded");
-        yield return Read(card, fields[false], art, record);
+        yield return CheckPrice(Read(card, fields[false], art, record), card.RarityPrice, record);
 
         if (fields[true].FirstOrDefault(each => each.Key == "Upgraded").Value is { } differences)
         {
@@ -59,9 +111,20 @@ public static partial class CatalogueLoader
             twin.Id = card.Id.IsUpgraded()
                 ? throw differences.Fault("only a regular card has a twin")
                 : card.Id.GetUppedRegular();
-            yield return Read(twin, differences.Fields, art, differences);
+            var price = Card.UpgradePrice + card.RarityPrice;
+            yield return CheckPrice(Read(twin, differences.Fields, art, differences), price, differences);
         }
     }
+
+    /// <summary>
+    /// Refuses a card on sale that the Bazaar would buy back for more than it asks, since buying and selling it again and again
+    /// would make electrum from nothing. The price of a twin is that of its regular card and the upgrade.
+    /// </summary>
+    private static Card CheckPrice(Card card, long price, AssetRecord record) =>
+        card.IsRare() || !DeckRules.MayHold(card.Id) || card.SellPrice <= price
+            ? card
+            : throw record.Fault(nameof(Card.Cost), $"must be at most {price - (card.SellPrice - card.Cost)}, "
+                + $"or the card sells for more than its price of {price}");
 
     private static Card Read(Card card, IEnumerable<(string Key, AssetRecord Value)> fields, string art, AssetRecord record)
     {
@@ -78,7 +141,7 @@ public static partial class CatalogueLoader
         }
 
         card.cardImage = ImageHelper.GetCardImage($"{card.CardElement}/{art}")
-            ?? throw record.Fault($"there is no picture \"{art}\"");
+            ?? throw record.Fault($"there is no picture \"{AssetException.Quote(art)}\"");
         Check(card, record);
         return card;
     }
@@ -89,6 +152,7 @@ public static partial class CatalogueLoader
         (string Key, int Value, int Least, int Most)[] bounds =
         [
             (nameof(Card.Cost), card.Cost, 0, MostQuanta(card.CostElement)),
+            (nameof(Card.Atk), card.Atk, -Card.MostAttack, Card.MostAttack),
             (nameof(Card.SkillCost), card.SkillCost, 0, MostQuanta(card.SkillElement)),
             (nameof(Card.Def), card.Def, 0, int.MaxValue),
             (nameof(Card.Rarity), card.Rarity, 0, Card.MostRarity),
@@ -99,6 +163,15 @@ public static partial class CatalogueLoader
         if (Array.Find(bounds, each => each.Value < each.Least || each.Value > each.Most) is ({ } key, _, var least, var most))
         {
             throw record.Fault(key, AssetRecord.Bounds(least, most));
+        }
+
+        // A spell is nothing but its skill. An artifact may act through another ability instead, as a cloak does.
+        var acts = card is { PlayRemoveAbility: not null } or { TurnEndAbility: not null } or { DeathTriggerAbility: not null };
+        if (card.Skill is null && (card.Type == CardType.Spell || (card.Type == CardType.Artifact && !acts)))
+        {
+            throw record.Fault(
+                nameof(Card.Skill),
+                card.Type == CardType.Spell ? "a spell needs one" : "an artifact needs one, or an ability of another kind");
         }
     }
 
@@ -139,7 +212,8 @@ public static partial class CatalogueLoader
         object flags = new T();
         foreach (var name in names.Items)
         {
-            var flag = typeof(T).GetField(name.Text) ?? throw name.Fault($"there is no flag \"{name.Text}\"");
+            var flag = typeof(T).GetField(name.Text)
+                ?? throw name.Fault($"there is no flag \"{AssetException.Quote(name.Text)}\"");
             flag.SetValue(flags, flag.FieldType == typeof(bool) ? true : 1);
         }
 
@@ -192,7 +266,7 @@ public static partial class CatalogueLoader
         foreach (var item in file.Field("cardBodyStrings").Items)
         {
             var name = item.Field("cardName").Text;
-            var record = item with { Name = $"fortune {name}" };
+            var record = item with { Name = $"fortune {AssetException.Quote(name)}" };
             RefuseUnknownFields(record, "cardName", "bodyString");
             var text = record.Field("bodyString");
             if (text.Text.Trim().Length == 0)

@@ -10,9 +10,11 @@ internal sealed class Easel
 {
     private readonly SKSize _pixels;
 
-    public Easel(SKCanvas canvas, int width, int height)
+    private readonly Silhouettes _silhouettes;
+
+    public Easel(SKCanvas canvas, int width, int height, Silhouettes silhouettes)
     {
-        Canvas = canvas;
+        (Canvas, _silhouettes) = (canvas, silhouettes);
         _pixels = new(width, height);
         canvas.Translate(width / 2f, height / 2f);
         canvas.Scale(width / 2f, height / 2f);
@@ -98,7 +100,7 @@ internal sealed class Easel
     {
         using var place = Place(centre, size / Silhouettes.Side, degrees);
         Canvas.Translate(-Silhouettes.Side / 2, -Silhouettes.Side / 2);
-        Shape(Silhouettes.Get(name), ink);
+        Shape(_silhouettes.Get(name), ink);
     }
 
     private static void Draw(Ink ink, Action<SKPaint> draw)

@@ -5,20 +5,41 @@ using SkiaSharp;
 namespace Quinteth.Graphics.Sprites;
 
 /// <summary>The thousands of shapes that pictures are made from. A shape is parsed when it is first drawn.</summary>
-internal static class Silhouettes
+internal sealed class Silhouettes
 {
     /// <summary>The side of the square that every shape is drawn in.</summary>
     public const float Side = 512;
 
-    private static readonly byte[] Source = File.ReadAllBytes(ArtData.PathOf("silhouettes.json"));
-    private static readonly Dictionary<string, Range> Outlines = Index(Source);
-    private static readonly ConcurrentDictionary<string, SKPath> Parsed = new();
+    public const string File = "silhouettes.json";
 
-    public static bool Has(string name) => Outlines.ContainsKey(name);
+    private readonly byte[] _source;
+    private readonly Dictionary<string, Range> _outlines;
+    private readonly ConcurrentDictionary<string, SKPath> _parsed = new();
+
+    /// <exception cref="AssetException">The file is missing, or holds no shape that can be found.</exception>
+    public Silhouettes(string folder)
+    {
+        _source = ArtData.ReadBytes(folder, File);
+        try
+        {
+            _outlines = Index(_source);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            throw new AssetException(ArtData.Named(File), "a shape is cut short");
+        }
+
+        if (_outlines.Count == 0)
+        {
+            throw new AssetException(ArtData.Named(File), "there is no shape in it");
+        }
+    }
+
+    public bool Has(string name) => _outlines.ContainsKey(name);
 
     /// <summary>The shape is shared: do not change or dispose it.</summary>
-    public static SKPath Get(string name) =>
-        Parsed.GetOrAdd(name, static name => SKPath.ParseSvgPathData(Encoding.ASCII.GetString(Source.AsSpan(Outlines[name]))));
+    public SKPath Get(string name) =>
+        _parsed.GetOrAdd(name, name => SKPath.ParseSvgPathData(Encoding.ASCII.GetString(_source.AsSpan(_outlines[name]))));
 
     // Every entry reads "name": { "body": "<path ... d=\"outline\"/>" }. Searching for these landmarks keeps six megabytes
     // of JSON out of the time to the first frame.
@@ -32,11 +53,14 @@ internal static class Silhouettes
             var body = position + distance;
             var nameEnd = source[..body].LastIndexOf((byte)'"');
             var nameStart = source[..nameEnd].LastIndexOf((byte)'"') + 1;
-            var start = body + source[body..].IndexOf(opening) + opening.Length;
-            position = start + source[start..].IndexOf((byte)'\\');
+            var start = body + Find(source[body..], opening) + opening.Length;
+            position = start + Find(source[start..], "\\"u8);
             outlines[Encoding.ASCII.GetString(source[nameStart..nameEnd])] = start..position;
         }
 
         return outlines;
     }
+
+    private static int Find(ReadOnlySpan<byte> source, ReadOnlySpan<byte> landmark) =>
+        source.IndexOf(landmark) is >= 0 and var found ? found : throw new ArgumentOutOfRangeException(nameof(source));
 }

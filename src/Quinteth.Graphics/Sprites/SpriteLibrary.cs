@@ -10,15 +10,22 @@ public sealed class SpriteLibrary : ISpriteLibrary
     /// <summary>A small file can unpack to any size, so a downloaded picture's pixels are bounded as well as its bytes.</summary>
     private const int LongestDownloadedSide = 4096;
 
-    private readonly Dictionary<string, ElementStyle> _elements =
-        ArtData.Read<ElementStyle>("elements.json").ToDictionary(element => element.Name);
+    private const string ElementsFile = "elements.json";
+    private const string BadgesFile = "badges.json";
 
+    private readonly Silhouettes _silhouettes;
+    private readonly Dictionary<string, ElementStyle> _elements = [];
     private readonly Dictionary<string, Action<Easel>> _recipes = [];
 
-    public SpriteLibrary()
+    /// <param name="artFolder">Where the art files lie; by default, beside the program.</param>
+    /// <exception cref="AssetException">An art file is missing or faulty.</exception>
+    public SpriteLibrary(string? artFolder = null)
     {
+        artFolder ??= ArtData.ShippedFolder;
+        _silhouettes = new Silhouettes(artFolder);
+        ReadElements(artFolder);
         AddElements();
-        AddFurnishings();
+        AddFurnishings(artFolder);
         AddAnimations();
     }
 
@@ -52,8 +59,37 @@ public sealed class SpriteLibrary : ISpriteLibrary
         var recipe = Find(path) ?? throw new ArgumentException($"There is no sprite at \"{path}\".", nameof(path));
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.ClipRect(SKRect.Create(width, height));
-        recipe(new Easel(canvas, width, height));
+        recipe(new Easel(canvas, width, height, _silhouettes));
     }
+
+    private void ReadElements(string folder)
+    {
+        foreach (var (name, element) in ArtData.Read<ElementStyle>(folder, ElementsFile, element => element.Name))
+        {
+            if (element.Name.Length == 0)
+            {
+                throw Fault(ElementsFile, name, "name", "must not be empty");
+            }
+
+            RefuseUnknownShape(ElementsFile, name, "emblem", element.Emblem);
+            RefuseUnknownShape(ElementsFile, name, "altEmblem", element.AltEmblem);
+            if (!_elements.TryAdd(element.Name, element))
+            {
+                throw Fault(ElementsFile, name, "name", "another record has it already");
+            }
+        }
+    }
+
+    private void RefuseUnknownShape(string file, string record, string field, string shape)
+    {
+        if (!_silhouettes.Has(shape))
+        {
+            throw Fault(file, record, field, $"there is no silhouette \"{AssetException.Quote(shape)}\"");
+        }
+    }
+
+    private static AssetException Fault(string file, string record, string field, string fault) =>
+        new(ArtData.Named(file), $"{record}, {field}: {fault}");
 
     private void AddElements()
     {
@@ -72,10 +108,21 @@ public sealed class SpriteLibrary : ISpriteLibrary
         }
     }
 
-    private void AddFurnishings()
+    private void AddFurnishings(string folder)
     {
-        foreach (var badge in ArtData.Read<BadgeStyle>("badges.json"))
+        foreach (var (name, badge) in ArtData.Read<BadgeStyle>(folder, BadgesFile, badge => badge.Path))
         {
+            if (badge.Path.Length == 0)
+            {
+                throw Fault(BadgesFile, name, "path", "must not be empty");
+            }
+
+            RefuseUnknownShape(BadgesFile, name, "silhouette", badge.Silhouette);
+            if (_recipes.ContainsKey(Root + badge.Path))
+            {
+                throw Fault(BadgesFile, name, "path", "another record has it already");
+            }
+
             Add(badge.Path, easel => Badges.Badge(easel, badge));
         }
 
@@ -121,10 +168,10 @@ public sealed class SpriteLibrary : ISpriteLibrary
 
     private Action<Easel>? Find(string path) => _recipes.GetValueOrDefault(path) ?? path.Split('/') switch
     {
-        ["Sprites", "Icons", var shape] when Silhouettes.Has(shape) =>
+        ["Sprites", "Icons", var shape] when _silhouettes.Has(shape) =>
             easel => easel.Silhouette(shape, Geometry.Middle, 200, Pigments.White),
         ["Sprites", "CardImages", var name, var shape]
-            when _elements.TryGetValue(name, out var element) && Silhouettes.Has(shape) =>
+            when _elements.TryGetValue(name, out var element) && _silhouettes.Has(shape) =>
             easel => CardArt.Picture(easel, element, shape),
         _ => null,
     };

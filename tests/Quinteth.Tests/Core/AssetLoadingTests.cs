@@ -1,5 +1,7 @@
+using System.Text.Json.Nodes;
 using Quinteth.Abilities;
 using Quinteth.Core;
+using Quinteth.Graphics.Sprites;
 using Quinteth.Screens;
 using Quinteth.Screens.Launcher;
 using Quinteth.Screens.Oracle;
@@ -69,6 +71,19 @@ public sealed class AssetLoadingTests : IDisposable
     [InlineData(Cards, "[{'Id':'6k0','Art':'imp','Rarity':4083}]", "card 6k0, Rarity: must be from 0 to 4082")]
     [InlineData(Cards, "[{'Id':'6k0','Art':'imp','TurnsInPlay':-1}]", "card 6k0, TurnsInPlay: must be 0 or more")]
     [InlineData(Cards, "[{'Id':'6k0','Art':'imp','HasTurnLimit':true}]", "card 6k0, TurnsInPlay: must be 1 or more")]
+    [InlineData(Cards, "[{'Id':'6k0','Art':'imp','Atk':10000}]", "card 6k0, Atk: must be from -9999 to 9999")]
+    [InlineData(Cards, "[{'Id':'6k0','Art':'imp','Atk':-10000}]", "card 6k0, Atk: must be from -9999 to 9999")]
+    [InlineData(Cards, "[{'Id':'6k0','Art':'imp','Type':'Spell'}]", "card 6k0, Skill: a spell needs one")]
+    [InlineData(Cards, "[{'Id':'6k0','Art':'imp','Type':'Artifact'}]", "card 6k0, Skill: an artifact needs one")]
+    [InlineData(
+        Cards,
+        "[{'Id':'6k0','Art':'imp','Type':'Spell','Skill':'Hasten','Upgraded':{'Skill':null}}]",
+        "card 6k0, Upgraded, Skill: a spell needs one")]
+    [InlineData(Cards, "[{'Id':'6k0','Art':'imp','Rarity':2,'Cost':9}]", "card 6k0, Cost: must be at most 8, or the card sells")]
+    [InlineData(
+        Cards,
+        "[{'Id':'6k0','Art':'imp','Rarity':1,'Upgraded':{'Rarity':19,'Cost':63}}]",
+        "card 6k0, Upgraded, Cost: must be at most 62, or the card sells for more than its price of 1506")]
     [InlineData(Cards, "[{", "")]
     [InlineData(Starters, "[{'MarkElement':'Air','HighlightOne':'4kk'}]", "deck Air, HighlightOne: there is no card '4kk'")]
     [InlineData(Starters, "[]", "there is no deck for Aether")]
@@ -90,6 +105,8 @@ public sealed class AssetLoadingTests : IDisposable
     [InlineData(Opponent, "{'costToPlay':-1}", "costToPlay: must be from 0 to 99999999")]
     [InlineData(Opponent, "{'scoreWin':2000000000}", "scoreWin: must be from 0 to 99999999")]
     [InlineData(Opponent, "{'hpDivide':-1}", "hpDivide: must be 0 or more")]
+    [InlineData(Opponent, "{'drawComponent':'BaseAiDrawComponent','maxHp':80}", "the field 'deck' is missing")]
+    [InlineData(Opponent, "{'drawComponent':'BaseAiDrawComponent','maxHp':80,'deck':' '}", "deck: must hold cards")]
     [InlineData(Fortunes, "{'cardBodyStrings':[{'cardName':'Ash Eater'", "")]
     [InlineData(Fortunes, "{'cardBodyStrings':{}}", "cardBodyStrings: must be a list")]
     [InlineData(Fortunes, "{'fortunes':[]}", "fortunes: there is no such field")]
@@ -105,6 +122,129 @@ public sealed class AssetLoadingTests : IDisposable
         var exception = Assert.Throws<AssetException>(() => StartWith(file, json.Replace('\'', '"')).Dispose());
 
         Assert.StartsWith($"assets/{file}: {fault}", exception.Message.Replace('"', '\''));
+    }
+
+    [Theory]
+    [InlineData("other.json", "4t2", null, "assets/cards: there is no card 4t2, of type Weapon, which the rules name")]
+    [InlineData("other.json", "4t1", "Creature", "assets/cards/other.json: card 4t1, Type: must be Shield, which the rules")]
+    [InlineData("entropy.json", "8pj", "Pillar", "assets/cards/entropy.json: card 8pj, Type: must be Mark")]
+    [InlineData("fire.json", "5fk", null, "assets/cards: there is no card 5fk, of type Creature, which the rules name")]
+    [InlineData("water.json", "5ic", "Shield", "assets/cards/water.json: card 5ic, Type: must be Weapon")]
+    [InlineData("earth.json", "597", "Pillar", "assets/cards/earth.json: card 597, Type: must be Creature")]
+    [InlineData("darkness.json", "5uq", "Creature", "assets/cards/darkness.json: card 5uq, Type: must be Artifact")]
+    [InlineData("entropy.json", "4vj", null, "assets/cards: there is no card 4vj, of type Spell, which the rules name")]
+    public void A_card_that_the_rules_name_by_id_must_be_there_and_of_its_kind(string file, string id, string? type, string fault)
+    {
+        var path = Path.Combine(_folder, "cards", file);
+        var cards = JsonNode.Parse(File.ReadAllText(path))!.AsArray();
+        var card = cards.Single(each => (string?)each!["Id"] == id)!.AsObject();
+        if (type is null)
+        {
+            cards.Remove(card);
+        }
+        else
+        {
+            card["Type"] = type;
+        }
+
+        File.WriteAllText(path, cards.ToJsonString());
+        var exception = Assert.Throws<AssetException>(() => new HeadlessHost(new() { AssetFolder = _folder }).Dispose());
+
+        Assert.StartsWith(fault, exception.Message);
+    }
+
+    [Theory]
+    [InlineData(Cards, "[{'Id':'6k0','Art':'#'}]", "card 6k0: there is no picture '#")]
+    [InlineData(Cards, "[{'Id':'#','Art':'imp'}]", "card #, Id: must be three base-32 digits")]
+    [InlineData(Cards, "[{'Id':'6k0','Art':'imp','#':1}]", "card 6k0, #: there is no such field")]
+    [InlineData(Cards, "[{'Id':'6k0','Art':'imp','Type':'#'}]", "card 6k0, Type: '#")]
+    [InlineData(Opponent, "{'deck':'4sa #'}", "deck: there is no card '#")]
+    [InlineData(Fortunes, "{'cardBodyStrings':[{'cardName':'#','bodyString':'S'}]}", "fortune #: there is no card")]
+    [InlineData(Fortunes, "{'cardBodyStrings':[{'cardName':'Ash Eater','#'", "")]
+    public void A_refusal_quotes_a_long_value_only_in_part(string file, string json, string fault)
+    {
+        var value = new string('x', 10_000);
+        json = json.Replace('\'', '"').Replace("#", value);
+        var exception = Assert.Throws<AssetException>(() => StartWith(file, json).Dispose());
+
+        var quoted = new string('x', AssetException.LongestQuote - 3) + "...";
+        Assert.StartsWith($"assets/{file}: {fault.Replace("#", quoted)}", exception.Message.Replace('"', '\''));
+        Assert.InRange(exception.Message.Length, 1, 500);
+    }
+
+    [Theory]
+    [InlineData(Cards)]
+    [InlineData(Fortunes)]
+    [InlineData("opponents/Level3/Fire.json")]
+    public void A_byte_that_is_not_UTF8_is_refused_in_its_own_file_and_line(string file)
+    {
+        var path = Path.Combine(_folder, file);
+        var shipped = File.Exists(path) ? File.ReadAllBytes(path) : "[\n\n]"u8.ToArray();
+        var secondLine = Array.IndexOf(shipped, (byte)'\n') + 1;
+        File.WriteAllBytes(path, [.. shipped[..secondLine], 0xC3, 0x28, .. shipped[secondLine..]]);
+
+        var exception = Assert.Throws<AssetException>(() => new HeadlessHost(new() { AssetFolder = _folder }).Dispose());
+
+        Assert.Equal($"assets/{file}: line 2 holds bytes that are not UTF-8", exception.Message);
+    }
+
+    [Theory]
+    [InlineData("elements.json", 0, null, null, "record 1: must be an object")]
+    [InlineData("elements.json", 8, "name", "Aether", "Aether, name: another record has it already")]
+    [InlineData("elements.json", 8, null, "", "assets/art/elements.json: there is no record for Fire")]
+    [InlineData("elements.json", 2, "emblem", "", "Darkness, emblem: there is no silhouette ''")]
+    [InlineData("elements.json", 8, "name", "Fyre", "assets/art/elements.json: there is no record for Fire")]
+    [InlineData("elements.json", 2, "altEmblem", "no-such-shape", "Darkness, altEmblem: there is no silhouette 'no-such")]
+    [InlineData("elements.json", 2, "emblem", null, "")]
+    [InlineData("badges.json", 3, null, null, "record 4: must be an object")]
+    [InlineData("badges.json", 3, "path", "", "record 4, path: must not be empty")]
+    [InlineData("badges.json", 3, "path", "CardTypes/Pillar", "CardTypes/Pillar, path: another record has it already")]
+    [InlineData("badges.json", 2, null, "", "assets/art/badges.json: there is no record for CardTypes/Spell")]
+    [InlineData("badges.json", 9, "silhouette", "#", "Effects/Immaterial, silhouette: there is no silhouette '#")]
+    public void A_faulty_art_file_is_refused_by_its_own_record_and_field(
+        string file, int index, string? field, string? value, string fault)
+    {
+        var path = Path.Combine(_folder, "art", file);
+        var records = JsonNode.Parse(File.ReadAllText(path))!.AsArray();
+        if (field is not null)
+        {
+            records[index]![field] = value?.Replace("#", new string('x', 10_000));
+        }
+        else if (value is null)
+        {
+            records[index] = null;
+        }
+        else
+        {
+            records.RemoveAt(index);
+        }
+
+        File.WriteAllText(path, records.ToJsonString());
+        var exception = Assert.Throws<AssetException>(() => StartWithArt().Dispose());
+
+        var quoted = new string('x', AssetException.LongestQuote - 3) + "...";
+        var expected = fault.StartsWith("assets/") ? fault : $"assets/art/{file}: {fault.Replace("#", quoted)}";
+        Assert.StartsWith(expected, exception.Message.Replace('"', '\''));
+    }
+
+    [Theory]
+    [InlineData("elements.json", null)]
+    [InlineData("badges.json", null)]
+    [InlineData("silhouettes.json", null)]
+    [InlineData("silhouettes.json", "{ \"icons\": { \"imp\": { \"body\": \"<path d=")]
+    [InlineData("silhouettes.json", "{}")]
+    public void A_missing_or_broken_art_file_is_named(string file, string? damage)
+    {
+        var path = Path.Combine(_folder, "art", file);
+        File.Delete(path);
+        if (damage is not null)
+        {
+            File.WriteAllText(path, damage);
+        }
+
+        var exception = Assert.Throws<AssetException>(() => StartWithArt().Dispose());
+
+        Assert.StartsWith($"assets/art/{file}: {(damage is null ? "the file is missing" : "")}", exception.Message);
     }
 
     [Theory]
@@ -153,6 +293,10 @@ public sealed class AssetLoadingTests : IDisposable
 
         Assert.Contains(host.LocalSave.nextFalseGod, OpponentPicker.FalseGods);
     }
+
+    /// <summary>Starts the game with the pictures painted from the copy's art files.</summary>
+    private HeadlessHost StartWithArt() =>
+        new(new() { AssetFolder = _folder, Sprites = new SpriteLibrary(Path.Combine(_folder, "art")) });
 
     private HeadlessHost StartWith(string file, string json)
     {

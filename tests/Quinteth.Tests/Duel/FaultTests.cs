@@ -1,5 +1,6 @@
 using Quinteth.Abilities;
 using Quinteth.Ai;
+using Quinteth.Core;
 using Quinteth.Duel;
 using Quinteth.Events;
 using static Quinteth.Testing.TestCards;
@@ -12,6 +13,9 @@ public sealed class FaultTests : DuelTest
     private const string Fault = "A handler that fails on purpose";
 
     private static BattleVars Vars => BattleVars.Shared;
+
+    /// <summary>The steps of the opponent's last turn, the draw and the end of the turn among them.</summary>
+    private int Steps => int.Parse(Host.Component<AiTurnCounter>().aiTurnCounterLabel.Text);
 
     [Theory]
     [InlineData(nameof(HideUsableDisplayEvent))]
@@ -40,15 +44,38 @@ public sealed class FaultTests : DuelTest
     [Theory]
     [InlineData(1, true)]
     [InlineData(int.MaxValue, false)]
-    public void A_step_of_the_opponent_that_fails_is_followed_by_its_next(int failures, bool isPlayed)
+    public void A_card_of_the_opponent_that_fails_sits_out_its_turn_and_is_tried_again_in_the_next(int failures, bool isPlayed)
     {
         var creature = Opponent.Give(Creature(2, 2)).Card;
         var faults = FailOn(nameof(DisplayCardPlayedEvent), failures);
 
         PlayRound();
+        Assert.Equal((1, false, 3), (faults.Count, Opponent.Creatures.Contains(creature), Steps));
 
-        Assert.Equal(Math.Min(failures, AiStateMachine.MostSteps - 1), faults.Count);
-        Assert.Equal(isPlayed, Opponent.Creatures.Contains(creature));
+        PlayRound();
+        Assert.Equal((Math.Min(failures, 2), isPlayed), (faults.Count, Opponent.Creatures.Contains(creature)));
+    }
+
+    [Fact]
+    public void A_card_of_the_opponent_that_fails_keeps_none_of_its_other_cards_from_play()
+    {
+        var faulty = Opponent.Give(Creature(2, 2).With(card => card.CardName = "Faulty")).Card;
+        Card[] sound = [Opponent.Give(Creature(1, 1)).Card, Opponent.Give(Artifact()).Card];
+        EventBus<DisplayCardPlayedEvent>.Register(new(played =>
+        {
+            if (played.CardName == faulty.CardName)
+            {
+                throw new InvalidOperationException($"{Fault}, on the card.");
+            }
+        }));
+        var faults = Host.Expect(Fault);
+
+        PlayRound();
+
+        Assert.Single(faults);
+        Assert.Equal([sound[0]], Opponent.Creatures);
+        Assert.Equal([sound[1]], Opponent.Permanents);
+        Assert.Contains(faulty, Opponent.Hand);
     }
 
     [Fact]

@@ -28,7 +28,7 @@ public static class OpponentPicker
     /// <summary>Every record that a level can call for.</summary>
     public static IEnumerable<string> Paths => Enumerable.Range(0, FalseGodLevel + 1).SelectMany(level => (level switch
     {
-        0 or 1 or 4 => ["Random"],
+        0 or 1 or 4 => [EnemyAi.RandomName],
         FalseGodLevel => FalseGods,
         _ => Elements.Twelve.Except([Element.Entropy]).Select(element => element.FastElementString()),
     }).Select(name => PathOf(level, name)));
@@ -41,8 +41,8 @@ public static class OpponentPicker
     /// <summary>It leaves the profile as it is: whoever takes the entry cost clears the foretold god.</summary>
     public static EnemyAi Pick(int level) => level switch
     {
-        0 or 1 => BuildNovice(Load(level, "Random")),
-        4 => BuildHalfBlood(Load(level, "Random")),
+        0 or 1 => BuildNovice(Load(level, EnemyAi.RandomName)),
+        4 => BuildHalfBlood(Load(level, EnemyAi.RandomName)),
         FalseGodLevel => Load(level, ForetoldGod ?? Rng.Pick(_falseGodNameList)),
         _ => Load(level, RandomElemental().FastElementString()),
     };
@@ -50,7 +50,7 @@ public static class OpponentPicker
     /// <summary>What a duel of a level costs, which is the same for all its opponents. It draws no random number.</summary>
     public static int CostOf(int level) => Load(level, level switch
     {
-        0 or 1 or 4 => "Random",
+        0 or 1 or 4 => EnemyAi.RandomName,
         FalseGodLevel => _falseGodNameList[0],
         _ => nameof(Element.Aether),
     }).costToPlay;
