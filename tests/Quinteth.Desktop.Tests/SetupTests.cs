@@ -1,4 +1,5 @@
 using System.Net;
+using System.Runtime.InteropServices;
 using Quinteth.Core;
 using Quinteth.Desktop.Setup;
 using Quinteth.Desktop.Tests.Fixtures;
@@ -176,6 +177,37 @@ public sealed class SetupTests : IDisposable
         Assert.EndsWith("settings.json is damaged at line 2. Mend it or remove it.", message);
     }
 
+    [Theory]
+    [InlineData("a pipe")]
+    [InlineData("a link to an endless device")]
+    [InlineData("too long")]
+    [InlineData("empty")]
+    public async Task Settings_that_are_no_bounded_file_are_refused_unread(string kind)
+    {
+        var file = _home.PathOf("settings.json");
+        switch (kind)
+        {
+            case "a pipe":
+                Assert.Equal(0, MakeFifo(file, Convert.ToInt32("600", 8)));
+                break;
+            case "a link to an endless device":
+                File.CreateSymbolicLink(file, "/dev/zero");
+                break;
+            case "too long":
+                File.WriteAllText(file, $$"""{"apiKey":"{{new string('x', SettingsFile.MostBytes)}}"}""");
+                break;
+            default:
+                File.WriteAllText(file, "");
+                break;
+        }
+
+        // Opening a pipe would wait for a writer, and reading the device would never end.
+        var refusal = await Task.Run(() => Record.Exception(() => SettingsFile.Read(file))).WaitAsync(TimeSpan.FromSeconds(60));
+
+        Assert.EndsWith("settings.json is empty, no regular file, or too large to be settings. Mend it or remove it.",
+            Assert.IsType<LaunchException>(refusal).Message);
+    }
+
     [Fact]
     public void The_log_keeps_its_latest_entries_in_two_bounded_files_and_no_message_can_forge_an_error()
     {
@@ -212,4 +244,7 @@ public sealed class SetupTests : IDisposable
             HttpClient.DefaultProxy = systemProxy;
         }
     }
+
+    [DllImport("libc", EntryPoint = "mkfifo")]
+    private static extern int MakeFifo(string path, int mode);
 }
