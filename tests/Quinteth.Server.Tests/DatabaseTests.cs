@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
 using Quinteth.Tests.Shared;
 using static Quinteth.Server.Tests.ApiClient;
@@ -80,6 +81,27 @@ public sealed class DatabaseTests : ApiFixture
         finally
         {
             UnwritableFactAttribute.Release(File);
+        }
+    }
+
+    [UnwritableFact]
+    public async Task A_file_that_cannot_be_made_is_refused_with_its_name()
+    {
+        await Stop();
+        var folder = Directory.CreateDirectory(Path.Combine(Home, "closed")).FullName;
+        UnwritableFactAttribute.Protect(folder);
+        try
+        {
+            var refusal = await Assert.ThrowsAsync<InvalidDataException>(() => GameServer.StartAsync(folder));
+
+            Assert.Matches(
+                $"^{Regex.Escape(Path.Combine(folder, "server.db"))} cannot be made: .+ Let the user that runs the server read and "
+                + "write it and its folder.$",
+                refusal.Message);
+        }
+        finally
+        {
+            UnwritableFactAttribute.Release(folder);
         }
     }
 

@@ -322,12 +322,20 @@ internal sealed class Database : IDisposable
     // It holds password hashes and e-mail addresses. SQLite gives its journal the same permissions.
     private static void CreatePrivately(string path)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        if (!OperatingSystem.IsWindows())
+        try
         {
-            var options = new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write };
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-            File.Open(path, options).Dispose();
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            if (!OperatingSystem.IsWindows())
+            {
+                var options = new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write };
+                options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+                File.Open(path, options).Dispose();
+            }
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            // A read-only disk, or a folder closed to new files.
+            throw Unwritable(path, problem.Message.TrimEnd('.') + ".", "cannot be made", problem);
         }
     }
 
