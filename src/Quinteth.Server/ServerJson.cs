@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -16,7 +17,52 @@ internal static class ServerJson
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
     };
 
+    // Throws at a byte that is not UTF-8, rather than putting a replacement character in its place.
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     public static string AssetPath(params string[] parts) => Path.Combine([AppContext.BaseDirectory, "assets", .. parts]);
+
+    /// <summary>The text of a data file, which may start with a byte order mark.</summary>
+    /// <exception cref="InvalidDataException">
+    /// The file is missing, cannot be read or holds bytes that are not UTF-8; the message names it, and the line of such bytes.
+    /// </exception>
+    public static string ReadText(string path)
+    {
+        if (Directory.Exists(path))
+        {
+            throw new InvalidDataException($"{path} is not valid: it is a folder, where the file should be.");
+        }
+
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception problem) when (problem is FileNotFoundException or DirectoryNotFoundException)
+        {
+            throw new InvalidDataException($"{path} is not valid: the file is missing.", problem);
+        }
+        catch (UnauthorizedAccessException problem)
+        {
+            throw new InvalidDataException($"{path} cannot be read: let the user that runs the server read it.", problem);
+        }
+        catch (IOException problem)
+        {
+            throw new InvalidDataException($"{path} cannot be read: {problem.Message}", problem);
+        }
+
+        var text = bytes.AsSpan().StartsWith(StrictUtf8.Preamble) ? bytes.AsSpan(StrictUtf8.Preamble.Length) : bytes;
+        try
+        {
+            return StrictUtf8.GetString(text);
+        }
+        catch (DecoderFallbackException problem)
+        {
+            // A wrong byte is a slip in one place, so the refusal points at it.
+            var line = text[..Math.Clamp(problem.Index, 0, text.Length)].Count((byte)'\n') + 1;
+            throw new InvalidDataException($"{path} is not valid: line {line} holds bytes that are not UTF-8.", problem);
+        }
+    }
 
     /// <exception cref="InvalidDataException">The file is damaged; the message names it.</exception>
     public static T ReadFile<T>(string path)

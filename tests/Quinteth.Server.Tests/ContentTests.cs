@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json.Nodes;
 using Quinteth.Server.Content;
 using static Quinteth.Server.Tests.ApiClient;
@@ -79,41 +80,73 @@ public sealed class ContentTests : ApiFixture
 
         // Each changes the second record of a copy of the shipped file. Its deck has the card "5f1" four times.
         var fire = JsonNode.Parse(File.ReadAllText(shipped))!.AsArray().First(house => $"{house!["mark"]}" == "Fire")!;
-        (string Key, JsonNode? Value, string Told)[] faults =
+        static Action<JsonObject> Set(string key, JsonNode? value) => house => house[key] = value;
+        (Action<JsonObject> Change, string Told)[] faults =
         [
-            ("deck", "", "record 2, deck: it holds 0 cards, where a deck holds 30 to 60"),
-            ("deck", $"{fire["deck"]} 5f1 5f1 5f1", "record 2, deck: it holds more than 6 of a card that is no pillar"),
-            ("deck", $"zz9 {fire["deck"]}", "record 2, deck: \"zz9\" is no card of the catalogue"),
-            ("deck", $"5fd {fire["deck"]}", "record 2, deck: 5fd is a card that no deck may hold"),
-            ("deck", null, "$[1].deck"),
-            ("mark", "Other", "record 2, mark: Other is no element with a mark"),
-            ("mark", "Plasma", "$[1].mark"),
-            ("username", "a b", "record 2, username: \"a b\" is no name that a player could have"),
-            ("username", new string('n', 10_000), $"\"{new string('n', 40)}…\" (10000 characters)"),
-            ("decks", "", "decks"),
+            (Set("deck", ""), "record 2, deck: it holds 0 cards, where a deck holds 30 to 60"),
+            (Set("deck", $"{fire["deck"]} 5f1 5f1 5f1"), "record 2, deck: it holds more than 6 of a card that is no pillar"),
+            (Set("deck", $"zz9 {fire["deck"]}"), "record 2, deck: \"zz9\" is no card of the catalogue"),
+            (Set("deck", $"5fd {fire["deck"]}"), "record 2, deck: 5fd is a card that no deck may hold"),
+            (Set("deck", null), "record 2, deck: must be a text of card ids"),
+            (Set("deck", new JsonArray("5f1")), "record 2, deck: must be a text of card ids"),
+            (house => house.Remove("deck"), "record 2, deck: is missing"),
+            (Set("mark", "Other"), "record 2, mark: Other is no element with a mark"),
+            (Set("mark", "Plasma"), "record 2, mark: must be the name of an element with a mark"),
+            (Set("mark", 8), "record 2, mark: must be the name of an element with a mark"),
+            (house => house.Remove("mark"), "record 2, mark: is missing"),
+            (Set("username", "a b"), "record 2, username: \"a b\" is no name that a player could have"),
+            (Set("username", new string('n', 10_000)), $"\"{new string('n', 40)}…\" (10000 characters)"),
+            (Set("username", true), "record 2, username: must be a name that a player could have"),
+            (house => house.Remove("username"), "record 2, username: is missing"),
+            (Set("decks", ""), "record 2, decks: is no field of a house deck"),
         ];
         var folder = Directory.CreateTempSubdirectory("quinteth-houses-");
         try
         {
             var path = Path.Combine(folder.FullName, "house-decks.json");
-            foreach (var (key, value, told) in faults)
+            void Refused(string told)
             {
-                var houses = JsonNode.Parse(File.ReadAllText(shipped))!.AsArray();
-                houses[1] = fire.DeepClone();
-                houses[1]![key] = value?.DeepClone();
-                File.WriteAllText(path, houses.ToJsonString());
-
                 var problem = Assert.Throws<InvalidDataException>(() => HouseDeck.Load(path, cards));
                 Assert.StartsWith($"{path} is not valid: ", problem.Message);
                 Assert.Contains(told, problem.Message);
                 Assert.InRange(problem.Message.Length, 0, 400);
             }
 
-            foreach (var (file, told) in new[] { ("[]", "it holds no deck"), ("[null]", "record 1, the whole record: it is null") })
+            foreach (var (change, told) in faults)
             {
-                File.WriteAllText(path, file);
-                Assert.Contains(told, Assert.Throws<InvalidDataException>(() => HouseDeck.Load(path, cards)).Message);
+                var houses = JsonNode.Parse(File.ReadAllText(shipped))!.AsArray();
+                houses[1] = fire.DeepClone();
+                change(houses[1]!.AsObject());
+                File.WriteAllText(path, houses.ToJsonString());
+                Refused(told);
             }
+
+            // Faults of the file as a whole, on the shipped text: its eighth line holds the second record's name.
+            var text = File.ReadAllText(shipped);
+            var name = text.IndexOf("\"KestrelKid\"", StringComparison.Ordinal);
+            var mark = text.IndexOf("\"mark\"", name, StringComparison.Ordinal);
+            (byte[] File, string Told)[] files =
+            [
+                ("[]"u8.ToArray(), "it holds no deck"),
+                ("[null]"u8.ToArray(), "record 1, the whole record: it is null"),
+                ("[[]]"u8.ToArray(), "record 1, the whole record: must be an object"),
+                ("{}"u8.ToArray(), "it must be a list of house decks"),
+                ([], "it is empty"),
+                (Encoding.UTF8.GetBytes(text[..name]), "the file is cut short or is not JSON at line 8"),
+                ([.. Encoding.UTF8.GetBytes(text[..(name + 1)]), 0xff, 0xfe, .. Encoding.UTF8.GetBytes(text[(name + 1)..])],
+                    "line 8 holds bytes that are not UTF-8"),
+                (Encoding.UTF8.GetBytes(text.Insert(mark, "\"Mark\": \"Fire\", ")), "record 2, mark: is given twice"),
+            ];
+            foreach (var (file, told) in files)
+            {
+                File.WriteAllBytes(path, file);
+                Refused(told);
+            }
+
+            File.Delete(path);
+            Refused("the file is missing");
+            Directory.CreateDirectory(path);
+            Refused("it is a folder, where the file should be");
         }
         finally
         {

@@ -1,16 +1,22 @@
-using System.Text.Json.Serialization;
+using System.Text.Json;
 using Quinteth.Server.Rules;
 
 namespace Quinteth.Server.Content;
 
-/// <summary>An arena opponent of the server's own. An unknown key is refused, since it would be a misspelt one.</summary>
+/// <summary>An arena opponent of the server's own.</summary>
 /// <param name="Deck">Card ids separated by blanks.</param>
-[JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
-internal sealed record HouseDeck(
-    string Username, [property: JsonConverter(typeof(JsonStringEnumConverter<Element>))] Element Mark, string Deck)
+internal sealed record HouseDeck(string Username, Element Mark, string Deck)
 {
     // Enough of a faulty value to find it by, short enough for a message box.
     private const int MostQuoted = 40;
+
+    // Each field, with what it must hold. Keys match in any case, as they do in the server's other JSON.
+    private static readonly (string Key, string Wanted, Func<JsonElement, bool> Fits)[] Fields =
+    [
+        ("username", "a name that a player could have", value => value.ValueKind == JsonValueKind.String),
+        ("mark", "the name of an element with a mark", value => ElementNamed(value) is not null),
+        ("deck", "a text of card ids", value => value.ValueKind == JsonValueKind.String),
+    ];
 
     /// <summary>The shipped file, checked by <see cref="Load"/>.</summary>
     public static HouseDeck[] LoadAll(CardList cards) => Load(ServerJson.AssetPath("server", "house-decks.json"), cards);
@@ -18,36 +24,112 @@ internal sealed record HouseDeck(
     /// <summary>
     /// Reads the file and holds each record to what the arena serves: a name that a player could have, an element with a
     /// mark, and a deck that the game's deck builder would save. Guests and trainers meet only these, so there is at least
-    /// one.
+    /// one. A record holds each of its three fields once: an unknown key would be a misspelt one, and of a key given twice
+    /// the second would silently win.
     /// </summary>
     /// <exception cref="InvalidDataException">The file is faulty; the message names it, the record and the field.</exception>
     public static HouseDeck[] Load(string path, CardList cards)
     {
-        var decks = ServerJson.ReadFile<HouseDeck?[]>(path);
-        if (decks.Length == 0)
+        var records = ReadRecords(path);
+        if (records.Length == 0)
         {
-            throw new InvalidDataException($"{path} is not valid: it holds no deck, and guests meet only these.");
+            throw Refusal(path, "it holds no deck, and guests meet only these");
         }
 
-        for (var i = 0; i < decks.Length; i++)
+        for (var i = 0; i < records.Length; i++)
         {
-            if (Fault(decks[i], cards) is var (field, fault))
+            if ((FormFault(records[i]) ?? RuleFault(Read(records[i]), cards)) is var (field, fault))
             {
-                throw new InvalidDataException($"{path} is not valid: record {i + 1}, {field}: {fault}.");
+                throw Refusal(path, $"record {i + 1}, {field}: {fault}");
             }
         }
 
-        return [.. decks.OfType<HouseDeck>()];
+        return [.. records.Select(Read)];
     }
 
-    /// <returns>The field at fault and what is wrong with it, or null when the record may be served.</returns>
-    private static (string Field, string Fault)? Fault(HouseDeck? house, CardList cards)
+    private static JsonElement[] ReadRecords(string path)
     {
-        if (house is null)
+        var text = ServerJson.ReadText(path);
+        if (string.IsNullOrWhiteSpace(text))
         {
-            return ("the whole record", "it is null");
+            throw Refusal(path, "it is empty");
         }
 
+        JsonElement list;
+        try
+        {
+            list = JsonElement.Parse(text);
+        }
+        catch (JsonException problem)
+        {
+            throw Refusal(path, $"the file is cut short or is not JSON at line {problem.LineNumber + 1}");
+        }
+
+        return list.ValueKind == JsonValueKind.Array
+            ? [.. list.EnumerateArray()]
+            : throw Refusal(path, "it must be a list of house decks");
+    }
+
+    /// <returns>
+    /// The field at fault and what is wrong with it, or null when the record holds each field once and of its kind.
+    /// </returns>
+    private static (string Field, string Fault)? FormFault(JsonElement record)
+    {
+        if (record.ValueKind != JsonValueKind.Object)
+        {
+            return ("the whole record", record.ValueKind == JsonValueKind.Null ? "it is null"
+                : "must be an object of a username, a mark and a deck");
+        }
+
+        var given = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var key in record.EnumerateObject().Select(field => field.Name))
+        {
+            if (!Array.Exists(Fields, field => field.Key.Equals(key, StringComparison.OrdinalIgnoreCase)))
+            {
+                return (key.Length <= MostQuoted ? key : Quote(key), "is no field of a house deck, which holds a username, "
+                    + "a mark and a deck");
+            }
+
+            if (!given.Add(key))
+            {
+                return (key, "is given twice");
+            }
+        }
+
+        foreach (var (key, wanted, fits) in Fields)
+        {
+            if (!given.Contains(key))
+            {
+                return (key, "is missing");
+            }
+
+            if (!fits(Value(record, key)))
+            {
+                return (key, $"must be {wanted}");
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>A record whose form <see cref="FormFault"/> has passed.</summary>
+    private static HouseDeck Read(JsonElement record) => new(
+        Value(record, "username").GetString()!, ElementNamed(Value(record, "mark"))!.Value, Value(record, "deck").GetString()!);
+
+    private static JsonElement Value(JsonElement record, string key) =>
+        record.EnumerateObject().First(field => field.Name.Equals(key, StringComparison.OrdinalIgnoreCase)).Value;
+
+    // A name only, in any case: a number or a list of names would be an element by accident.
+    private static Element? ElementNamed(JsonElement value) =>
+        value.ValueKind == JsonValueKind.String
+        && Array.Find(Enum.GetNames<Element>(), name => name.Equals(value.GetString(), StringComparison.OrdinalIgnoreCase))
+            is { } found
+            ? Enum.Parse<Element>(found)
+            : null;
+
+    /// <returns>The field at fault and what is wrong with it, or null when the record may be served.</returns>
+    private static (string Field, string Fault)? RuleFault(HouseDeck house, CardList cards)
+    {
         if (!Credentials.IsValidName(house.Username))
         {
             return ("username", $"{Quote(house.Username)} is no name that a player could have: 3 to 20 letters, digits "
@@ -71,6 +153,8 @@ internal sealed record HouseDeck(
             _ => ("deck", $"it holds more than {DeckRules.MostCopies} of a card that is no pillar, counted with its upgrade"),
         };
     }
+
+    private static InvalidDataException Refusal(string path, string fault) => new($"{path} is not valid: {fault}.");
 
     private static string Quote(string value) =>
         value.Length <= MostQuoted ? $"\"{value}\"" : $"\"{value[..MostQuoted]}…\" ({value.Length} characters)";
