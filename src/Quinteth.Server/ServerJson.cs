@@ -16,6 +16,10 @@ internal static class ServerJson
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
     };
 
+    // A data file is written by hand, where a key given twice is a slip: whichever one won, the other would be lost without a
+    // word.
+    private static readonly JsonSerializerOptions DataFileOptions = new(Options) { AllowDuplicateProperties = false };
+
     public static string AssetPath(params string[] parts) => Path.Combine([AppContext.BaseDirectory, "assets", .. parts]);
 
     /// <exception cref="InvalidDataException">The file is damaged; the message names it.</exception>
@@ -23,12 +27,14 @@ internal static class ServerJson
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(File.ReadAllText(path), Options)
+            return JsonSerializer.Deserialize<T>(File.ReadAllText(path), DataFileOptions)
                 ?? throw new JsonException("It holds only null.");
         }
         catch (JsonException problem)
         {
-            throw new InvalidDataException($"{path} is not valid: {problem.Message}", problem);
+            // The message of a key given twice leaves out where it stands.
+            var place = problem.Path is { } at && !problem.Message.Contains(at, StringComparison.Ordinal) ? $" Path: {at}." : "";
+            throw new InvalidDataException($"{path} is not valid: {problem.Message}{place}", problem);
         }
     }
 }

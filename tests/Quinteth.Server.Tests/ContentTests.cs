@@ -62,6 +62,7 @@ public sealed class ContentTests : ApiFixture
     [InlineData("""{ "electrumRewards": 5 }""")]
     [InlineData("""{ "codeName": "GIFT", "singleUse": true }""")]
     [InlineData("""{ "codeName": "GIFT", "electrumRewards": -5 }""")]
+    [InlineData("""{ "codeName": "GIFT", "electrumRewards": 5, "electrumRewards": 0 }""")]
     public async Task A_faulty_operator_file_stops_the_start_with_its_name(string code)
     {
         var problem = await Assert.ThrowsAsync<InvalidDataException>(
@@ -109,7 +110,10 @@ public sealed class ContentTests : ApiFixture
                 Assert.InRange(problem.Message.Length, 0, 400);
             }
 
-            foreach (var (file, told) in new[] { ("[]", "it holds no deck"), ("[null]", "record 1, the whole record: it is null") })
+            var twice = $$"""[{ "username": "Vera", "mark": "Fire", "deck": "", "deck": {{fire["deck"]!.ToJsonString()}} }]""";
+            (string File, string Told)[] wholes =
+                [("[]", "it holds no deck"), ("[null]", "record 1, the whole record: it is null"), (twice, "$[0].deck")];
+            foreach (var (file, told) in wholes)
             {
                 File.WriteAllText(path, file);
                 Assert.Contains(told, Assert.Throws<InvalidDataException>(() => HouseDeck.Load(path, cards)).Message);
