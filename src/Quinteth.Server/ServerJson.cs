@@ -20,6 +20,10 @@ internal static class ServerJson
     // Throws at a byte that is not UTF-8, rather than putting a replacement character in its place.
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
+    // A data file is written by hand, where a key given twice is a slip: whichever one won, the other would be lost without a
+    // word.
+    private static readonly JsonSerializerOptions DataFileOptions = new(Options) { AllowDuplicateProperties = false };
+
     public static string AssetPath(params string[] parts) => Path.Combine([AppContext.BaseDirectory, "assets", .. parts]);
 
     /// <summary>The text of a data file, which may start with a byte order mark.</summary>
@@ -64,17 +68,20 @@ internal static class ServerJson
         }
     }
 
-    /// <exception cref="InvalidDataException">The file is damaged; the message names it.</exception>
+    /// <summary>A data file read as <see cref="ReadText"/> reads it, in which no key may be given twice.</summary>
+    /// <exception cref="InvalidDataException">The file is missing or damaged; the message names it.</exception>
     public static T ReadFile<T>(string path)
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(File.ReadAllText(path), Options)
+            return JsonSerializer.Deserialize<T>(ReadText(path), DataFileOptions)
                 ?? throw new JsonException("It holds only null.");
         }
         catch (JsonException problem)
         {
-            throw new InvalidDataException($"{path} is not valid: {problem.Message}", problem);
+            // The message of a key given twice leaves out where it stands.
+            var place = problem.Path is { } at && !problem.Message.Contains(at, StringComparison.Ordinal) ? $" Path: {at}." : "";
+            throw new InvalidDataException($"{path} is not valid: {problem.Message}{place}", problem);
         }
     }
 }

@@ -63,6 +63,7 @@ public sealed class ContentTests : ApiFixture
     [InlineData("""{ "electrumRewards": 5 }""")]
     [InlineData("""{ "codeName": "GIFT", "singleUse": true }""")]
     [InlineData("""{ "codeName": "GIFT", "electrumRewards": -5 }""")]
+    [InlineData("""{ "codeName": "GIFT", "electrumRewards": 5, "electrumRewards": 0 }""")]
     public async Task A_faulty_operator_file_stops_the_start_with_its_name(string code)
     {
         var problem = await Assert.ThrowsAsync<InvalidDataException>(

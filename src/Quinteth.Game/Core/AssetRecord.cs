@@ -7,8 +7,9 @@ namespace Quinteth.Core;
 internal sealed record AssetRecord(string File, string Name, JsonElement Json)
 {
     /// <summary>Each field, as a value that knows where it stands.</summary>
-    public IEnumerable<(string Key, AssetRecord Value)> Fields => Expect(JsonValueKind.Object, "an object").EnumerateObject()
-        .Select(each => (each.Name, this with { Name = Within(Quote(each.Name)), Json = each.Value }));
+    /// <exception cref="AssetException">A key is given twice: whichever one won, the other would be lost without a word.</exception>
+    public IEnumerable<(string Key, AssetRecord Value)> Fields => Once(Expect(JsonValueKind.Object, "an object")
+        .EnumerateObject().Select(each => (each.Name, this with { Name = Within(Quote(each.Name)), Json = each.Value })));
 
     public IEnumerable<AssetRecord> Items =>
         Expect(JsonValueKind.Array, "a list").EnumerateArray().Select(item => this with { Json = item });
@@ -68,6 +69,15 @@ internal sealed record AssetRecord(string File, string Name, JsonElement Json)
     private string Within(string name) => Name == "" ? name : $"{Name}, {name}";
 
     public AssetException UnknownField() => Fault("there is no such field");
+
+    private static IEnumerable<(string Key, AssetRecord Value)> Once(IEnumerable<(string Key, AssetRecord Value)> fields)
+    {
+        var keys = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var field in fields)
+        {
+            yield return keys.Add(field.Key) ? field : throw field.Value.Fault("the field is given twice");
+        }
+    }
 
     private JsonElement Expect(JsonValueKind kind, string wanted) =>
         Json.ValueKind == kind ? Json : throw Fault($"must be {wanted}");

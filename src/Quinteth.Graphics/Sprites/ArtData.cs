@@ -24,6 +24,9 @@ internal static class ArtData
         RespectRequiredConstructorParameters = true,
         RespectNullableAnnotations = true,
         Converters = { new JsonStringEnumConverter<CloudPattern>(), new ColourConverter() },
+
+        // A key given twice is refused by its record below; this holds for any object within a record too.
+        AllowDuplicateProperties = false,
     };
 
     /// <summary>The file as a refusal names it.</summary>
@@ -44,7 +47,9 @@ internal static class ArtData
         T?[] records;
         try
         {
-            records = JsonSerializer.Deserialize<T?[]>(ReadBytes(folder, file), Options)
+            var bytes = ReadBytes(folder, file);
+            RefuseRepeatedKeys(file, bytes);
+            records = JsonSerializer.Deserialize<T?[]>(bytes, Options)
                 ?? throw new JsonException("A list was expected.");
         }
         catch (JsonException error)
@@ -55,6 +60,34 @@ internal static class ArtData
         return [.. records.Select((record, index) => record is null
             ? throw new AssetException(Named(file), $"record {index + 1}: must be an object")
             : (name(record) is { Length: > 0 } named ? AssetException.Quote(named) : $"record {index + 1}", record))];
+    }
+
+    /// <summary>
+    /// Refuses a record that gives a key twice, since whichever one won, the other would be lost without a word. Keys are
+    /// matched as the reader matches them, whatever their case.
+    /// </summary>
+    /// <exception cref="JsonException">The file is no JSON.</exception>
+    private static void RefuseRepeatedKeys(string file, byte[] bytes)
+    {
+        using var document = JsonDocument.Parse(bytes);
+        if (document.RootElement.ValueKind != JsonValueKind.Array)
+        {
+            return;
+        }
+
+        var records = document.RootElement.EnumerateArray().Index();
+        foreach (var (index, record) in records.Where(each => each.Item.ValueKind == JsonValueKind.Object))
+        {
+            var keys = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+            foreach (var field in record.EnumerateObject())
+            {
+                if (!keys.Add(field.Name))
+                {
+                    var key = AssetException.Quote(field.Name);
+                    throw new AssetException(Named(file), $"record {index + 1}, {key}: the field is given twice");
+                }
+            }
+        }
     }
 
     private sealed class ColourConverter : JsonConverter<SKColor>

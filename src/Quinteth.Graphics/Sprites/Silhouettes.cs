@@ -55,7 +55,12 @@ internal sealed class Silhouettes
             var nameStart = source[..nameEnd].LastIndexOf((byte)'"') + 1;
             var start = body + Find(source[body..], opening) + opening.Length;
             position = start + Find(source[start..], "\\"u8);
-            outlines[Encoding.ASCII.GetString(source[nameStart..nameEnd])] = start..position;
+            var name = Encoding.ASCII.GetString(source[nameStart..nameEnd]);
+            if (!outlines.TryAdd(name, start..position))
+            {
+                // Whichever one won, a picture would take the other's shape without a word.
+                throw new AssetException(ArtData.Named(File), $"the shape \"{AssetException.Quote(name)}\" is given twice");
+            }
         }
 
         return outlines;

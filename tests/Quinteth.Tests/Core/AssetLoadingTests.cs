@@ -95,6 +95,8 @@ public sealed class AssetLoadingTests : IDisposable
     [InlineData(Starters, AirDeckOf29 + " 5f4'}]", "deck Air, DeckList: holds more than 6 of a card that is no pillar")]
     [InlineData(Opponent, "{'deck':'4sa 4kk'}", "deck: there is no card '4kk'")]
     [InlineData(Opponent, "{'drawComponent':'Hasten'}", "drawComponent: 'Hasten' is no IAiDrawComponent")]
+    [InlineData(Opponent, "{'drawComponent':''}", "drawComponent: '' is no IAiDrawComponent")]
+    [InlineData(Opponent, "{'drawComponent':'BaseAiDrawComponant'}", "drawComponent: 'BaseAiDrawComponant' is no")]
     [InlineData(Opponent, "{}", "the field 'drawComponent' is missing")]
     [InlineData(Opponent, "{'maxHp':0}", "maxHp: must be 1 or more")]
     [InlineData(Opponent, "{'drawComponent':'BaseAiDrawComponent'}", "maxHp: must be 1 or more")]
@@ -122,6 +124,28 @@ public sealed class AssetLoadingTests : IDisposable
         var exception = Assert.Throws<AssetException>(() => StartWith(file, json.Replace('\'', '"')).Dispose());
 
         Assert.StartsWith($"assets/{file}: {fault}", exception.Message.Replace('"', '\''));
+    }
+
+    [Theory]
+    [InlineData("opponents/Level5/Chaos Lord.json", "'drawComponent': 'FalseGodDrawComponenet'", "'drawComponent': ''", "")]
+    [InlineData("cards/fire.json", "'Id': '5f1'", "'Id': '5f2'", "card 5f1, ")]
+    [InlineData("cards/fire.json", "'CardName': 'Cinder Spire'", "'CardName': ''", "card 5f0, Upgraded, ")]
+    [InlineData(Starters, "'HighlightOne': '620'", "'HighlightOne': '61v'", "deck Aether, ")]
+    [InlineData(Fortunes, "'cardName': 'Riddle Pillar'", "'cardName': 'Ash Eater'", "fortune Riddle Pillar, ")]
+    [InlineData("art/elements.json", "'name': 'Aether'", "'Name': 'Fire'", "record 1, ")]
+    [InlineData("art/badges.json", "'silhouette': 'wolf-head'", "'silhouette': ''", "record 2, ")]
+    public void A_key_given_twice_is_refused_by_its_file_record_and_key(string file, string field, string again, string record)
+    {
+        var path = Path.Combine(_folder, file);
+        var text = File.ReadAllText(path);
+        field = field.Replace('\'', '"');
+        var at = text.IndexOf(field, StringComparison.Ordinal) + field.Length;
+        File.WriteAllText(path, $"{text[..at]}, {again.Replace('\'', '"')}{text[at..]}");
+
+        var exception = Assert.Throws<AssetException>(() => StartWithArt().Dispose());
+
+        var key = again[1..again.IndexOf('\'', 1)];
+        Assert.Equal($"assets/{file}: {record}{key}: the field is given twice", exception.Message);
     }
 
     [Theory]
@@ -233,7 +257,11 @@ public sealed class AssetLoadingTests : IDisposable
     [InlineData("silhouettes.json", null)]
     [InlineData("silhouettes.json", "{ \"icons\": { \"imp\": { \"body\": \"<path d=")]
     [InlineData("silhouettes.json", "{}")]
-    public void A_missing_or_broken_art_file_is_named(string file, string? damage)
+    [InlineData(
+        "silhouettes.json",
+        """{ "icons": { "imp": { "body": "<path d=\"M0 0h9\"/>" }, "imp": { "body": "<path d=\"M0 0v9\"/>" } } }""",
+        "the shape \"imp\" is given twice")]
+    public void A_missing_or_broken_art_file_is_named(string file, string? damage, string fault = "")
     {
         var path = Path.Combine(_folder, "art", file);
         File.Delete(path);
@@ -244,7 +272,7 @@ public sealed class AssetLoadingTests : IDisposable
 
         var exception = Assert.Throws<AssetException>(() => StartWithArt().Dispose());
 
-        Assert.StartsWith($"assets/art/{file}: {(damage is null ? "the file is missing" : "")}", exception.Message);
+        Assert.StartsWith($"assets/art/{file}: {(damage is null ? "the file is missing" : fault)}", exception.Message);
     }
 
     [Theory]
