@@ -37,7 +37,7 @@ internal sealed class PopupTour : ITour
         camera.Shoot(host, "popup-modal");
     }
 
-    /// <summary>A folder stands where the preferences should be written, so nothing that the player does is kept.</summary>
+    /// <summary>A folder stands where the preferences should be, so nothing that the player does is kept.</summary>
     private static void WithoutStorage(Camera camera)
     {
         var home = Directory.CreateTempSubdirectory("quinteth-tour-");
