@@ -49,8 +49,23 @@ public static class SignIn
         Adopt(profile, isTrainer: true);
     }
 
-    /// <summary>The dashboard, unless the profile has no deck: there it could never get one.</summary>
-    public static void OpenFirstScreen() => SceneTransitionManager.Instance.LoadScene(
+    /// <summary>
+    /// Tells the player first what became of the profile stored on this device, if anything did. Then the dashboard, unless the
+    /// profile has no deck: there it could never get one.
+    /// </summary>
+    public static void OpenFirstScreen()
+    {
+        if (PlayerData.TakeDamageNotice() is { } notice)
+        {
+            Ui.Notice("Damaged Save", notice, OpenScreenForDeck);
+        }
+        else
+        {
+            OpenScreenForDeck();
+        }
+    }
+
+    private static void OpenScreenForDeck() => SceneTransitionManager.Instance.LoadScene(
         PlayerData.Shared.GetDeck().Count > 0 ? SceneNames.Dashboard : SceneNames.DeckSelector);
 
     private static void Adopt(PlayerData profile, bool isGuest = false, bool isTrainer = false)
