@@ -269,6 +269,42 @@ public sealed class LoginTests
         Assert.Equal(told == "damaged" ? 0 : 4, PlayerData.Shared.gamesLost);
     }
 
+    [Theory]
+    [InlineData("Play as Guest", "\"currentDeck\":\"\"")]
+    [InlineData("Play as Guest", "\"currentDeck\":null")]
+    [InlineData("Play as Guest", "\"currentDeck\":\"X\"")]
+    [InlineData("Log In", "\"currentDeck\":\"X\"")]
+    public void A_profile_with_cards_but_no_deck_builds_one_from_them_in_place_of_a_starter_deck(string wayIn, string deck)
+    {
+        using var server = new TestServer();
+        static void GiveCardsButNoDeck(PlayerData profile)
+        {
+            profile.SetInventoryCards(CardDatabase.Instance.StarterDecks[0].DeckList);
+            profile.SetDeck([]);
+        }
+
+        server.HostWithAccount(prepare: GiveCardsButNoDeck).Dispose();
+        using var host = server.Host(_atLogin);
+        var profile = new PlayerData();
+        GiveCardsButNoDeck(profile);
+        if (wayIn == "Log In")
+        {
+            Submit(host, "Log In", Username, Password);
+        }
+        else
+        {
+            Preferences.SetString(PreferenceKeys.SaveData, profile.ToJson().Replace("\"currentDeck\":\"X\"", deck, StringComparison.Ordinal));
+            host.Click(wayIn);
+        }
+
+        host.RunUntil(() => host.Shows("Deck Breaks the Rules"), "the notice");
+        host.Click("OK");
+
+        host.RunUntilScene(SceneNames.DeckManagement);
+        Assert.Equal(profile.GetInventory().Count, PlayerData.Shared.GetInventory().Count);
+        Assert.Empty(PlayerData.Shared.GetDeck());
+    }
+
     [Fact]
     public void The_trainer_has_six_of_every_card_and_the_darkness_deck()
     {
