@@ -37,6 +37,12 @@ public sealed class PreferenceStore
         Fault = readOnly;
         try
         {
+            // A folder there, or a link to one, is no file, but it is not "none" either: the start would play on as new.
+            if (Directory.Exists(file))
+            {
+                throw new IOException($"{file} is a folder, not a file.");
+            }
+
             if (File.Exists(file) && !TryRead(file))
             {
                 if (readOnly is null)

@@ -13,9 +13,14 @@ public sealed partial class PlayerData
     private const string DamageNotice =
         "The saved game on this device is damaged and could not be loaded. A copy has been kept, and you can start anew.";
 
+    private const string AccountDamageNotice =
+        "The copy of your progress on this device is damaged and could not be loaded. A copy of it has been kept, and you play "
+        + "on from the progress that the server holds.";
+
+    // Words that hold for a count below 0 as well as for one above its bound.
     private const string BoundsNotice =
-        "The saved game on this device held more electrum, score or duels than a profile can. They have been brought within "
-        + "bounds, and a copy of the save as it was has been kept.";
+        "The saved game on this device held counts, such as electrum, score or duels, outside what a profile can hold. They "
+        + "have been brought within bounds, and a copy of the save as it was has been kept.";
 
     private static PlayerData? _shared;
     private static string? _notice;
@@ -85,7 +90,7 @@ public sealed partial class PlayerData
     public static void LoadFromApi(PlayerData playerData)
     {
         ServerCopy = playerData.Fingerprint();
-        var stored = Preferences.GetString(PreferenceKeys.SaveDataOrigin) == ServerCopy ? ReadStored() : null;
+        var stored = Preferences.GetString(PreferenceKeys.SaveDataOrigin) == ServerCopy ? ReadStored(AccountDamageNotice) : null;
         Shared = stored ?? playerData;
     }
 
@@ -116,7 +121,8 @@ public sealed partial class PlayerData
     // Without regard to case, because a user name may be typed in any.
     internal string Fingerprint() => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(ToJson().ToUpperInvariant())));
 
-    private static PlayerData? ReadStored()
+    /// <param name="damageNotice">What to tell the player if the stored text is no profile at all.</param>
+    private static PlayerData? ReadStored(string damageNotice = DamageNotice)
     {
         if (!Preferences.HasKey(PreferenceKeys.SaveData))
         {
@@ -137,7 +143,7 @@ public sealed partial class PlayerData
         }
         catch (JsonException exception)
         {
-            SetAside(json, exception.Message, DamageNotice);
+            SetAside(json, exception.Message, damageNotice);
             return null;
         }
     }

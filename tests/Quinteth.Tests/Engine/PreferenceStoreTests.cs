@@ -134,6 +134,28 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.NotNull(Open()[PreferenceKeys.SaveData]);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_folder_in_place_of_the_file_cannot_be_read_so_nothing_is_saved_and_the_folder_is_left_as_it_is(bool isLink)
+    {
+        var folder = Directory.CreateDirectory(isLink ? Path.Combine(_home.FullName, "elsewhere") : FileName);
+        File.WriteAllText(Path.Combine(folder.FullName, "kept"), "kept");
+        if (isLink)
+        {
+            File.CreateSymbolicLink(FileName, folder.FullName);
+        }
+
+        var store = Open();
+        store["new"] = 1d;
+        store.SaveChanges();
+
+        Assert.Equal(($"{FileName} cannot be read, so nothing will be saved this time.", null), (store.Fault, store.DamagedFile));
+        Assert.True(Directory.Exists(FileName));
+        Assert.Equal(["kept"], Directory.GetFileSystemEntries(folder.FullName).Select(Path.GetFileName));
+        Assert.Equal(isLink ? 2 : 1, Directory.GetFileSystemEntries(_home.FullName).Length);
+    }
+
     [Fact]
     public void A_store_that_may_not_write_reads_the_file_says_why_and_leaves_even_a_damaged_file_as_it_is()
     {
@@ -178,7 +200,8 @@ public sealed class PreferenceStoreTests : IDisposable
     [Fact]
     public void A_player_whose_progress_cannot_be_stored_is_told_once_and_plays_on()
     {
-        Directory.CreateDirectory(FileName);
+        // It stands where each write begins.
+        Directory.CreateDirectory(FileName + ".tmp");
         using var host = new HeadlessHost(new() { Preferences = Open(), Scene = SceneNames.LoginScreen });
 
         host.Click("Play as Guest");

@@ -225,6 +225,86 @@ public sealed class LoginTests
         Assert.Equal(MostOfACount, server.StoredProfile().electrum);
     }
 
+    [Theory]
+    [InlineData("Log In", "brought within", MostOfACount)]
+    [InlineData("Log In", "damaged", 0)]
+    [InlineData("a stored token", "brought within", MostOfACount)]
+    public void An_accounts_copy_that_never_reached_the_server_is_told_of_once_and_kept_when_it_is_damaged_or_beyond_bounds(
+        string wayIn, string told, int electrum)
+    {
+        using var server = new TestServer();
+        var preferences = new PreferenceStore();
+        using (server.HostWithAccount(new() { Preferences = preferences }))
+        {
+            // Saved here only, as when the window is killed before the server hears of it.
+            PlayerData.Shared.gamesLost = 4;
+            PlayerData.SaveData();
+        }
+
+        var copy = told == "damaged"
+            ? """{"electrum":"""
+            : ((string)preferences[PreferenceKeys.SaveData]!)
+                .Replace("\"electrum\":0", $"\"electrum\":{int.MaxValue}", StringComparison.Ordinal)
+                .Replace("\"gamesWon\":0", "\"gamesWon\":-3", StringComparison.Ordinal)
+                .Replace("\"currentQuestIndex\":0", "\"currentQuestIndex\":-1", StringComparison.Ordinal);
+        preferences[PreferenceKeys.SaveData] = copy;
+        using var host = server.Host(new() { Preferences = preferences, Scene = SceneNames.LoginScreen });
+        if (wayIn == "Log In")
+        {
+            Submit(host, "Log In", Username, Password);
+        }
+        else
+        {
+            host.Load(SceneNames.SplashScreen);
+        }
+
+        host.RunUntil(() => host.Shows(told), "the notice");
+        host.Click("OK");
+        host.RunUntilScene(SceneNames.Dashboard);
+        host.Step(3);
+
+        Assert.False(host.Shows(told));
+        Assert.Equal(copy, Preferences.GetString(PreferenceKeys.DamagedSaveData));
+        Assert.Equal((electrum, 0, 0), (PlayerData.Shared.electrum, PlayerData.Shared.gamesWon, PlayerData.Shared.currentQuestIndex));
+        Assert.Equal(told == "damaged" ? 0 : 4, PlayerData.Shared.gamesLost);
+    }
+
+    [Theory]
+    [InlineData("Play as Guest", "\"currentDeck\":\"\"")]
+    [InlineData("Play as Guest", "\"currentDeck\":null")]
+    [InlineData("Play as Guest", "\"currentDeck\":\"X\"")]
+    [InlineData("Log In", "\"currentDeck\":\"X\"")]
+    public void A_profile_with_cards_but_no_deck_builds_one_from_them_in_place_of_a_starter_deck(string wayIn, string deck)
+    {
+        using var server = new TestServer();
+        static void GiveCardsButNoDeck(PlayerData profile)
+        {
+            profile.SetInventoryCards(CardDatabase.Instance.StarterDecks[0].DeckList);
+            profile.SetDeck([]);
+        }
+
+        server.HostWithAccount(prepare: GiveCardsButNoDeck).Dispose();
+        using var host = server.Host(_atLogin);
+        var profile = new PlayerData();
+        GiveCardsButNoDeck(profile);
+        if (wayIn == "Log In")
+        {
+            Submit(host, "Log In", Username, Password);
+        }
+        else
+        {
+            Preferences.SetString(PreferenceKeys.SaveData, profile.ToJson().Replace("\"currentDeck\":\"X\"", deck, StringComparison.Ordinal));
+            host.Click(wayIn);
+        }
+
+        host.RunUntil(() => host.Shows("Deck Breaks the Rules"), "the notice");
+        host.Click("OK");
+
+        host.RunUntilScene(SceneNames.DeckManagement);
+        Assert.Equal(profile.GetInventory().Count, PlayerData.Shared.GetInventory().Count);
+        Assert.Empty(PlayerData.Shared.GetDeck());
+    }
+
     [Fact]
     public void The_trainer_has_six_of_every_card_and_the_darkness_deck()
     {

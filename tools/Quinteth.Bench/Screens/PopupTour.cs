@@ -13,6 +13,7 @@ internal sealed class PopupTour : ITour
         Popups(camera);
         WithoutStorage(camera);
         SaveNotices(camera);
+        AccountCopyNotice(camera);
     }
 
     private static void Popups(Camera camera)
@@ -37,7 +38,7 @@ internal sealed class PopupTour : ITour
         camera.Shoot(host, "popup-modal");
     }
 
-    /// <summary>A folder stands where the preferences should be written, so nothing that the player does is kept.</summary>
+    /// <summary>A folder stands where the preferences should be, so nothing that the player does is kept.</summary>
     private static void WithoutStorage(Camera camera)
     {
         var home = Directory.CreateTempSubdirectory("quinteth-tour-");
@@ -84,5 +85,24 @@ internal sealed class PopupTour : ITour
         host.Click("OK");
         host.Click("Level 1");
         camera.Shoot(host, "deck-breaks-the-rules");
+    }
+
+    /// <summary>What an account hears at its login of a copy on this device that never reached the server and is damaged.</summary>
+    private static void AccountCopyNotice(Camera camera)
+    {
+        using var server = new TestServer();
+        var preferences = new PreferenceStore();
+        using (server.HostWithAccount(new() { Preferences = preferences }))
+        {
+            PlayerData.SaveData();
+        }
+
+        preferences[PreferenceKeys.SaveData] = """{"electrum":""";
+        using var host = server.Host(new() { Preferences = preferences, Scene = SceneNames.LoginScreen });
+        host.Fill("Username", TestServer.Username);
+        host.Fill("Password", TestServer.Password);
+        host.Click("Log In");
+        host.RunUntil(() => host.Shows("damaged"), "the notice");
+        camera.Shoot(host, "account-copy-damaged");
     }
 }

@@ -17,14 +17,7 @@ public sealed class LoginScreenManager : AccountForm
     public void PlayAsGuest()
     {
         SignIn.AdoptGuest();
-        if (PlayerData.TakeDamageNotice() is { } notice)
-        {
-            Ui.Notice("Damaged Save", notice, SignIn.OpenFirstScreen);
-        }
-        else
-        {
-            SignIn.OpenFirstScreen();
-        }
+        SignIn.OpenFirstScreen();
     }
 
     public void PlayAsTrainer()

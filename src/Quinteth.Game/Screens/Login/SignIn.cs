@@ -1,4 +1,5 @@
 using Quinteth.Net;
+using Quinteth.Screens.DeckBuilder;
 
 namespace Quinteth.Screens.Login;
 
@@ -49,9 +50,40 @@ public static class SignIn
         Adopt(profile, isTrainer: true);
     }
 
-    /// <summary>The dashboard, unless the profile has no deck: there it could never get one.</summary>
-    public static void OpenFirstScreen() => SceneTransitionManager.Instance.LoadScene(
-        PlayerData.Shared.GetDeck().Count > 0 ? SceneNames.Dashboard : SceneNames.DeckSelector);
+    /// <summary>
+    /// Tells the player first what became of the profile stored on this device, if anything did. Then the dashboard, unless the
+    /// profile has no deck, where it could never get one: the starter decks for a new profile, and the deck builder for one
+    /// that holds cards, since taking a starter deck empties the collection.
+    /// </summary>
+    public static void OpenFirstScreen()
+    {
+        if (PlayerData.TakeDamageNotice() is { } notice)
+        {
+            Ui.Notice("Damaged Save", notice, OpenScreenForDeck);
+        }
+        else
+        {
+            OpenScreenForDeck();
+        }
+    }
+
+    private static void OpenScreenForDeck()
+    {
+        var profile = PlayerData.Shared;
+        if (profile.GetDeck().Count > 0)
+        {
+            SceneTransitionManager.Instance.LoadScene(SceneNames.Dashboard);
+        }
+        else if (profile.GetInventory().Count == 0)
+        {
+            SceneTransitionManager.Instance.LoadScene(SceneNames.DeckSelector);
+        }
+        else
+        {
+            // No deck keeps the rules: the player is told so, and the builder opens on the cards they hold.
+            _ = DeckDisplayManager.MayDuelWith([]);
+        }
+    }
 
     private static void Adopt(PlayerData profile, bool isGuest = false, bool isTrainer = false)
     {
