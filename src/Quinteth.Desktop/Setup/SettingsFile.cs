@@ -24,8 +24,11 @@ internal static class SettingsFile
         };
         try
         {
+            var content = BoundedFile.Read(file, MostBytes) ?? throw new LaunchException(
+                $"{file} is empty, no regular file, or too large to be settings. Mend it or remove it.");
+
             // As a stream, since only then may it start with a byte order mark; a byte that is not UTF-8 is damage.
-            return JsonSerializer.Deserialize<AppSettings>(new MemoryStream(ReadBounded(file)), options) ?? new();
+            return JsonSerializer.Deserialize<AppSettings>(new MemoryStream(content), options) ?? new();
         }
         catch (JsonException exception)
         {
@@ -36,27 +39,5 @@ internal static class SettingsFile
         {
             throw new LaunchException($"{file} cannot be read. {exception.Message}");
         }
-    }
-
-    /// <summary>
-    /// The bytes of a regular file of at most <see cref="MostBytes"/>. Only a regular file has a size: a pipe or a device is
-    /// left unopened, since opening a pipe waits for a writer and a device may never end.
-    /// </summary>
-    private static byte[] ReadBounded(string file)
-    {
-        var target = File.ResolveLinkTarget(file, returnFinalTarget: true)?.FullName ?? file;
-        var length = new FileInfo(target).Length;
-        if (length is 0 or > MostBytes)
-        {
-            throw new LaunchException($"{file} is empty, no regular file, or too large to be settings. Mend it or remove it.");
-        }
-
-        var content = new byte[length];
-        using (var stream = new FileStream(target, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0))
-        {
-            stream.ReadExactly(content);
-        }
-
-        return content;
     }
 }

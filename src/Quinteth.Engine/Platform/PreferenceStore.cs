@@ -131,20 +131,11 @@ public sealed class PreferenceStore
     /// <exception cref="IOException">The file cannot be read.</exception>
     private bool TryRead(string file)
     {
-        // Only a regular file has a size: a pipe or a device has none, and so is left unopened, since opening a pipe waits for a
-        // writer and a device may never end. An empty file holds no preferences either.
-        var target = File.ResolveLinkTarget(file, returnFinalTarget: true)?.FullName ?? file;
-        var length = new FileInfo(target).Length;
-        if (length is 0 or > MostBytes)
+        // An empty file holds no preferences either.
+        if (BoundedFile.Read(file, MostBytes) is not { } content)
         {
             _log?.Invoke(Severity.Info, $"The preference file is empty, no regular file, or larger than {MostBytes} bytes.");
             return false;
-        }
-
-        var content = new byte[length];
-        using (var stream = new FileStream(target, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0))
-        {
-            stream.ReadExactly(content);
         }
 
         return TryRead(content);
