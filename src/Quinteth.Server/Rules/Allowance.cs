@@ -23,7 +23,8 @@ internal sealed class Allowance(int permits, TimeSpan window) : IDisposable
         lock (_held)
         {
             var held = _held.GetValueOrDefault(key);
-            if ((_limiter.GetStatistics(key)?.CurrentAvailablePermits ?? 0) <= held)
+            // A key that has not been asked for yet has all its permits.
+            if ((_limiter.GetStatistics(key)?.CurrentAvailablePermits ?? permits) <= held)
             {
                 return false;
             }
