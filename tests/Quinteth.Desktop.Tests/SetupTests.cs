@@ -1,5 +1,4 @@
 using System.Net;
-using System.Runtime.InteropServices;
 using Quinteth.Core;
 using Quinteth.Desktop.Setup;
 using Quinteth.Desktop.Tests.Fixtures;
@@ -178,31 +177,23 @@ public sealed class SetupTests : IDisposable
     }
 
     [Theory]
-    [InlineData("a pipe")]
-    [InlineData("a link to an endless device")]
-    [InlineData("too long")]
+    [InlineData(UnboundedFile.Pipe)]
+    [InlineData(UnboundedFile.EndlessDevice)]
+    [InlineData(UnboundedFile.TooLong)]
     [InlineData("empty")]
     public async Task Settings_that_are_no_bounded_file_are_refused_unread(string kind)
     {
         var file = _home.PathOf("settings.json");
-        switch (kind)
+        if (kind == "empty")
         {
-            case "a pipe":
-                Assert.Equal(0, MakeFifo(file, Convert.ToInt32("600", 8)));
-                break;
-            case "a link to an endless device":
-                File.CreateSymbolicLink(file, "/dev/zero");
-                break;
-            case "too long":
-                File.WriteAllText(file, $$"""{"apiKey":"{{new string('x', SettingsFile.MostBytes)}}"}""");
-                break;
-            default:
-                File.WriteAllText(file, "");
-                break;
+            File.WriteAllText(file, "");
+        }
+        else
+        {
+            UnboundedFile.Make(file, kind, SettingsFile.MostBytes);
         }
 
-        // Opening a pipe would wait for a writer, and reading the device would never end.
-        var refusal = await Task.Run(() => Record.Exception(() => SettingsFile.Read(file))).WaitAsync(TimeSpan.FromSeconds(60));
+        var refusal = await UnboundedFile.Read(() => Record.Exception(() => SettingsFile.Read(file)));
 
         Assert.EndsWith("settings.json is empty, no regular file, or too large to be settings. Mend it or remove it.",
             Assert.IsType<LaunchException>(refusal).Message);
@@ -244,7 +235,4 @@ public sealed class SetupTests : IDisposable
             HttpClient.DefaultProxy = systemProxy;
         }
     }
-
-    [DllImport("libc", EntryPoint = "mkfifo")]
-    private static extern int MakeFifo(string path, int mode);
 }

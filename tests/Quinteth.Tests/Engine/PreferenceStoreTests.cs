@@ -1,9 +1,9 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using System.Text;
 using Quinteth.Core;
 using Quinteth.Screens;
 using Quinteth.Testing;
+using Quinteth.Tests.Shared;
 
 namespace Quinteth.Tests.Engine;
 
@@ -66,36 +66,28 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("a pipe")]
-    [InlineData("a link to an endless device")]
-    [InlineData("too long")]
+    [InlineData(UnboundedFile.Pipe)]
+    [InlineData(UnboundedFile.EndlessDevice)]
+    [InlineData(UnboundedFile.TooLong)]
     [InlineData("a key given twice")]
     public async Task A_file_that_is_no_bounded_set_of_preferences_is_set_aside_without_being_read_whole(string kind)
     {
-        if (OperatingSystem.IsWindows() && kind is "a pipe" or "a link to an endless device")
+        if (OperatingSystem.IsWindows() && kind is UnboundedFile.Pipe or UnboundedFile.EndlessDevice)
         {
             return;
         }
 
-        switch (kind)
+        if (kind == "a key given twice")
         {
-            case "a pipe":
-                Assert.Equal(0, MakeFifo(FileName, Convert.ToInt32("600", 8)));
-                break;
-            case "a link to an endless device":
-                File.CreateSymbolicLink(FileName, "/dev/zero");
-                break;
-            case "too long":
-                File.WriteAllText(FileName, $$"""{"SaveData":"{{new string('x', PreferenceStore.MostBytes)}}"}""");
-                break;
-            default:
-                // The second would replace the guest's progress with an empty profile.
-                File.WriteAllText(FileName, """{"SaveData":"{\"electrum\":70}","SaveData":"{}"}""");
-                break;
+            // The second would replace the guest's progress with an empty profile.
+            File.WriteAllText(FileName, """{"SaveData":"{\"electrum\":70}","SaveData":"{}"}""");
+        }
+        else
+        {
+            UnboundedFile.Make(FileName, kind, PreferenceStore.MostBytes);
         }
 
-        // Opening a pipe would wait for a writer.
-        var store = await Task.Run(Open).WaitAsync(TimeSpan.FromSeconds(60));
+        var store = await UnboundedFile.Read(Open);
         store["new"] = 1d;
         store.SaveChanges();
 
@@ -254,7 +246,4 @@ public sealed class PreferenceStoreTests : IDisposable
     private static string ProfileOf(double count) => $"{count}".PadLeft(ProfileLength, 'x');
 
     private PreferenceStore Open() => new(FileName, (severity, _) => _logged.Add(severity));
-
-    [DllImport("libc", EntryPoint = "mkfifo")]
-    private static extern int MakeFifo(string path, int mode);
 }
