@@ -75,9 +75,7 @@ public sealed class DashboardTests
     public void The_profile_is_saved_on_arrival_and_every_thirteen_minutes_and_a_failed_save_is_not_announced()
     {
         using var server = new TestServer();
-        using var host = server.HostWithAccount(new() { Scene = SceneNames.Dashboard });
-        host.FrameSeconds = 0.5f;
-        host.RunUntil(() => host.Shows("Save Success"), "the first save", seconds: 2);
+        using var host = DashboardSavedOnArrival(server);
         PlayerData.Shared.electrum = 5;
         host.RunFor(770);
         Assert.Equal((false, 0), (host.Shows("Save Success"), server.StoredProfile().electrum));
@@ -94,9 +92,7 @@ public sealed class DashboardTests
     public void A_device_whose_account_was_saved_elsewhere_is_told_and_takes_the_newest_at_its_next_login()
     {
         using var server = new TestServer();
-        using var host = server.HostWithAccount(new() { Scene = SceneNames.Dashboard });
-        host.FrameSeconds = 0.5f;
-        host.RunUntil(() => host.Shows("Save Success"), "the first save", seconds: 2);
+        using var host = DashboardSavedOnArrival(server);
 
         // Another device saves what this one has not seen; this one's next save, on its older copy, is refused.
         server.SaveElsewhere(profile => profile.electrum = 5000);
@@ -220,5 +216,22 @@ public sealed class DashboardTests
         Assert.Equal((0.5f, 0), (Preferences.GetFloat(PreferenceKeys.AnimSpeed), Preferences.GetInt(PreferenceKeys.QuickPlay)));
         host.Click("Settings");
         Assert.True(host.Shows("Brisk") && host.Shows("Act at once"));
+    }
+
+    /// <summary>An account's dashboard at half-second frames, once it has saved on arrival.</summary>
+    private static HeadlessHost DashboardSavedOnArrival(TestServer server)
+    {
+        var host = server.HostWithAccount(new() { Scene = SceneNames.Dashboard });
+        try
+        {
+            host.FrameSeconds = 0.5f;
+            host.RunUntil(() => host.Shows("Save Success"), "the first save", seconds: 2);
+            return host;
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
     }
 }
