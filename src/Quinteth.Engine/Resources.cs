@@ -1,4 +1,4 @@
-using System.Text;
+using Quinteth.Rules;
 
 namespace Quinteth.Engine;
 
@@ -13,9 +13,6 @@ public static class Resources
     /// <summary>The frames in an animation's folder, whose path ends with a slash.</summary>
     public static List<Sprite> LoadSprites(string folder) => [.. Host.Sprites.List(folder).Select(path => new Sprite(path))];
 
-    // Throws at a byte that is not UTF-8, rather than putting a replacement character in its place.
-    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
-
     /// <summary>The text of a file below the asset folder, such as "cards/fire.json", or none.</summary>
     /// <exception cref="AssetException">The file holds bytes that are not UTF-8.</exception>
     public static string? LoadText(string file)
@@ -24,20 +21,9 @@ public static class Resources
         return File.Exists(path) ? Decode(file, File.ReadAllBytes(path)) : null;
     }
 
-    private static string Decode(string file, byte[] bytes)
-    {
-        var text = bytes.AsSpan().StartsWith(StrictUtf8.Preamble) ? bytes.AsSpan(StrictUtf8.Preamble.Length) : bytes;
-        try
-        {
-            return StrictUtf8.GetString(text);
-        }
-        catch (DecoderFallbackException exception)
-        {
-            // A wrong byte is a slip in one place, so the refusal points at it.
-            var line = text[..Math.Clamp(exception.Index, 0, text.Length)].Count((byte)'\n') + 1;
-            throw new AssetException(file, $"line {line} holds bytes that are not UTF-8");
-        }
-    }
+    private static string Decode(string file, byte[] bytes) => DataText.TryDecode(bytes, out var text, out var line)
+        ? text
+        : throw new AssetException(file, $"line {line} holds bytes that are not UTF-8");
 
     /// <summary>
     /// Every data file in and below a folder of assets, named as <see cref="LoadText"/> takes them, in order. A data file is

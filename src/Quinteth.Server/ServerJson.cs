@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -16,9 +15,6 @@ internal static class ServerJson
         RespectRequiredConstructorParameters = true,
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
     };
-
-    // Throws at a byte that is not UTF-8, rather than putting a replacement character in its place.
-    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     // A data file is written by hand, where a key given twice is a slip: whichever one won, the other would be lost without a
     // word.
@@ -55,17 +51,9 @@ internal static class ServerJson
             throw new InvalidDataException($"{path} cannot be read: {problem.Message}", problem);
         }
 
-        var text = bytes.AsSpan().StartsWith(StrictUtf8.Preamble) ? bytes.AsSpan(StrictUtf8.Preamble.Length) : bytes;
-        try
-        {
-            return StrictUtf8.GetString(text);
-        }
-        catch (DecoderFallbackException problem)
-        {
-            // A wrong byte is a slip in one place, so the refusal points at it.
-            var line = text[..Math.Clamp(problem.Index, 0, text.Length)].Count((byte)'\n') + 1;
-            throw new InvalidDataException($"{path} is not valid: line {line} holds bytes that are not UTF-8.", problem);
-        }
+        return DataText.TryDecode(bytes, out var text, out var line)
+            ? text
+            : throw new InvalidDataException($"{path} is not valid: line {line} holds bytes that are not UTF-8.");
     }
 
     /// <summary>A data file read as <see cref="ReadText"/> reads it, in which no key may be given twice.</summary>
