@@ -46,8 +46,8 @@ internal static class InstanceLock
             // Never truncated, so that a copy that is refused writes nothing.
             return new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (Exception exception) when (exception is UnauthorizedAccessException or IOException
-            && !(exception is IOException io && IsHeldElsewhere(io)) && File.Exists(file))
+        catch (Exception exception) when (
+            (exception is UnauthorizedAccessException || (exception is IOException io && !IsHeldElsewhere(io))) && File.Exists(file))
         {
             // A lock file that may not be written, or one on a disk that takes no writes, is held all the same.
             return new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.None);
