@@ -66,7 +66,7 @@ public sealed class GameServer : IAsyncDisposable
         var cards = CardList.Load();
         builder.Services
             .AddSingleton(time)
-            .AddSingleton(OperatorFile.Load(home))
+            .AddSingleton(OperatorFile.Load(home, cards))
             .AddSingleton(cards)
             .AddSingleton(HouseDeck.LoadAll(cards))
             .AddSingleton(_ => new Database(Path.Combine(home, "server.db")))

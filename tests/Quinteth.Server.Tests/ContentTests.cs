@@ -73,6 +73,41 @@ public sealed class ContentTests : ApiFixture
     }
 
     [Fact]
+    public void Each_fault_of_the_operator_file_stops_the_start_with_its_file_record_and_field()
+    {
+        var cards = CardList.Load();
+        var shipped = ServerJson.AssetPath("server", "operator.json");
+        Assert.NotEmpty(OperatorFile.Load(Home, cards).Codes);
+
+        // Each changes a copy of the shipped file, whose first code is FIRSTLIGHT and whose first news item has the id 3.
+        static Action<JsonObject> Code(int index, string key, JsonNode? value) => file => file["codes"]![index]![key] = value;
+        static Action<JsonObject> News(int index, string key, JsonNode? value) => file => file["news"]![index]![key] = value;
+        (Action<JsonObject> Change, string Told)[] faults =
+        [
+            (Code(1, "cardRewards", "4tb zz9 4sc"), "code 2, cardRewards: \"zz9\" is no card of the catalogue"),
+            (Code(1, "codeName", "firstLight "), "code 2, codeName: \"firstLight\" is the name of code 1 too"),
+            (Code(1, "codeName", " "), "code 2, codeName: it is blank"),
+            (Code(1, "codeName", "notvalid"), "code 2, codeName: \"notvalid\" is what the server answers in place of a code"),
+            (Code(1, "codeName", "SavedElsewhere"), "code 2, codeName: \"SavedElsewhere\" is what the server answers"),
+            (Code(1, "electrumRewards", -5), "code 2, electrumRewards: it pays negative electrum"),
+            (file => file["codes"]![1] = null, "code 2: it is null"),
+            (News(1, "id", 3), "news item 2, id: 3 is the id of news item 1 too"),
+            (file => file["news"]![1] = null, "news item 2: it is null"),
+        ];
+        var path = Path.Combine(Home, "operator.json");
+        foreach (var (change, told) in faults)
+        {
+            var file = JsonNode.Parse(File.ReadAllText(shipped))!.AsObject();
+            change(file);
+            File.WriteAllText(path, file.ToJsonString());
+
+            var problem = Assert.Throws<InvalidDataException>(() => OperatorFile.Load(Home, cards));
+            Assert.StartsWith($"{path} is not valid: ", problem.Message);
+            Assert.Contains(told, problem.Message);
+        }
+    }
+
+    [Fact]
     public void Each_fault_of_a_house_deck_stops_the_start_with_its_file_record_and_field()
     {
         var cards = CardList.Load();
@@ -81,6 +116,7 @@ public sealed class ContentTests : ApiFixture
 
         // Each changes the second record of a copy of the shipped file. Its deck has the card "5f1" four times.
         var fire = JsonNode.Parse(File.ReadAllText(shipped))!.AsArray().First(house => $"{house!["mark"]}" == "Fire")!;
+        var first = JsonNode.Parse(File.ReadAllText(shipped))!.AsArray()[0]!;
         static Action<JsonObject> Set(string key, JsonNode? value) => house => house[key] = value;
         (Action<JsonObject> Change, string Told)[] faults =
         [
@@ -100,6 +136,8 @@ public sealed class ContentTests : ApiFixture
             (Set("username", true), "record 2, username: must be a name that a player could have"),
             (house => house.Remove("username"), "record 2, username: is missing"),
             (Set("decks", ""), "record 2, decks: is no field of a house deck"),
+            (Set("username", $"{first["username"]}".ToUpperInvariant()), $"record 2, username: "
+                + $"\"{$"{first["username"]}".ToUpperInvariant()}\" is the name of record 1 too"),
         ];
         var folder = Directory.CreateTempSubdirectory("quinteth-houses-");
         try

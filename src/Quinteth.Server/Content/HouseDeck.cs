@@ -36,16 +36,30 @@ internal sealed record HouseDeck(string Username, Element Mark, string Deck)
             throw Refusal(path, "it holds no deck, and guests meet only these");
         }
 
+        var houses = new List<HouseDeck>();
         for (var i = 0; i < records.Length; i++)
         {
-            if ((FormFault(records[i]) ?? RuleFault(Read(records[i]), cards)) is var (field, fault))
+            if ((FormFault(records[i]) ?? RuleFault(Read(records[i]), cards) ?? NameFault(Read(records[i]), houses))
+                is var (field, fault))
             {
                 throw Refusal(path, $"record {i + 1}, {field}: {fault}");
             }
+
+            houses.Add(Read(records[i]));
         }
 
-        return [.. records.Select(Read)];
+        return [.. houses];
     }
+
+    /// <summary>
+    /// Players tell their opponents apart by name, which no two accounts share in any case; two house decks of one name would
+    /// pass for one player.
+    /// </summary>
+    private static (string Field, string Fault)? NameFault(HouseDeck house, List<HouseDeck> earlier) =>
+        earlier.FindIndex(other => other.Username.Equals(house.Username, StringComparison.OrdinalIgnoreCase)) is var first
+            and >= 0
+            ? ("username", $"{Quote(house.Username)} is the name of record {first + 1} too, in some case")
+            : null;
 
     private static JsonElement[] ReadRecords(string path)
     {
