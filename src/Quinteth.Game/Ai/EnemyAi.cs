@@ -61,9 +61,25 @@ public sealed class EnemyAi : Asset
         }
 
         // The duel plays the deck and the reward spin draws from it. A random opponent is dealt one when its duel starts.
-        if (Path.GetFileNameWithoutExtension(file) != RandomName && record.Field(nameof(deck)).Text.Trim().Length == 0)
+        var isRandom = Path.GetFileNameWithoutExtension(file) == RandomName;
+        if (!isRandom && record.Field(nameof(deck)).Text.Trim().Length == 0)
         {
             throw record.Field(nameof(deck)).Fault("must hold cards");
+        }
+
+        // The spins and the score are what beating an opponent brings; left out, they would pass for none. A random opponent is
+        // named and given a mark when its duel starts, and any other is met by its own.
+        string[] needed = isRandom
+            ? [nameof(spins), nameof(scoreWin)]
+            : [nameof(opponentName), nameof(mark), nameof(spins), nameof(scoreWin)];
+        foreach (var key in needed)
+        {
+            _ = record.Field(key);
+        }
+
+        if (!isRandom && enemy.opponentName.Trim().Length == 0)
+        {
+            throw record.Field(nameof(opponentName)).Fault("must name the opponent");
         }
 
         return enemy;

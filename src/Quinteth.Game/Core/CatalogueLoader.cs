@@ -146,9 +146,15 @@ public static partial class CatalogueLoader
         return card;
     }
 
-    /// <summary>Refuses the numbers that the rules cannot take. Attack may be negative: a card needs it.</summary>
+    /// <summary>Refuses the numbers that the rules cannot take, and a card without a name. Attack may be negative: a card needs it.</summary>
     private static void Check(Card card, AssetRecord record)
     {
+        // The name is what a player knows a card by, in the deck builder, the log and the Oracle's fortunes.
+        if (card.CardName.Trim().Length == 0)
+        {
+            throw record.Fault(nameof(Card.CardName), "must name the card");
+        }
+
         (string Key, int Value, int Least, int Most)[] bounds =
         [
             (nameof(Card.Cost), card.Cost, 0, MostQuanta(card.CostElement)),
@@ -222,7 +228,17 @@ public static partial class CatalogueLoader
 
     private static List<StarterDeck> ReadStarterDecks(Dictionary<string, Card> cards)
     {
-        List<StarterDeck> decks = [.. AssetRecord.Open(StartersFile).Items.Select(item => ReadStarterDeck(item, cards))];
+        // A deck is found by its element, so of two decks of one element the second would never be offered.
+        var decks = new List<StarterDeck>();
+        foreach (var item in AssetRecord.Open(StartersFile).Items)
+        {
+            var deck = ReadStarterDeck(item, cards);
+            decks.Add(decks.Exists(other => other.MarkElement == deck.MarkElement)
+                ? throw new AssetException(
+                    StartersFile, $"deck {deck.MarkElement}, {nameof(StarterDeck.MarkElement)}: there is a deck for it already")
+                : deck);
+        }
+
         return Elements.Twelve.Except(decks.Select(deck => deck.MarkElement)).ToList() is [var missing, ..]
             ? throw new AssetException(StartersFile, $"there is no deck for {missing}")
             : decks;

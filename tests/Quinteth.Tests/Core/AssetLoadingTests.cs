@@ -177,6 +177,51 @@ public sealed class AssetLoadingTests : IDisposable
         Assert.StartsWith(fault, exception.Message);
     }
 
+    [Fact]
+    public void A_record_that_leaves_out_what_the_rules_give_no_default_is_refused_on_a_copy_of_the_shipped_file()
+    {
+        static Action<JsonNode> Remove(string key) => record => record.AsObject().Remove(key);
+        static Action<JsonNode> Set(string key, JsonNode? value) => record => record[key] = value;
+        (string File, Func<JsonNode, JsonNode> Record, Action<JsonNode> Change, string? Fault)[] cases =
+        [
+            ("opponents/Level2/Fire.json", file => file, Remove("opponentName"), "the field 'opponentName' is missing"),
+            ("opponents/Level2/Fire.json", file => file, Set("opponentName", " "), "opponentName: must name the opponent"),
+            ("opponents/Level2/Fire.json", file => file, Remove("mark"), "the field 'mark' is missing"),
+            ("opponents/Level2/Fire.json", file => file, Remove("spins"), "the field 'spins' is missing"),
+            ("opponents/Level5/Gemini.json", file => file, Remove("scoreWin"), "the field 'scoreWin' is missing"),
+            ("opponents/Level0/Random.json", file => file, Remove("spins"), "the field 'spins' is missing"),
+            ("opponents/Arena/Random.json", file => file, Remove("scoreWin"), "the field 'scoreWin' is missing"),
+
+            // The launcher names a random opponent and gives it a mark.
+            ("opponents/Level0/Random.json", file => file, Remove("opponentName"), null),
+            ("opponents/Level4/Random.json", file => file, Set("opponentName", ""), null),
+            ("cards/fire.json", file => file[0]!, Set("CardName", ""), "card 5f0, CardName: must name the card"),
+            ("cards/fire.json", file => file[1]!, Set("CardName", " "), "card 5f1, CardName: must name the card"),
+            (Starters, file => file, file => file.AsArray().Add(file[3]!.DeepClone()), "deck Light, MarkElement: there is a "
+                + "deck for it already"),
+        ];
+        foreach (var (file, record, change, fault) in cases)
+        {
+            var path = Path.Combine(_folder, file);
+            var shipped = File.ReadAllText(path);
+            var json = JsonNode.Parse(shipped)!;
+            change(record(json));
+            File.WriteAllText(path, json.ToJsonString());
+
+            if (fault is null)
+            {
+                new HeadlessHost(new() { AssetFolder = _folder }).Dispose();
+            }
+            else
+            {
+                var exception = Assert.Throws<AssetException>(() => new HeadlessHost(new() { AssetFolder = _folder }).Dispose());
+                Assert.Equal($"assets/{file}: {fault}", exception.Message.Replace('"', '\''));
+            }
+
+            File.WriteAllText(path, shipped);
+        }
+    }
+
     [Theory]
     [InlineData(Cards, "[{'Id':'6k0','Art':'#'}]", "card 6k0: there is no picture '#")]
     [InlineData(Cards, "[{'Id':'#','Art':'imp'}]", "card #, Id: must be three base-32 digits")]
