@@ -36,7 +36,7 @@ public sealed class ArenaDataManager : Component
         {
             responseText.Text = "Please set a deck to use in Arena T50. \n You can do so by tapping the 'Modify Deck' button";
         }
-        else if (_enemyAi is not null && MayDuel() && DeckDisplayManager.MayDuelWith(PlayerData.Shared.GetArenaCards(), true))
+        else if (_enemyAi is not null && MayDuel() && DeckCheck.MayDuelWith(PlayerData.Shared.GetArenaCards(), true))
         {
             Fight(_enemyAi);
         }
@@ -73,7 +73,7 @@ public sealed class ArenaDataManager : Component
     }
 
     // The player duels with the current deck, here as against the computer's levels.
-    private static bool MayDuel() => DeckDisplayManager.MayDuelWith(PlayerData.Shared.GetDeckCards());
+    private static bool MayDuel() => DeckCheck.MayDuelWith(PlayerData.Shared.GetDeckCards());
 
     private static EnemyAi Opponent(string name, Element mark, List<string> deck)
     {

@@ -19,8 +19,6 @@ public sealed partial class DeckDisplayManager : Component
     public required ErrorMessageManager errorMessage;
     public required DmMarkManager markManager;
 
-    private const string TooManyCopies = "No more than 6 copies of each card(except pillars)";
-
     private int _currentFilterSelection = ElementBar.All;
     private bool _isArenaView;
     private List<Card> _playerDeck = [];
@@ -52,11 +50,11 @@ public sealed partial class DeckDisplayManager : Component
         }
         else if (!DeckRules.MayHold(card.Id))
         {
-            errorMessage.SetupErrorMessage(NoDeckMayHold(card));
+            errorMessage.SetupErrorMessage(DeckCheck.NoDeckMayHold(card));
         }
         else if (!HasRoomFor(card))
         {
-            errorMessage.SetupErrorMessage(TooManyCopies);
+            errorMessage.SetupErrorMessage(DeckCheck.TooManyCopies);
         }
         else if (_pool.Remove(card))
         {
@@ -145,48 +143,11 @@ public sealed partial class DeckDisplayManager : Component
         return _playerDeck.Count(other => other.Id == card.Id || other.Id == twin);
     }
 
-    private static string NoDeckMayHold(Card card) => $"No deck may hold {card.CardName}";
-
-    /// <summary>Why the deck cannot be saved, or none. An old save may hold a deck that the rules refuse.</summary>
-    private static string? Refusal(List<Card> deck) => CardDatabase.Instance.CheckDeck(deck.SerializeCard()) switch
-    {
-        DeckFault.None => null,
-        DeckFault.Size => "Your deck has to have between 30 and 60 cards",
-        DeckFault.TooManyCopies => TooManyCopies,
-        DeckFault.BannedCard => NoDeckMayHold(deck.First(card => !DeckRules.MayHold(card.Id))),
-        _ => "The deck holds a card that this version of the game lacks",
-    };
-
     private bool HasRoomFor(Card card) => card.Type == CardType.Pillar || CopiesInDeck(card) < DeckRules.MostCopies;
-
-    /// <summary>
-    /// Whether a stored deck keeps the rules that the builder keeps, and so may go into a duel. If not, the player is told why and
-    /// the builder opens on that deck: an old or edited save may hold one that the builder would never have saved.
-    /// </summary>
-    /// <param name="deck">The cards as the duel would deal them.</param>
-    /// <param name="isArenaDeck">The deck is the one entered for the arena, not the one the player duels with.</param>
-    public static bool MayDuelWith(List<Card> deck, bool isArenaDeck = false)
-    {
-        if (Refusal(deck) is not { } refusal)
-        {
-            return true;
-        }
-
-        Ui.Notice(
-            "Deck Breaks the Rules",
-            $"A deck must keep the rules of the deck builder to be played. {refusal}. The builder opens now on your "
-            + $"{(isArenaDeck ? "arena deck" : "deck")}, so that you can mend it.",
-            () =>
-            {
-                IsArena = isArenaDeck;
-                SceneTransitionManager.Instance.LoadScene(SceneNames.DeckManagement);
-            });
-        return false;
-    }
 
     private Task StoreAndLoad(string scene)
     {
-        if (Refusal(_playerDeck) is { } refusal)
+        if (DeckCheck.Refusal(_playerDeck) is { } refusal)
         {
             errorMessage.SetupErrorMessage(refusal);
             return Task.CompletedTask;

@@ -1,6 +1,5 @@
 using Quinteth.Duel;
 using Quinteth.Presentation.Popups;
-using Quinteth.Screens.DeckBuilder;
 
 namespace Quinteth.Screens.Launcher;
 
@@ -12,7 +11,7 @@ public sealed class GameStartManager : Component
     public void StartGameOnDificulty(int level)
     {
         var player = PlayerData.Shared;
-        if (!DeckDisplayManager.MayDuelWith(player.GetDeckCards()))
+        if (!DeckCheck.MayDuelWith(player.GetDeckCards()))
         {
             return;
         }

@@ -1,5 +1,4 @@
 using Quinteth.Net;
-using Quinteth.Screens.DeckBuilder;
 
 namespace Quinteth.Screens.Login;
 
@@ -81,7 +80,7 @@ public static class SignIn
         else
         {
             // No deck keeps the rules: the player is told so, and the builder opens on the cards they hold.
-            _ = DeckDisplayManager.MayDuelWith([]);
+            DeckCheck.SendToBuilder([]);
         }
     }
 
