@@ -18,9 +18,10 @@ public sealed partial class PlayerData
         + "on from the progress that the server holds.";
 
     // Words that hold for a count below 0 as well as for one above its bound.
-    private const string BoundsNotice =
-        "The saved game on this device held counts, such as electrum, score or duels, outside what a profile can hold. They "
-        + "have been brought within bounds, and a copy of the save as it was has been kept.";
+    private static string BoundsNotice(IReadOnlyList<string> counts) =>
+        $"The saved game on this device held {string.Join(", ", counts.SkipLast(1))}{(counts.Count > 1 ? " and " : "")}"
+        + $"{counts[^1]} outside what a profile can hold. {(counts.Count > 1 ? "They have" : "It has")} been brought within "
+        + "bounds, and a copy of the save as it was has been kept.";
 
     private static PlayerData? _shared;
     private static string? _notice;
@@ -133,10 +134,11 @@ public sealed partial class PlayerData
         try
         {
             var profile = FromJson(json);
-            if (profile.WasBroughtWithinBounds)
+            if (profile.CountsBroughtWithinBounds is { Count: > 0 } counts)
             {
                 // The counts as they were are kept, since the next save writes over them.
-                SetAside(json, "Counts beyond their bounds have been brought within them.", BoundsNotice);
+                SetAside(json, $"Counts beyond their bounds have been brought within them: {string.Join(", ", counts)}.",
+                    BoundsNotice(counts));
             }
 
             return profile;

@@ -47,8 +47,11 @@ public sealed partial class PlayerData : IJsonOnDeserialized
     public bool hasDefeatedLevel1;
     public bool hasDefeatedLevel2;
 
-    /// <summary>Whether the text that this profile was read from held counts beyond their bounds, which now stand at them.</summary>
-    internal bool WasBroughtWithinBounds { get; private set; }
+    /// <summary>
+    /// The counts, in a player's words, that the text this profile was read from held beyond their bounds, which now stand at
+    /// them.
+    /// </summary>
+    internal IReadOnlyList<string> CountsBroughtWithinBounds { get; private set; } = [];
 
     /// <summary>Today's midnight in the <see cref="DatePattern"/>.</summary>
     public static string TodayAsText() =>
@@ -134,14 +137,17 @@ public sealed partial class PlayerData : IJsonOnDeserialized
         }
 
         // A count past its bound, from an edited file or an older game, is brought within it: beyond, every save would fail.
-        int[] counts = [electrum, playerScore, currentQuestIndex, petCount, gamesWon, gamesLost, arenaWins, arenaLosses];
-        WasBroughtWithinBounds = !counts.All(ProfileBounds.Holds);
-        (electrum, playerScore, currentQuestIndex, petCount) =
-            (Bound(electrum), Bound(playerScore), Bound(currentQuestIndex), Bound(petCount));
-        (gamesWon, gamesLost, arenaWins, arenaLosses) = (Bound(gamesWon), Bound(gamesLost), Bound(arenaWins), Bound(arenaLosses));
+        var clamp = new ProfileBounds.Clamp();
+        electrum = clamp.Bound(electrum, "electrum");
+        playerScore = clamp.Bound(playerScore, "score");
+        currentQuestIndex = clamp.Bound(currentQuestIndex, "quests done");
+        petCount = clamp.Bound(petCount, "the pet's count");
+        gamesWon = clamp.Bound(gamesWon, "duels won");
+        gamesLost = clamp.Bound(gamesLost, "duels lost");
+        arenaWins = clamp.Bound(arenaWins, "arena wins");
+        arenaLosses = clamp.Bound(arenaLosses, "arena losses");
+        CountsBroughtWithinBounds = clamp.Changed;
     }
-
-    private static int Bound(int count) => ProfileBounds.Add(count, 0);
 
     private static IEnumerable<string> Bounded(IEnumerable<string> ids) =>
         ids.Where(id => id is not ("" or " ")).Take(ProfileBounds.MostCards);

@@ -145,6 +145,51 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
+    public void Each_count_brought_within_its_bound_is_named_in_the_notice()
+    {
+        // Every whole number of a profile is a count with a bound, but the two that it only carries.
+        Dictionary<string, string> told = new()
+        {
+            ["electrum"] = "electrum",
+            ["playerScore"] = "score",
+            ["currentQuestIndex"] = "quests done",
+            ["petCount"] = "the pet's count",
+            ["gamesWon"] = "duels won",
+            ["gamesLost"] = "duels lost",
+            ["arenaWins"] = "arena wins",
+            ["arenaLosses"] = "arena losses",
+        };
+        var counts = typeof(PlayerData).GetFields()
+            .Where(field => field.FieldType == typeof(int) && field.Name is not ("id" or "lastOracleDay"))
+            .Select(field => field.Name);
+        Assert.Equal(told.Keys.Order(), counts.Order());
+
+        foreach (var (count, words) in told)
+        {
+            foreach (var stored in new long[] { -1, ProfileBounds.MostOfACount + 1L })
+            {
+                Stored = new PlayerData().ToJson().Replace($"\"{count}\":0", $"\"{count}\":{stored}", StringComparison.Ordinal);
+                Assert.True(PlayerData.LoadData());
+
+                var value = (int)typeof(PlayerData).GetField(count)!.GetValue(PlayerData.Shared)!;
+                Assert.Equal(stored < 0 ? 0 : ProfileBounds.MostOfACount, value);
+                Assert.Equal(
+                    $"The saved game on this device held {words} outside what a profile can hold. It has been brought within "
+                    + "bounds, and a copy of the save as it was has been kept.",
+                    PlayerData.TakeDamageNotice());
+            }
+        }
+
+        Stored = told.Keys.Aggregate(
+            new PlayerData().ToJson(), (json, count) => json.Replace($"\"{count}\":0", $"\"{count}\":-5", StringComparison.Ordinal));
+        Assert.True(PlayerData.LoadData());
+        Assert.StartsWith(
+            "The saved game on this device held electrum, score, quests done, the pet's count, duels won, duels lost, arena wins "
+            + "and arena losses outside what a profile can hold. They have been",
+            PlayerData.TakeDamageNotice());
+    }
+
+    [Fact]
     public void Unknown_cards_are_not_shown_but_stay_in_the_stored_lists()
     {
         string[] stored = ["4kk", "4kk", "4sa"];

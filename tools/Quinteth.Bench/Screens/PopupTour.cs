@@ -75,11 +75,17 @@ internal sealed class PopupTour : ITour
         }
     }
 
-    /// <summary>What a guest hears of a save brought within bounds, and of a stored deck that breaks the rules.</summary>
+    /// <summary>
+    /// What a guest hears of a save brought within bounds, with the longest list of counts that it can name, and of a stored
+    /// deck that breaks the rules.
+    /// </summary>
     private static void SaveNotices(Camera camera)
     {
         using var host = new HeadlessHost(new() { Scene = SceneNames.LoginScreen });
-        Preferences.SetString(PreferenceKeys.SaveData, """{"electrum":100000000,"currentDeck":"X31i0X"}""");
+        Preferences.SetString(PreferenceKeys.SaveData, """
+            {"electrum":100000000,"playerScore":-1,"currentQuestIndex":-1,"petCount":-1,"gamesWon":-1,"gamesLost":-1,
+             "arenaWins":-1,"arenaLosses":-1,"currentDeck":"X31i0X"}
+            """);
         host.Click("Play as Guest");
         camera.Shoot(host, "save-brought-within-bounds");
         host.Click("OK");
