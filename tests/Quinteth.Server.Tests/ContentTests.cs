@@ -85,7 +85,8 @@ public sealed class ContentTests : ApiFixture
         (Action<JsonObject> Change, string Told)[] faults =
         [
             (Code(1, "cardRewards", "4tb zz9 4sc"), "code 2, cardRewards: \"zz9\" is no card of the catalogue"),
-            (Code(1, "codeName", "firstLight "), "code 2, codeName: \"firstLight\" is the name of code 1 too"),
+            (Code(1, "codeName", "firstLight"), "code 2, codeName: \"firstLight\" is the name of code 1 too"),
+            (Code(1, "codeName", "GIFT "), "code 2, codeName: \"GIFT \" has blanks around it"),
             (Code(1, "codeName", " "), "code 2, codeName: it is blank"),
             (Code(1, "codeName", "notvalid"), "code 2, codeName: \"notvalid\" is what the server answers in place of a code"),
             (Code(1, "codeName", "SavedElsewhere"), "code 2, codeName: \"SavedElsewhere\" is what the server answers"),

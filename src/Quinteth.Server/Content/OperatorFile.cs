@@ -54,8 +54,8 @@ internal sealed record OperatorFile(ServiceState AppInfo, NewsItem[] News, Redee
     }
 
     /// <summary>
-    /// A code is found by its name in any case, so a name that is blank or given twice could never be redeemed, or not as the
-    /// later record says. A code pays what it promises: no card that the catalogue lacks, and no negative electrum.
+    /// A code is found by what the player types, trimmed and in any case, so a name that is blank, has blanks around it or is
+    /// given twice could never be redeemed, or not as the later record says. A code pays what it promises: no card that the catalogue lacks, and no negative electrum.
     /// </summary>
     private static string? CodeFault(RedeemCode?[] codes, CardList cards)
     {
@@ -71,6 +71,10 @@ internal sealed record OperatorFile(ServiceState AppInfo, NewsItem[] News, Redee
             if (name.Length == 0)
             {
                 fault = "codeName: it is blank, and no player could type it";
+            }
+            else if (name != code.CodeName)
+            {
+                fault = $"codeName: {Quote(code.CodeName)} has blanks around it, which a typed code loses";
             }
             else if (Array.Exists(AnswerNames, answer => answer.Equals(name, StringComparison.OrdinalIgnoreCase)))
             {
