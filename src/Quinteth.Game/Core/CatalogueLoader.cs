@@ -146,7 +146,9 @@ public static partial class CatalogueLoader
         return card;
     }
 
-    /// <summary>Refuses the numbers that the rules cannot take, and a card without a name. Attack may be negative: a card needs it.</summary>
+    /// <summary>
+    /// Refuses a card without a name, and the numbers that the rules cannot take. Attack may be negative: a card needs it.
+    /// </summary>
     private static void Check(Card card, AssetRecord record)
     {
         // The name is what a player knows a card by, in the deck builder, the log and the Oracle's fortunes.

@@ -22,7 +22,9 @@ public static class DeckCheck
         _ => "The deck holds a card that this version of the game lacks",
     };
 
-    /// <summary>Whether a stored deck may go into a duel. If not, it is sent to the builder as <see cref="SendToBuilder"/> does.</summary>
+    /// <summary>
+    /// Whether a stored deck may go into a duel. If not, it is sent to the builder as <see cref="SendToBuilder"/> sends it.
+    /// </summary>
     /// <param name="deck">The cards as the duel would deal them.</param>
     /// <param name="isArenaDeck">The deck is the one entered for the arena, not the one the player duels with.</param>
     public static bool MayDuelWith(List<Card> deck, bool isArenaDeck = false)

@@ -20,7 +20,7 @@ internal sealed record OperatorFile(ServiceState AppInfo, NewsItem[] News, Redee
 
     /// <summary>Reads the file in the home folder, or the shipped one when there is none.</summary>
     /// <param name="cards">The catalogue, of which each card that a code pays must be.</param>
-    /// <exception cref="InvalidDataException">The file is faulty; the message names it, and the record and field at fault.</exception>
+    /// <exception cref="InvalidDataException">The file is faulty; the message names it, the record and the field.</exception>
     public static OperatorFile Load(string home, CardList cards)
     {
         var own = Path.Combine(home, FileName);
@@ -55,7 +55,8 @@ internal sealed record OperatorFile(ServiceState AppInfo, NewsItem[] News, Redee
 
     /// <summary>
     /// A code is found by what the player types, trimmed and in any case, so a name that is blank, has blanks around it or is
-    /// given twice could never be redeemed, or not as the later record says. A code pays what it promises: no card that the catalogue lacks, and no negative electrum.
+    /// given twice could never be redeemed, or not as the later record says. A code pays what it promises: no card that the
+    /// catalogue lacks, and no negative electrum.
     /// </summary>
     private static string? CodeFault(RedeemCode?[] codes, CardList cards)
     {
