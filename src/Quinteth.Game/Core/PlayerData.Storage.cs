@@ -145,9 +145,6 @@ public sealed partial class PlayerData
         return place;
     }
 
-    /// <summary>Gives up a choice that could not be put to the player; nothing has changed.</summary>
-    public static void CancelChoice() => (Conflict, IsChoosing) = (null, false);
-
     /// <summary>Whether there is a folder for a save file. The game itself keeps its profile in the preferences.</summary>
     public static bool HasSaveFile() => Application.DataFolder is { } data && Directory.Exists(Path.Combine(data, SaveFolder));
 
