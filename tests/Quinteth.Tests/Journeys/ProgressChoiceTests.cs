@@ -127,7 +127,7 @@ public sealed class ProgressChoiceTests : IDisposable
     }
 
     [Fact(Skip = "The server spends a code from a login behind the newest save until it refuses one.")]
-    public void A_single_use_code_redeemed_behind_the_newest_save_stays_unspent_until_the_choice_and_then_pays_once()
+    public void A_code_redeemed_behind_the_newest_save_is_not_spent_before_the_choice_and_pays_once_after_it()
     {
         using var server = new TestServer();
         using var host = server.HostWithAccount(new() { Preferences = Store(), Scene = SceneNames.Dashboard });
@@ -141,6 +141,7 @@ public sealed class ProgressChoiceTests : IDisposable
         host.RunUntil(() => host.Shows("Which Progress Do You Keep?"), "the choice");
         Assert.Equal((10, 0), (PlayerData.Shared.electrum, server.StoredProfile().electrum));
         host.Click(KeepHere);
+        host.RunUntil(() => host.Shows("Progress Kept"), "the notice");
         host.Click("OK");
 
         host.Click("Redeem");
