@@ -47,6 +47,42 @@ public sealed class ProgressChoiceTests : IDisposable
     }
 
     [Fact]
+    public void A_refused_save_with_nothing_played_here_since_plays_on_with_the_newest_without_asking()
+    {
+        using var server = new TestServer();
+        using var host = server.HostWithAccount(new() { Scene = SceneNames.Dashboard });
+        host.RunUntil(() => host.Shows("Save Success"), "the first save", seconds: 2);
+        server.SaveElsewhere(profile => profile.electrum = 5000);
+
+        host.Load(SceneNames.Dashboard);
+        host.RunUntil(() => host.Shows("Nothing played here is missing"), "the notice", seconds: 2);
+        Assert.False(host.Shows("Which Progress Do You Keep?"));
+        host.Click("OK");
+        host.RunUntil(() => host.Shows("Save Success"), "a save of the newest", seconds: 2);
+        Assert.Equal((5000, 5000), (PlayerData.Shared.electrum, server.StoredProfile().electrum));
+    }
+
+    [Fact]
+    public void Logging_out_behind_the_newest_save_asks_first_and_sends_the_kept_progress_before_the_login_goes()
+    {
+        using var server = new TestServer();
+        using var host = server.HostWithAccount(new() { Preferences = Store(), Scene = SceneNames.Dashboard });
+        host.RunUntil(() => host.Shows("Save Success"), "the first save", seconds: 2);
+        server.SaveElsewhere(profile => profile.electrum = 5000);
+        PlayerData.Shared.electrum = 10;
+
+        host.Click("Log Out");
+        host.RunUntil(() => host.Shows("Which Progress Do You Keep?"), "the choice");
+        host.Click(KeepHere);
+        host.RunUntil(() => host.Shows("Progress Kept"), "the notice");
+        host.Click("OK");
+        host.RunUntilScene(SceneNames.LoginScreen);
+
+        Assert.False(Preferences.HasKey(PreferenceKeys.AccessToken));
+        Assert.Equal(10, server.StoredProfile().electrum);
+    }
+
+    [Fact]
     public void Unsent_progress_met_by_a_newer_save_at_a_login_is_asked_about_and_a_close_before_the_choice_drops_nothing()
     {
         using var server = new TestServer();

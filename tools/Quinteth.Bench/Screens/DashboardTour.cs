@@ -48,6 +48,13 @@ internal sealed class DashboardTour : ITour
             var preferences = new PreferenceStore(Path.Combine(home.FullName, "preferences.json"), (_, _) => { });
             using var host = server.HostWithAccount(new() { Preferences = preferences, Scene = SceneNames.Dashboard });
             host.RunUntil(() => host.Shows("Save Success"), "the first save");
+            server.SaveElsewhere(profile => profile.electrum += 50);
+            host.Load(SceneNames.Dashboard);
+            host.RunUntil(() => host.Shows(ProfileKeeper.SavedElsewhereHeading), "the refused save");
+            camera.Shoot(host, "saved-elsewhere-nothing-lost");
+            host.Click("OK");
+            host.RunUntil(() => host.Shows("Save Success"), "the save of the newest");
+
             server.SaveElsewhere(profile => (profile.electrum, profile.gamesWon) = (profile.electrum + 100, 3));
             PlayerData.Shared.playerScore = 40;
             host.Load(SceneNames.Dashboard);
