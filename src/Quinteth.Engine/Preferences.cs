@@ -26,4 +26,7 @@ public static class Preferences
     public static void SetString(string key, string value) => Store[key] = value;
 
     public static void DeleteKey(string key) => Store[key] = null;
+
+    /// <inheritdoc cref="PreferenceStore.KeepBeside"/>
+    public static string? KeepBeside(string name, string text) => Store.KeepBeside(name, text);
 }

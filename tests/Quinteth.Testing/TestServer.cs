@@ -68,18 +68,34 @@ public sealed class TestServer : IDisposable
     {
         var (login, profile) = LogInElsewhere(username, password);
         change(profile);
-        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = Uri };
-        using var request = new HttpRequestMessage(HttpMethod.Put, Endpointbuilder.UpdateSaveData)
+        if (PutElsewhere<SaveDataResponse>(login, Endpointbuilder.UpdateSaveData, new SaveDataRequest { savedData = profile })
+            is not { wasSuccess: true })
         {
-            Content = Json(new SaveDataRequest { savedData = profile }),
+            throw new HostException($"The server refused the save of {username} elsewhere.");
+        }
+    }
+
+    /// <summary>Changes the password on another device, past the game, which ends every other login of the account.</summary>
+    public void ChangePasswordElsewhere(string newPassword, string username = Username, string password = Password)
+    {
+        var (login, _) = LogInElsewhere(username, password);
+        var change = new UpdateUserDataRequest { username = username, password = password, newPassword = newPassword };
+        if (PutElsewhere<UpdateUserDataResponse>(login, Endpointbuilder.UpdateUserData, change) is not { wasSuccess: true })
+        {
+            throw new HostException($"The server refused the new password of {username}.");
+        }
+    }
+
+    private TAnswer? PutElsewhere<TAnswer>(LoginResponse login, string path, object body)
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = Uri };
+        using var request = new HttpRequestMessage(HttpMethod.Put, path)
+        {
+            Content = Json(body),
             Headers = { { "Authorization", $"Bearer {login.token}" }, { "Account", login.accountId } },
         };
         using var response = http.Send(request);
-        var answer = JsonSerializer.Deserialize<SaveDataResponse>(response.Content.ReadAsStream(), GameJson.Options);
-        if (answer is not { wasSuccess: true })
-        {
-            throw new HostException($"The server refused the save of {username} elsewhere: {response.StatusCode}.");
-        }
+        return JsonSerializer.Deserialize<TAnswer>(response.Content.ReadAsStream(), GameJson.Options);
     }
 
     private (LoginResponse Login, PlayerData Profile) LogInElsewhere(string username, string password)

@@ -118,6 +118,30 @@ public sealed class PreferenceStore
         }
     }
 
+    /// <summary>
+    /// Writes a text to a new file beside the store's own, never over another, as a damaged file is set aside. The name is
+    /// <paramref name="name"/> with a number before its extension: "name-1.json", "name-2.json" and so on.
+    /// </summary>
+    /// <returns>The file written; null for a store that writes no file.</returns>
+    /// <exception cref="IOException">The file cannot be written.</exception>
+    public string? KeepBeside(string name, string text)
+    {
+        if (_file is null)
+        {
+            return null;
+        }
+
+        var folder = Path.GetDirectoryName(Path.GetFullPath(_file))!;
+        var (stem, extension) = (Path.GetFileNameWithoutExtension(name), Path.GetExtension(name));
+        var aside = Enumerable.Range(1, int.MaxValue)
+            .Select(number => Path.Combine(folder, $"{stem}-{number}{extension}"))
+            .First(candidate => !Path.Exists(candidate));
+        var temporary = aside + ".tmp";
+        File.WriteAllText(temporary, text);
+        File.Move(temporary, aside);
+        return aside;
+    }
+
     private static string SetAside(string file)
     {
         var aside = Enumerable.Range(1, int.MaxValue)

@@ -40,10 +40,19 @@ public sealed partial class PlayerData
     /// <summary>The fingerprint of the signed-in account's profile as the server last had it.</summary>
     internal static string ServerCopy { get; set; } = "";
 
-    /// <summary>Stores the signed-in profile on this device, unless it is the trainer's sandbox.</summary>
+    /// <summary>
+    /// Two copies of the account's progress that the player is choosing between, or is about to. Until the choice, nothing is
+    /// stored or sent, so that neither copy is lost whatever happens meanwhile.
+    /// </summary>
+    public static bool IsChoosing { get; set; }
+
+    /// <summary>What a login found, if the player must choose before playing on: see <see cref="LoadFromApi"/>.</summary>
+    public static ProgressConflict? Conflict { get; private set; }
+
+    /// <summary>Stores the signed-in profile on this device, unless it is the trainer's sandbox or a choice is open.</summary>
     public static void SaveData()
     {
-        if (!ApiManager.IsTrainer)
+        if (!ApiManager.IsTrainer && !IsChoosing)
         {
             // Read only so that a damaged text is set aside first.
             ReadStored();
@@ -86,13 +95,55 @@ public sealed partial class PlayerData
 
     /// <summary>
     /// Signs the server's profile in, unless the one on this device has grown from that very copy. Then it is the newer, with
-    /// progress that a failed save or a crash kept from the server.
+    /// progress that a failed save or a crash kept from the server. When this device's copy of the same account has grown from
+    /// an older one, and the server's has changed since too, neither is the newer: <see cref="Conflict"/> holds both, and the
+    /// player chooses.
     /// </summary>
     public static void LoadFromApi(PlayerData playerData)
     {
         ServerCopy = playerData.Fingerprint();
-        var stored = Preferences.GetString(PreferenceKeys.SaveDataOrigin) == ServerCopy ? ReadStored(AccountDamageNotice) : null;
-        Shared = stored ?? playerData;
+        var origin = Preferences.GetString(PreferenceKeys.SaveDataOrigin);
+        if (origin == ServerCopy)
+        {
+            Shared = ReadStored(AccountDamageNotice) ?? playerData;
+        }
+        else if (UnsentCopy(origin, playerData.username) is { } here && here.Fingerprint() != ServerCopy)
+        {
+            (Shared, Conflict, IsChoosing) = (playerData, new(here, playerData), true);
+        }
+        else
+        {
+            Shared = playerData;
+        }
+    }
+
+    /// <summary>Opens a choice between the signed-in profile and a newer one that the server holds from elsewhere.</summary>
+    public static ProgressConflict BeginChoice(PlayerData online)
+    {
+        (Conflict, IsChoosing) = (new(Shared, online), true);
+        return Conflict;
+    }
+
+    /// <summary>
+    /// Whether the signed-in profile holds anything that the server has not taken: progress made here since the last save that
+    /// reached it.
+    /// </summary>
+    public static bool HasUnsentProgress => Shared.Fingerprint() != ServerCopy;
+
+    /// <summary>
+    /// Ends the choice: the kept copy is signed in and stored here as grown from the server's, and the other is written to a
+    /// file beside the saves, where the player can find it.
+    /// </summary>
+    /// <returns>Where the other copy is, in the player's words.</returns>
+    public static string Settle(bool keepsHere)
+    {
+        var conflict = Conflict ?? throw new InvalidOperationException("No choice is open.");
+        var (kept, other) = keepsHere ? (conflict.Here, conflict.Online) : (conflict.Online, conflict.Here);
+        (kept.username, kept.email) = (conflict.Online.username, conflict.Online.email);
+        var place = SetAsideForGood(other);
+        (Conflict, IsChoosing, ServerCopy, Shared) = (null, false, conflict.Online.Fingerprint(), kept);
+        SaveData();
+        return place;
     }
 
     /// <summary>Whether there is a folder for a save file. The game itself keeps its profile in the preferences.</summary>
@@ -117,7 +168,7 @@ public sealed partial class PlayerData
         return notice;
     }
 
-    internal static void Unload() => (_shared, _notice, ServerCopy) = (null, null, "");
+    internal static void Unload() => (_shared, _notice, ServerCopy, Conflict, IsChoosing) = (null, null, "", null, false);
 
     // Without regard to case, because a user name may be typed in any.
     internal string Fingerprint() => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(ToJson().ToUpperInvariant())));
@@ -148,6 +199,55 @@ public sealed partial class PlayerData
             SetAside(json, exception.Message, damageNotice);
             return null;
         }
+    }
+
+    /// <summary>The stored copy of an account's progress that has grown from another copy than the server's, if it is that user's.</summary>
+    private static PlayerData? UnsentCopy(string origin, string username)
+    {
+        if (origin.Length == 0 || !Preferences.HasKey(PreferenceKeys.SaveData))
+        {
+            return null;
+        }
+
+        try
+        {
+            // A damaged copy is left as it is, as it always has been when the server's copy is taken.
+            var here = FromJson(Preferences.GetString(PreferenceKeys.SaveData));
+            var isSameUser = string.Equals(here.username, username, StringComparison.OrdinalIgnoreCase);
+            return isSameUser && here.Fingerprint() != origin ? here : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static string SetAsideForGood(PlayerData profile)
+    {
+        const string Name = "progress-set-aside.json";
+        var json = profile.ToJson();
+        try
+        {
+            if (Preferences.KeepBeside(Name, json) is { } file)
+            {
+                Log.Info($"A copy of the progress that was not kept is in {file}.");
+                return file;
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The progress that was not kept could not be written beside the saves: {exception.Message}");
+        }
+
+        // Where no file can be written, it goes with the saves themselves.
+        var key = PreferenceKeys.SetAsideSaveData;
+        for (var number = 2; Preferences.HasKey(key); number++)
+        {
+            key = PreferenceKeys.SetAsideSaveData + number;
+        }
+
+        Preferences.SetString(key, json);
+        return $"your saves on this device, under \"{key}\"";
     }
 
     private static void SetAside(string json, string fault, string notice)

@@ -29,7 +29,7 @@ public sealed partial class ApiManager
         var request = new LogoutRequest(Preferences.GetString(PreferenceKeys.AccessToken));
         Preferences.DeleteKey(PreferenceKeys.AccessToken);
         var sending = SendPostRequest<LogoutRequest, LogoutResponse>(Endpointbuilder.Logout, request);
-        (_jwtToken, _accountId, IsSavedElsewhere) = ("", "", false);
+        (_jwtToken, _accountId, IsSavedElsewhere, HasLoginEnded) = ("", "", false, false);
         SessionManager.Instance.Achievements = [];
         return sending;
     }
@@ -40,6 +40,12 @@ public sealed partial class ApiManager
     /// </summary>
     public bool IsSavedElsewhere { get; private set; }
 
+    /// <summary>
+    /// Whether the server has refused this login's bearer token: the password was changed elsewhere, the login lapsed, or
+    /// later logins ended it. Nothing more can be sent until the player logs in again.
+    /// </summary>
+    public bool HasLoginEnded { get; private set; }
+
     /// <summary>Saves the profile on the server, or only locally for a guest. Callers skip it for a trainer.</summary>
     /// <returns>Whether the profile is now stored.</returns>
     public async Task<bool> SaveGameData()
@@ -48,6 +54,12 @@ public sealed partial class ApiManager
         {
             PlayerData.SaveData();
             return true;
+        }
+
+        // Until the player has chosen which copy to keep, either would be lost by sending one.
+        if (PlayerData.IsChoosing)
+        {
+            return false;
         }
 
         var (account, sent) = (_accountId, PlayerData.Shared.Fingerprint());
@@ -62,6 +74,11 @@ public sealed partial class ApiManager
 
             // Only that refusal is an answer; any other failure has none.
             IsSavedElsewhere |= !answer.wasSuccess;
+            if (answer.wasSuccess && PlayerData.IsLoaded)
+            {
+                // The copy here now grows from the one that the server took, so a later login does not take it for unsent.
+                PlayerData.SaveData();
+            }
         }
 
         return answer is { wasSuccess: true };
@@ -96,7 +113,7 @@ public sealed partial class ApiManager
     {
         if (answer is not null)
         {
-            (_jwtToken, _accountId, IsSavedElsewhere) = (answer.token, answer.accountId, false);
+            (_jwtToken, _accountId, IsSavedElsewhere, HasLoginEnded) = (answer.token, answer.accountId, false, false);
         }
 
         return answer;

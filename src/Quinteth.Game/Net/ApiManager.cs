@@ -61,6 +61,7 @@ public sealed partial class ApiManager : SingletonMono<ApiManager>
         where TResponse : class
     {
         using var request = CreateApiRequest(actionUrl, method, body);
+        var (account, isSignedIn) = (_accountId, _jwtToken.Length > 0);
         using var deadline = new CancellationTokenSource(Timeout);
         var (http, address) = (Application.Http, Application.ApiAddress);
         try
@@ -78,6 +79,13 @@ public sealed partial class ApiManager : SingletonMono<ApiManager>
                 _ => problem.Message,
             };
             Log.Warning($"{method} {actionUrl} failed. {reason}");
+
+            // The server refuses a bearer token only once its login has ended, and none of this login's will work again.
+            if (problem is HttpRequestException { StatusCode: HttpStatusCode.Unauthorized } && isSignedIn && account == _accountId)
+            {
+                HasLoginEnded = true;
+            }
+
             return null;
         }
     }
@@ -105,7 +113,7 @@ public sealed partial class ApiManager : SingletonMono<ApiManager>
         // Only a refused login or registration says more than its status: it carries a result code.
         if (isError && typeof(TResponse) != typeof(LoginResponse))
         {
-            throw new HttpRequestException($"The server answered with status {(int)status}.");
+            throw new HttpRequestException($"The server answered with status {(int)status}.", null, status);
         }
 
         return JsonSerializer.Deserialize<TResponse>(text, GameJson.Options) switch

@@ -1,19 +1,15 @@
 using Quinteth.Net;
+using Quinteth.Screens.Login;
 
 namespace Quinteth.Screens;
 
 /// <summary>
 /// Saves for the screens, and when the game closes: otherwise a login elsewhere would find an older copy. It tells the player when
-/// this device refuses the saves.
+/// this device refuses the saves, and lets the player choose when another device has saved since.
 /// </summary>
 public sealed class ProfileKeeper : Component
 {
     public const string SavedElsewhereHeading = "Saved on Another Device";
-
-    /// <summary>What the player is told when the server keeps what another device saved, rather than this one's.</summary>
-    public const string SavedElsewhere =
-        "Your progress was saved on another device after you logged in here, and the server keeps that. What you have done "
-        + "here since cannot be saved. Log out and in again to play on with the progress from the other device.";
 
     private bool _isFaultTold;
 
@@ -38,9 +34,24 @@ public sealed class ProfileKeeper : Component
         {
             then?.Invoke();
         }
+        else if (ApiManager.Instance.HasLoginEnded)
+        {
+            ProgressChoice.TellLoginEnded();
+        }
         else if (ApiManager.Instance.IsSavedElsewhere)
         {
-            Ui.Notice(SavedElsewhereHeading, SavedElsewhere, then);
+            // A screen that shows the profile replaced by the choice gives way to the dashboard.
+            await ProgressChoice.AfterRefusal(isReplaced =>
+            {
+                if (isReplaced)
+                {
+                    SignIn.OpenFirstScreen();
+                }
+                else
+                {
+                    then?.Invoke();
+                }
+            });
         }
         else
         {

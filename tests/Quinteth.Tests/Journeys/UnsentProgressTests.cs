@@ -10,13 +10,11 @@ public sealed class UnsentProgressTests
     public enum Meanwhile
     {
         Nothing,
-        PlayedElsewhere,
         GuestPlayedHere,
     }
 
     [Theory]
     [InlineData(Meanwhile.Nothing, 20)]
-    [InlineData(Meanwhile.PlayedElsewhere, 30)]
     [InlineData(Meanwhile.GuestPlayedHere, 10)]
     public void What_a_crash_kept_from_the_server_is_sent_after_the_next_login_if_it_is_still_the_newest(
         Meanwhile meanwhile, int electrum)
@@ -31,13 +29,7 @@ public sealed class UnsentProgressTests
             PlayerData.SaveData();
         }
 
-        if (meanwhile == Meanwhile.PlayedElsewhere)
-        {
-            using var elsewhere = LogIn(server, new());
-            PlayerData.Shared.electrum = 30;
-            elsewhere.Quit();
-        }
-        else if (meanwhile == Meanwhile.GuestPlayedHere)
+        if (meanwhile == Meanwhile.GuestPlayedHere)
         {
             using var guest = server.Host(here);
             SignIn.AdoptGuest();

@@ -4,7 +4,6 @@ using Quinteth.Screens;
 using Quinteth.Screens.Launcher;
 using Quinteth.Screens.Login;
 using Quinteth.Testing;
-using static Quinteth.Testing.TestServer;
 
 namespace Quinteth.Tests.Screens;
 
@@ -86,32 +85,6 @@ public sealed class DashboardTests
         host.RunFor(5);
         Assert.ThrowsAny<HostException>(() => host.RunUntil(() => host.Shows("Save Success"), "a save", seconds: 800));
         Assert.Contains(host.Logged, line => line.Contains("save-data/update"));
-    }
-
-    [Fact]
-    public void A_device_whose_account_was_saved_elsewhere_is_told_and_takes_the_newest_at_its_next_login()
-    {
-        using var server = new TestServer();
-        using var host = DashboardSavedOnArrival(server);
-
-        // Another device saves what this one has not seen; this one's next save, on its older copy, is refused.
-        server.SaveElsewhere(profile => profile.electrum = 5000);
-        PlayerData.Shared.electrum = 10;
-        host.RunUntil(() => host.Shows(ProfileKeeper.SavedElsewhereHeading), "the refused save", seconds: 800);
-        Assert.Equal(5000, server.StoredProfile().electrum);
-        host.Click("OK");
-
-        host.Click("Log Out");
-        host.RunUntilScene(SceneNames.LoginScreen);
-        Assert.True(host.Shows("You will play on with it when you next log in."));
-        host.Press(Key.Escape);
-        host.Fill("Username", Username);
-        host.Fill("Password", Password);
-        host.Click("Log In");
-        host.RunUntilScene(SceneNames.Dashboard);
-
-        Assert.Equal(5000, PlayerData.Shared.electrum);
-        host.RunUntil(() => host.Shows("Save Success"), "a save of the newest", seconds: 2);
     }
 
     [Fact]

@@ -14,22 +14,66 @@ internal sealed class DashboardTour : ITour
         AsNewGuest(camera);
         WithAnAccount(camera);
         SavedElsewhere(camera);
+        CodeRefusedBehindTheNewest(camera);
     }
 
-    /// <summary>What a device is told when another has saved since its login.</summary>
+    /// <summary>A code that the server would not spend, since this login lacks the newest save, and the choice it leads to.</summary>
+    private static void CodeRefusedBehindTheNewest(Camera camera)
+    {
+        var web = new CannedWeb()
+            .Answer("redeem", """{"codeName":"SavedElsewhere","cardRewards":"","electrumRewards":0}""")
+            .Answer("login/token", """
+                {"errorMessage":3,"accessToken":"a","token":"b","accountId":"1","savedData":{"electrum":250,"gamesWon":2}}
+                """);
+        using var host = HeadlessHost.WithGuest(
+            SceneNames.Dashboard, _ => Preferences.SetInt(PreferenceKeys.IsGuest, 0), new() { Web = web });
+        host.RunFor(1);
+        host.Click("Redeem Code");
+        host.Fill("Code", "FIRSTLIGHT");
+        host.Click("Redeem");
+        host.RunUntil(() => host.Shows("Which Progress Do You Keep?"), "the choice");
+        camera.Shoot(host, "progress-choice-for-a-code");
+    }
+
+    /// <summary>
+    /// What a device is asked when another has saved since its login and it holds progress of its own, what it is told of the
+    /// copy set aside, and what it is told when its login has ended.
+    /// </summary>
     private static void SavedElsewhere(Camera camera)
     {
-        using var server = new TestServer();
-        using var host = server.HostWithAccount(new() { Scene = SceneNames.Dashboard });
-        host.RunUntil(() => host.Shows("Save Success"), "the first save");
-        server.SaveElsewhere(profile => profile.electrum += 100);
-        host.Load(SceneNames.Dashboard);
-        host.RunUntil(() => host.Shows(ProfileKeeper.SavedElsewhereHeading), "the refused save");
-        camera.Shoot(host, "saved-elsewhere");
-        host.Click("OK");
-        host.Click("Log Out");
-        host.RunUntilScene(SceneNames.LoginScreen);
-        camera.Shoot(host, "saved-elsewhere-at-logout");
+        var home = Directory.CreateTempSubdirectory("quinteth-tour-");
+        try
+        {
+            using var server = new TestServer();
+            var preferences = new PreferenceStore(Path.Combine(home.FullName, "preferences.json"), (_, _) => { });
+            using var host = server.HostWithAccount(new() { Preferences = preferences, Scene = SceneNames.Dashboard });
+            host.RunUntil(() => host.Shows("Save Success"), "the first save");
+            server.SaveElsewhere(profile => profile.electrum += 50);
+            host.Load(SceneNames.Dashboard);
+            host.RunUntil(() => host.Shows(ProfileKeeper.SavedElsewhereHeading), "the refused save");
+            camera.Shoot(host, "saved-elsewhere-nothing-lost");
+            host.Click("OK");
+            host.RunUntil(() => host.Shows("Save Success"), "the save of the newest");
+
+            server.SaveElsewhere(profile => (profile.electrum, profile.gamesWon) = (profile.electrum + 100, 3));
+            PlayerData.Shared.playerScore = 40;
+            host.Load(SceneNames.Dashboard);
+            host.RunUntil(() => host.Shows("Which Progress Do You Keep?"), "the choice");
+            camera.Shoot(host, "progress-choice");
+            host.Click("Keep This Device's");
+            host.RunUntil(() => host.Shows("Progress Kept"), "the notice");
+            camera.Shoot(host, "progress-kept");
+            host.Click("OK");
+
+            server.ChangePasswordElsewhere("N3w-secret");
+            host.Load(SceneNames.Dashboard);
+            host.RunUntilScene(SceneNames.LoginScreen);
+            camera.Shoot(host, "login-ended");
+        }
+        finally
+        {
+            home.Delete(recursive: true);
+        }
     }
 
     private static void AsNewGuest(Camera camera)

@@ -7,7 +7,10 @@ public sealed class CodeRedemptionRequest
 
 public sealed class CodeRedemptionResponse
 {
-    /// <summary>"NotValid" when the code is unknown or spent.</summary>
+    /// <summary>
+    /// "NotValid" when the code is unknown or spent; "SavedElsewhere", with nothing spent, when the login lacks the newest
+    /// save of the account, over which its reward could not be saved.
+    /// </summary>
     public string codeName = "";
 
     /// <summary>Card ids separated by single blanks.</summary>

@@ -21,6 +21,9 @@ public sealed class DashCodeRedemption : Component
     public required CardDisplayDetail cardDisplayDetail;
     public required DashboardPlayerData dashboardPlayerData;
 
+    /// <summary>The server's answer to a code from a login that lacks the newest save: nothing was spent.</summary>
+    public const string SavedElsewhere = "SavedElsewhere";
+
     private List<Card> _offered = [];
     private Card? _picked;
     private bool _isQuitting;
@@ -54,7 +57,11 @@ public sealed class DashCodeRedemption : Component
 
         HideRedeem();
         var answer = await TouchBlocker.While(ApiManager.Instance.CheckCodeRedemption(input.Text));
-        if (answer is null)
+        if (answer is null && ApiManager.Instance.HasLoginEnded)
+        {
+            ProgressChoice.TellLoginEnded();
+        }
+        else if (answer is null)
         {
             errorMessage.Text = "The server did not answer. Please try again later.";
         }
@@ -113,6 +120,28 @@ public sealed class DashCodeRedemption : Component
         if (response.CodeName == "NotValid")
         {
             errorMessage.Text = "Code has already been used, or is invalid.";
+            return;
+        }
+
+        if (response.CodeName == SavedElsewhere)
+        {
+            // The server spent nothing: its reward could not have been saved over the newer progress.
+            errorMessage.Text = "The code was not used. Redeem it again once you have chosen.";
+            await ProgressChoice.AfterRefusal(
+                isReplaced =>
+                {
+                    if (isReplaced)
+                    {
+                        Node.Active = false;
+                        SceneTransitionManager.Instance.LoadScene(SceneNames.Dashboard);
+                    }
+                    else if (IsAlive)
+                    {
+                        errorMessage.Text = "The code was not used yet. Redeem it again now.";
+                    }
+                },
+                "The code was not used, because your progress was saved on another device since this one last saved. Keep "
+                + "one of the two, then redeem the code again. The other is set aside in a file.");
             return;
         }
 

@@ -48,27 +48,7 @@ public sealed class DashboardPlayerData : Component
         oracleText.Text = player.playedOracleToday ? "You cannot visit the Oracle yet" : "See what the Oracle has for you today!";
     }
 
-    public async Task LogoutUser()
-    {
-        var (isSaved, isSavedElsewhere) = await TouchBlocker.While(SaveAndLogOut());
-        PlayerData.Unload();
-        SceneTransitionManager.Instance.LoadScene(SceneNames.LoginScreen);
-        if (!isSaved && isSavedElsewhere)
-        {
-            // The next login takes the newest from the server.
-            SceneManager.KeepAcrossScenes(Ui.Notice(
-                ProfileKeeper.SavedElsewhereHeading,
-                "Your progress was saved on another device after you logged in here, and the server keeps that. You will "
-                + "play on with it when you next log in."));
-        }
-        else if (!isSaved)
-        {
-            SceneManager.KeepAcrossScenes(Ui.Notice(
-                "Not Saved Online",
-                "The server did not take your latest progress. It will be sent when you next log in on this device, unless "
-                + "a guest or another account plays here first, or you play elsewhere."));
-        }
-    }
+    public Task LogoutUser() => LogOut(mayAsk: true);
 
     protected override void OnStart()
     {
@@ -77,13 +57,32 @@ public sealed class DashboardPlayerData : Component
         GetAchievementsResponse().Forget();
     }
 
-    // A quest claimed since the last save exists only on this device. The logout forgets why a save was refused.
-    private static async Task<(bool IsSaved, bool IsSavedElsewhere)> SaveAndLogOut()
+    // A quest claimed since the last save exists only on this device.
+    private async Task LogOut(bool mayAsk)
     {
-        var isSaved = await ProfileKeeper.Save();
-        var isSavedElsewhere = ApiManager.Instance.IsSavedElsewhere;
-        await ApiManager.Instance.LogoutUser();
-        return (isSaved, isSavedElsewhere);
+        var isSaved = await TouchBlocker.While(ProfileKeeper.Save());
+        var (isSavedElsewhere, hasLoginEnded) = (ApiManager.Instance.IsSavedElsewhere, ApiManager.Instance.HasLoginEnded);
+        if (!isSaved && isSavedElsewhere && !hasLoginEnded && mayAsk)
+        {
+            // Before the login goes, since only it can fetch the newest save and send the one kept.
+            await ProgressChoice.AfterRefusal(_ => LogOut(mayAsk: false).Forget());
+            return;
+        }
+
+        await TouchBlocker.While(ApiManager.Instance.LogoutUser());
+        PlayerData.Unload();
+        SceneTransitionManager.Instance.LoadScene(SceneNames.LoginScreen);
+        if (!isSaved && hasLoginEnded)
+        {
+            SceneManager.KeepAcrossScenes(Ui.Notice(ProgressChoice.LoginEndedHeading, ProgressChoice.LoginEnded));
+        }
+        else if (!isSaved && !isSavedElsewhere)
+        {
+            SceneManager.KeepAcrossScenes(Ui.Notice(
+                "Not Saved Online",
+                "The server did not take your latest progress. It will be sent when you next log in on this device, unless "
+                + "a guest or another account plays here first."));
+        }
     }
 
     // A failed save is not announced, since it will be sent again, unless the server will take none from this login.
@@ -101,9 +100,19 @@ public sealed class DashboardPlayerData : Component
             saveStatus.Text = "Save Success";
             Invoke(HideSaveStatus, StatusSeconds);
         }
+        else if (IsAlive && ApiManager.Instance.HasLoginEnded)
+        {
+            ProgressChoice.TellLoginEnded();
+        }
         else if (IsAlive && ApiManager.Instance.IsSavedElsewhere)
         {
-            Ui.Notice(ProfileKeeper.SavedElsewhereHeading, ProfileKeeper.SavedElsewhere);
+            await ProgressChoice.AfterRefusal(isReplaced =>
+            {
+                if (isReplaced && IsAlive)
+                {
+                    SceneTransitionManager.Instance.LoadScene(SceneNames.Dashboard);
+                }
+            });
         }
     }
 

@@ -50,13 +50,19 @@ public static class SignIn
     }
 
     /// <summary>
-    /// Tells the player first what became of the profile stored on this device, if anything did. Then the dashboard, unless the
+    /// Asks the player first which progress to keep, if this device and the server each hold some that the other lacks, and
+    /// tells what became of the profile stored on this device, if anything did. Then the dashboard, unless the
     /// profile has no deck, where it could never get one: the starter decks for a new profile, and the deck builder for one
     /// that holds cards, since taking a starter deck empties the collection.
     /// </summary>
     public static void OpenFirstScreen()
     {
-        if (PlayerData.TakeDamageNotice() is { } notice)
+        if (PlayerData.Conflict is { } conflict)
+        {
+            // This device holds progress that the server lacks, and the server a newer save from elsewhere.
+            ProgressChoice.Offer(conflict, _ => OpenFirstScreen());
+        }
+        else if (PlayerData.TakeDamageNotice() is { } notice)
         {
             Ui.Notice("Damaged Save", notice, OpenScreenForDeck);
         }

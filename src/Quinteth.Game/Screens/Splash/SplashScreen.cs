@@ -86,10 +86,12 @@ public sealed class SplashScreen : Component, IPointerHandler
         }
     }
 
-    private static void ManageResponse(LoginResponse? response)
+    private void ManageResponse(LoginResponse? response)
     {
         if (SignIn.TryAdoptAccount(response, response?.username ?? ""))
         {
+            // Connected: what follows may be a question for the player.
+            hint.Text = "";
             SignIn.OpenFirstScreen();
         }
         else

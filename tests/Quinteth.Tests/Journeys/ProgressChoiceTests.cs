@@ -1,0 +1,198 @@
+using Quinteth.Core;
+using Quinteth.Screens;
+using Quinteth.Testing;
+using static Quinteth.Testing.TestServer;
+
+namespace Quinteth.Tests.Journeys;
+
+/// <summary>Two devices of one account, each with progress that the other lacks: the player keeps one, and loses neither.</summary>
+public sealed class ProgressChoiceTests : IDisposable
+{
+    private const string KeepHere = "Keep This Device's";
+    private const string KeepOther = "Keep the Other Device's";
+
+    private readonly DirectoryInfo _home = Directory.CreateTempSubdirectory("quinteth-choice-");
+
+    public void Dispose() => _home.Delete(recursive: true);
+
+    [Theory]
+    [InlineData(KeepHere, 10, 5000)]
+    [InlineData(KeepOther, 5000, 10)]
+    public void A_refused_save_asks_once_sends_nothing_before_the_choice_and_sets_the_other_copy_aside_in_a_file(
+        string choice, int kept, int setAside)
+    {
+        using var server = new TestServer();
+        using var host = server.HostWithAccount(new() { Preferences = Store(), Scene = SceneNames.Bazaar });
+        server.SaveElsewhere(profile => profile.electrum = 5000);
+        PlayerData.Shared.electrum = 10;
+
+        // Leaving the Bazaar saves, and the dashboard that opens saves again: one question for both.
+        host.Click("Main Menu");
+        host.RunUntil(() => host.Shows("Which Progress Do You Keep?"), "the choice");
+        host.RunFor(2);
+        Assert.Single(host.Visible, node => node.Name == "Which Progress Do You Keep?");
+        Assert.Equal(5000, server.StoredProfile().electrum);
+        Assert.True(host.Shows("10") && host.Shows("5000"));
+
+        host.Click(choice);
+        host.RunUntil(() => host.Shows("Progress Kept"), "the notice");
+        var file = Assert.Single(_home.GetFiles("progress-set-aside-*.json"));
+        Assert.True(host.Shows(file.FullName));
+        Assert.Equal(setAside, PlayerData.FromJson(File.ReadAllText(file.FullName)).electrum);
+        host.Click("OK");
+
+        host.RunUntilScene(SceneNames.Dashboard);
+        host.RunUntil(() => host.Shows("Save Success"), "a save that the server takes", seconds: 2);
+        Assert.Equal((kept, kept, kept), (PlayerData.Shared.electrum, host.LocalSave.electrum, server.StoredProfile().electrum));
+    }
+
+    [Fact]
+    public void A_refused_save_with_nothing_played_here_since_plays_on_with_the_newest_without_asking()
+    {
+        using var server = new TestServer();
+        using var host = server.HostWithAccount(new() { Scene = SceneNames.Dashboard });
+        host.RunUntil(() => host.Shows("Save Success"), "the first save", seconds: 2);
+        server.SaveElsewhere(profile => profile.electrum = 5000);
+
+        host.Load(SceneNames.Dashboard);
+        host.RunUntil(() => host.Shows("Nothing played here is missing"), "the notice", seconds: 2);
+        Assert.False(host.Shows("Which Progress Do You Keep?"));
+        host.Click("OK");
+        host.RunUntil(() => host.Shows("Save Success"), "a save of the newest", seconds: 2);
+        Assert.Equal((5000, 5000), (PlayerData.Shared.electrum, server.StoredProfile().electrum));
+    }
+
+    [Fact]
+    public void Logging_out_behind_the_newest_save_asks_first_and_sends_the_kept_progress_before_the_login_goes()
+    {
+        using var server = new TestServer();
+        using var host = server.HostWithAccount(new() { Preferences = Store(), Scene = SceneNames.Dashboard });
+        host.RunUntil(() => host.Shows("Save Success"), "the first save", seconds: 2);
+        server.SaveElsewhere(profile => profile.electrum = 5000);
+        PlayerData.Shared.electrum = 10;
+
+        host.Click("Log Out");
+        host.RunUntil(() => host.Shows("Which Progress Do You Keep?"), "the choice");
+        host.Click(KeepHere);
+        host.RunUntil(() => host.Shows("Progress Kept"), "the notice");
+        host.Click("OK");
+        host.RunUntilScene(SceneNames.LoginScreen);
+
+        Assert.False(Preferences.HasKey(PreferenceKeys.AccessToken));
+        Assert.Equal(10, server.StoredProfile().electrum);
+    }
+
+    [Fact]
+    public void Unsent_progress_met_by_a_newer_save_at_a_login_is_asked_about_and_a_close_before_the_choice_drops_nothing()
+    {
+        using var server = new TestServer();
+        var store = Store();
+        using (var crashing = server.HostWithAccount(new() { Preferences = store }))
+        {
+            PlayerData.Shared.electrum = 20;
+            PlayerData.SaveData();
+            server.SaveElsewhere(profile => profile.electrum = 30);
+        }
+
+        using (var closing = LogIn(server, store))
+        {
+            closing.RunUntil(() => closing.Shows("Which Progress Do You Keep?"), "the choice at the login");
+            closing.Quit();
+        }
+
+
+        // The next start logs in with the stored token, and asks again.
+        using var restarted = server.Host(new() { Preferences = store, Scene = SceneNames.SplashScreen });
+        restarted.RunUntil(() => restarted.Shows("Which Progress Do You Keep?"), "the choice at the start", seconds: 20);
+        Assert.True(restarted.Shows("20") && restarted.Shows("30"));
+        Assert.Equal((20, 30), (restarted.LocalSave.electrum, server.StoredProfile().electrum));
+        restarted.Click(KeepHere);
+        restarted.RunUntil(() => restarted.Shows("Progress Kept"), "the notice");
+        restarted.Click("OK");
+        restarted.RunUntilScene(SceneNames.Dashboard);
+        Assert.Equal(20, server.StoredProfile().electrum);
+        var file = Assert.Single(_home.GetFiles("progress-set-aside-*.json"));
+        Assert.Equal(30, PlayerData.FromJson(File.ReadAllText(file.FullName)).electrum);
+    }
+
+    [Fact]
+    public void A_login_ended_elsewhere_is_told_keeps_what_was_played_here_and_sends_it_after_the_next_login()
+    {
+        using var server = new TestServer();
+        var store = Store();
+        using var host = server.HostWithAccount(new() { Preferences = store, Scene = SceneNames.Bazaar });
+        server.ChangePasswordElsewhere("N3w-secret");
+        PlayerData.Shared.electrum = 77;
+
+        host.Click("Main Menu");
+        host.RunUntilScene(SceneNames.LoginScreen);
+        Assert.True(host.Shows("This login has ended"));
+        Assert.Equal(77, host.LocalSave.electrum);
+        host.Click("OK");
+
+        host.Fill("Username", Username);
+        host.Fill("Password", "N3w-secret");
+        host.Click("Log In");
+        host.RunUntilScene(SceneNames.Dashboard);
+        host.RunUntil(() => host.Shows("Save Success"), "the first save", seconds: 2);
+        Assert.Equal(77, server.StoredProfile(password: "N3w-secret").electrum);
+    }
+
+    [Fact]
+    public void A_code_refused_for_a_login_behind_the_newest_save_pays_nothing_and_leads_to_the_choice()
+    {
+        var web = new CannedWeb()
+            .Answer("redeem", """{"codeName":"SavedElsewhere","cardRewards":"","electrumRewards":0}""")
+            .Answer("login/token", """
+                {"errorMessage":3,"accessToken":"a","token":"b","accountId":"1","savedData":{"electrum":5000,"gamesWon":4}}
+                """);
+        using var host = HeadlessHost.WithGuest(
+            SceneNames.Dashboard, _ => Preferences.SetInt(PreferenceKeys.IsGuest, 0), new() { Web = web });
+        host.RunFor(1);
+        web.Requests.Clear();
+        PlayerData.Shared.electrum = 10;
+        host.Click("Redeem Code");
+        host.Fill("Code", "FIRSTLIGHT");
+        host.Click("Redeem");
+        host.RunUntil(() => host.Shows("Which Progress Do You Keep?"), "the choice", seconds: 2);
+
+        Assert.True(host.Shows("The code was not used"));
+        Assert.False(host.Shows("Code Successfully Redeemed!"));
+        Assert.Equal(10, PlayerData.Shared.electrum);
+        Assert.DoesNotContain(web.Requests, request => request.RequestUri!.AbsoluteUri.EndsWith(Endpointbuilder.UpdateSaveData));
+    }
+
+    [Fact(Skip = "The server spends a code from a login behind the newest save until it refuses one.")]
+    public void A_code_redeemed_behind_the_newest_save_is_not_spent_before_the_choice_and_pays_once_after_it()
+    {
+        using var server = new TestServer();
+        using var host = server.HostWithAccount(new() { Preferences = Store(), Scene = SceneNames.Dashboard });
+        host.RunUntil(() => host.Shows("Save Success"), "the first save", seconds: 2);
+        server.SaveElsewhere(profile => profile.gamesWon = 3);
+        PlayerData.Shared.electrum = 10;
+
+        host.Click("Redeem Code");
+        host.Fill("Code", "FIRSTLIGHT");
+        host.Click("Redeem");
+        host.RunUntil(() => host.Shows("Which Progress Do You Keep?"), "the choice");
+        Assert.Equal((10, 0), (PlayerData.Shared.electrum, server.StoredProfile().electrum));
+        host.Click(KeepHere);
+        host.RunUntil(() => host.Shows("Progress Kept"), "the notice");
+        host.Click("OK");
+
+        host.Click("Redeem");
+        host.RunUntil(() => host.Shows("Code Successfully Redeemed!"), "the redemption");
+        Assert.Equal(160, server.StoredProfile().electrum);
+    }
+
+    private static HeadlessHost LogIn(TestServer server, PreferenceStore store)
+    {
+        var host = server.Host(new() { Preferences = store, Scene = SceneNames.LoginScreen });
+        host.Fill("Username", Username);
+        host.Fill("Password", Password);
+        host.Click("Log In");
+        return host;
+    }
+
+    private PreferenceStore Store() => new(Path.Combine(_home.FullName, "preferences.json"), (_, _) => { });
+}
