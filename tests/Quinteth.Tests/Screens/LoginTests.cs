@@ -3,6 +3,8 @@ using Quinteth.Net;
 using Quinteth.Presentation.Kit;
 using Quinteth.Screens;
 using Quinteth.Screens.Login;
+using Quinteth.Server;
+using Quinteth.Server.Tests;
 using Quinteth.Testing;
 using Quinteth.Tests.Net;
 using static Quinteth.Rules.ProfileBounds;
@@ -89,6 +91,64 @@ public sealed class LoginTests
         Assert.True(host.CanReach(host.Find(button)));
         Assert.False(PlayerData.IsLoaded);
         Assert.False(Preferences.HasKey(PreferenceKeys.AccessToken) || Preferences.HasKey(PreferenceKeys.SavedUser));
+    }
+
+    [Theory]
+    [InlineData(507, """{"error":"The server's disk is full."}""", "The server's disk is full.")]
+    [InlineData(500, """{"error":"A\r\nprofile \u202eon\u0000 it is\tdamaged. \ud83d\ude00"}""", "A profile on it is damaged.")]
+    [InlineData(500, """{"error":"very long"}""", "")]
+    [InlineData(500, """{"error":""}""", GeneralError)]
+    [InlineData(502, "<html>Bad gateway</html>", GeneralError)]
+    [InlineData(401, """{"errorMessage":2,"error":"Not this."}""", "Either your password or username is incorrect.")]
+    public void A_refusal_without_a_result_code_shows_the_servers_own_words_on_one_line_of_what_can_be_drawn(
+        int status, string body, string shown)
+    {
+        var sentence = "It went wrong. " + string.Concat(Enumerable.Repeat("And then it went wrong again. ", 20));
+        if (body.Contains("very long", StringComparison.Ordinal))
+        {
+            (body, shown) = ($$"""{"error":"{{sentence}}"}""", $"{sentence[..(ApiManager.LongestServerText - 3)].TrimEnd()}...");
+        }
+
+        using var wire = new WireTap();
+        using var host = new HeadlessHost(_atLogin with { ApiAddress = wire.Uri });
+        foreach (var (form, button, message) in new[] { ("", "Log In", "Message"), ("Create Account", "Register", "Response") })
+        {
+            if (form.Length > 0)
+            {
+                host.Click(form);
+            }
+
+            wire.Answer(status, body);
+            Submit(host, button, Username, Password);
+            host.RunUntil(() => host.Shows(shown), shown, seconds: 5);
+        }
+
+        Assert.False(PlayerData.IsLoaded);
+    }
+
+    [FullDiskFact]
+    public async Task On_a_full_disk_of_the_server_a_login_and_a_registration_say_so_in_the_servers_words()
+    {
+        using var disk = new SmallDisk();
+        await using var server = await GameServer.StartAsync(disk.Folder);
+        using var host = new HeadlessHost(_atLogin with { ApiAddress = server.Uri });
+        host.Click("Create Account");
+        Submit(host, "Register", Username, Password);
+        host.RunUntilScene(SceneNames.DeckSelector);
+        disk.Fill();
+
+        foreach (var (form, button, name) in new[] { ("", "Log In", Username), ("Create Account", "Register", "Odile") })
+        {
+            host.Load(SceneNames.LoginScreen);
+            if (form.Length > 0)
+            {
+                host.Click(form);
+            }
+
+            Submit(host, button, name, Password);
+            host.RunUntil(() => host.Shows("disk is full"), "the server's words", seconds: 10);
+            Assert.False(host.Shows(GeneralError));
+        }
     }
 
     [Fact]
@@ -321,21 +381,34 @@ public sealed class LoginTests
         Assert.Equal((SceneNames.Dashboard, false, true), (host.Scene, ApiManager.IsGuest, ApiManager.IsTrainer));
     }
 
-    [Fact]
-    public void Tab_alternates_between_name_and_password_from_wherever_the_focus_is()
+    [Theory]
+    [InlineData(null, "Username", "Password")]
+    [InlineData("Create Account", "Username", "Password", "E-mail (optional)")]
+    public void Tab_goes_through_every_field_of_a_form_in_order_and_Shift_Tab_back_from_wherever_the_focus_is(
+        string? form, params string[] fields)
     {
         using var host = new HeadlessHost(_atLogin);
-        foreach (var field in new[] { "Username", "Password", "Username" })
+        if (form is not null)
+        {
+            host.Click(form);
+        }
+
+        foreach (var field in fields.Append(fields[0]))
         {
             host.Press(Key.Tab);
             Assert.Equal(field, Input.Focus?.Name);
         }
 
-        host.Click("Create Account");
-        host.Fill("Username", Username);
-        host.Press(Key.Tab);
-        host.Type(Password);
+        foreach (var field in Enumerable.Reverse(fields))
+        {
+            host.Press(Key.Tab, shift: true);
+            Assert.Equal(field, Input.Focus?.Name);
+        }
 
+        // What is typed straight after a Tab goes into the next field, however quickly it follows.
+        host.Fill("Username", Username);
+        host.Send(new KeyPressed(Key.Tab), new TextTyped(Password));
+        host.Step();
         Assert.Equal((Username, Password), (host.Find<InputField>("Username").Text, host.Find<InputField>("Password").Text));
     }
 
