@@ -44,8 +44,7 @@ internal static class Program
         {
             // Without the lock another copy could be writing the same saves.
             log.Write(Severity.Warning, $"The saves in {home} cannot be locked, so nothing will be saved: {lockFault}");
-            readOnly = $"The saves in {home} cannot be locked against a second copy of the game, so nothing will be saved "
-                + "this time.";
+            readOnly = $"{lockFault} Nothing you do will be kept this time.";
         }
 
         var settings = SettingsFile.Read(Path.Combine(home, "settings.json"));
@@ -70,6 +69,7 @@ internal static class Program
             Http = http,
             Settings = settings,
             DataFolder = home,
+            WritableLog = () => log.WritableFile,
         });
 
         runtime.Call(() => QuintethGame.Launch());

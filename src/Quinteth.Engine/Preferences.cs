@@ -26,4 +26,14 @@ public static class Preferences
     public static void SetString(string key, string value) => Store[key] = value;
 
     public static void DeleteKey(string key) => Store[key] = null;
+
+    /// <summary>
+    /// Writes what has changed now, rather than at the end of the frame, and tries a refused write again. False while the
+    /// values are not reaching the file: see <see cref="Fault"/>.
+    /// </summary>
+    public static bool SaveNow()
+    {
+        Store.SaveChanges(retry: true);
+        return Store.Fault is null;
+    }
 }

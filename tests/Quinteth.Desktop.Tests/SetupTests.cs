@@ -87,7 +87,7 @@ public sealed class SetupTests : IDisposable
         try
         {
             Assert.Null(InstanceLock.Take(_home.Folder, out var fault));
-            Assert.NotNull(fault);
+            Assert.Equal($"The game is not allowed to write in the folder of your saves, {_home.Folder}.", fault);
         }
         finally
         {
@@ -113,7 +113,8 @@ public sealed class SetupTests : IDisposable
                 using (var instance = InstanceLock.Take(_home.Folder, out var fault))
                 {
                     // A lock file left from an earlier run can still be held, and then keeps a second copy off.
-                    Assert.Equal((isLockLeft, !isLockLeft), (instance is not null, fault?.Contains("Read-only") == true));
+                    Assert.Equal(isLockLeft ? null : "The disk that holds your saves is read-only.", fault);
+                    Assert.Equal(isLockLeft, instance is not null);
                     if (instance is not null)
                     {
                         Assert.Throws<LaunchException>(() => InstanceLock.Take(_home.Folder, out _));

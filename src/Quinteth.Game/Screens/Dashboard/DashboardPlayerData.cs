@@ -50,6 +50,8 @@ public sealed class DashboardPlayerData : Component
 
     public async Task LogoutUser()
     {
+        // A guest's progress stays in this device's store, which the keeper has said cannot be written if it cannot.
+        var hasAccount = ApiManager.HasAccount;
         var (isSaved, isSavedElsewhere) = await TouchBlocker.While(SaveAndLogOut());
         PlayerData.Unload();
         SceneTransitionManager.Instance.LoadScene(SceneNames.LoginScreen);
@@ -61,7 +63,7 @@ public sealed class DashboardPlayerData : Component
                 "Your progress was saved on another device after you logged in here, and the server keeps that. You will "
                 + "play on with it when you next log in."));
         }
-        else if (!isSaved)
+        else if (!isSaved && hasAccount)
         {
             SceneManager.KeepAcrossScenes(Ui.Notice(
                 "Not Saved Online",

@@ -1,0 +1,91 @@
+using Quinteth.Core;
+using Quinteth.Desktop.Tests.Fixtures;
+using Quinteth.Screens;
+using Quinteth.Server.Tests;
+using Quinteth.Testing;
+using Quinteth.Tests.Shared;
+
+namespace Quinteth.Tests.Journeys;
+
+/// <summary>A guest whose disk of saves takes no write, then takes writes again.</summary>
+public sealed class RefusingDiskTests : IDisposable
+{
+    private const string Tail = "What you do is kept only once a save gets through, and the game tries again with each change.";
+
+    private readonly DirectoryInfo _home = Directory.CreateTempSubdirectory("quinteth-");
+
+    public void Dispose() => _home.Delete(recursive: true);
+
+    [ReadOnlyMountFact]
+    public void A_read_only_disk_is_named_as_such_and_no_save_is_called_a_success()
+    {
+        ReadOnlyMount? mount = null;
+        PlayAsGuest(
+            _home.FullName,
+            refuse: () => mount = new ReadOnlyMount(_home.FullName),
+            allow: () => mount!.Dispose(),
+            told: "The disk that holds your saves is read-only.");
+    }
+
+    [FullDiskFact]
+    public void A_full_disk_is_named_as_such_and_no_save_is_called_a_success()
+    {
+        using var disk = new SmallDisk();
+        PlayAsGuest(disk.Folder, disk.Fill, disk.Empty, told: "The disk that holds your saves is full.");
+    }
+
+    [UnwritableFact]
+    public void A_folder_closed_to_the_game_is_named_and_no_save_is_called_a_success()
+    {
+        PlayAsGuest(
+            _home.FullName,
+            refuse: () => UnwritableFactAttribute.Protect(_home.FullName),
+            allow: () => UnwritableFactAttribute.Release(_home.FullName),
+            told: $"The game is not allowed to write in the folder of your saves, {_home.FullName}.");
+    }
+
+    /// <summary>
+    /// The guest's save is stored, the disk made to refuse and the game started: the notice says what stops the saves, the
+    /// dashboard calls none a success, and once the disk takes writes the next save reaches it without the player's help.
+    /// </summary>
+    private static void PlayAsGuest(string folder, Action refuse, Action allow, string told)
+    {
+        var file = Path.Combine(folder, "preferences.json");
+        var deck = Enumerable.Repeat("5f0", 40).ConvertListToCardCode();
+        var before = new PreferenceStore(file, (_, _) => { });
+        before[PreferenceKeys.SaveData] = $$"""{"currentDeck":"{{deck}}","markElement":8}""";
+        before.SaveChanges();
+
+        refuse();
+        var isRefusing = true;
+        try
+        {
+            using var host = new HeadlessHost(new()
+            {
+                Preferences = new PreferenceStore(file, (_, _) => { }),
+                Scene = SceneNames.LoginScreen,
+            });
+            host.FrameSeconds = 0.5f;
+            host.Click("Play as Guest");
+            host.RunUntil(() => host.Scene == SceneNames.Dashboard && host.Shows("Progress Not Saved"), "the notice");
+            host.RunFor(5);
+
+            Assert.False(host.Shows("Save Success") || host.Shows("log"));
+            Assert.True(host.Shows($"{told} {Tail} You can play on."));
+            host.Click("OK");
+            PlayerData.Shared.electrum = 321;
+            isRefusing = false;
+            allow();
+            host.RunUntil(() => host.Shows("Save Success"), "the next save", seconds: 800);
+            var onDisk = (string)new PreferenceStore(file, (_, _) => { })[PreferenceKeys.SaveData]!;
+            Assert.Equal(321, PlayerData.FromJson(onDisk).electrum);
+        }
+        finally
+        {
+            if (isRefusing)
+            {
+                allow();
+            }
+        }
+    }
+}
