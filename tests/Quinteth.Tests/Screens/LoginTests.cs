@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Quinteth.Core;
 using Quinteth.Net;
 using Quinteth.Presentation.Kit;
@@ -15,6 +16,11 @@ namespace Quinteth.Tests.Screens;
 public sealed class LoginTests
 {
     private const string GeneralError = "Something went wrong. Please try again later.";
+
+    // An account's own words: a guest has no server copy to play on from.
+    private const string AccountsCopyDamaged =
+        "The copy of your progress on this device is damaged and could not be loaded. A copy of it has been kept, and you play "
+        + "on from the progress that the server holds.";
 
     private readonly HostOptions _atLogin = new() { Scene = SceneNames.LoginScreen };
 
@@ -268,6 +274,38 @@ public sealed class LoginTests
         Assert.Equal(save, Preferences.GetString(PreferenceKeys.DamagedSaveData));
     }
 
+    public static TheoryData<string, int> CountsBeyondTheirBounds()
+    {
+        var cases = new TheoryData<string, int>();
+        string[] counts =
+            ["electrum", "playerScore", "currentQuestIndex", "petCount", "gamesWon", "gamesLost", "arenaWins", "arenaLosses"];
+        foreach (var count in counts)
+        {
+            cases.Add(count, -1);
+            cases.Add(count, MostOfACount + 1);
+        }
+
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(CountsBeyondTheirBounds))]
+    public void Each_count_of_a_save_is_told_of_when_it_alone_was_beyond_its_bounds(string count, int stored)
+    {
+        using var host = new HeadlessHost(_atLogin);
+        var save = $$"""{"{{count}}":{{stored}},"currentDeck":"Xu1i0X"}""";
+        Preferences.SetString(PreferenceKeys.SaveData, save);
+
+        host.Click("Play as Guest");
+        Assert.True(host.Shows("brought within"));
+        host.Click("OK");
+        host.Step(3);
+
+        Assert.Equal(SceneNames.Dashboard, host.Scene);
+        Assert.Equal(stored < 0 ? 0 : MostOfACount, (int)JsonNode.Parse(PlayerData.Shared.ToJson())![count]!);
+        Assert.Equal(save, Preferences.GetString(PreferenceKeys.DamagedSaveData));
+    }
+
     [Fact]
     public void Keep_progress_tells_of_counts_brought_within_bounds_before_the_account_takes_them()
     {
@@ -287,7 +325,7 @@ public sealed class LoginTests
 
     [Theory]
     [InlineData("Log In", "brought within", MostOfACount)]
-    [InlineData("Log In", "damaged", 0)]
+    [InlineData("Log In", AccountsCopyDamaged, 0)]
     [InlineData("a stored token", "brought within", MostOfACount)]
     public void An_accounts_copy_that_never_reached_the_server_is_told_of_once_and_kept_when_it_is_damaged_or_beyond_bounds(
         string wayIn, string told, int electrum)
@@ -301,7 +339,7 @@ public sealed class LoginTests
             PlayerData.SaveData();
         }
 
-        var copy = told == "damaged"
+        var copy = told == AccountsCopyDamaged
             ? """{"electrum":"""
             : ((string)preferences[PreferenceKeys.SaveData]!)
                 .Replace("\"electrum\":0", $"\"electrum\":{int.MaxValue}", StringComparison.Ordinal)
@@ -326,7 +364,7 @@ public sealed class LoginTests
         Assert.False(host.Shows(told));
         Assert.Equal(copy, Preferences.GetString(PreferenceKeys.DamagedSaveData));
         Assert.Equal((electrum, 0, 0), (PlayerData.Shared.electrum, PlayerData.Shared.gamesWon, PlayerData.Shared.currentQuestIndex));
-        Assert.Equal(told == "damaged" ? 0 : 4, PlayerData.Shared.gamesLost);
+        Assert.Equal(told == AccountsCopyDamaged ? 0 : 4, PlayerData.Shared.gamesLost);
     }
 
     [Theory]
