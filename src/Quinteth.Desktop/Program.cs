@@ -29,7 +29,8 @@ internal static class Program
         catch (Exception exception)
         {
             log.Write(Severity.Error, exception.ToString());
-            GameWindow.ShowFailure($"Quinteth has stopped because of a fault. The log in {home} tells more.");
+            var more = log.WritableFile is { } file ? $" The log in {file} tells more." : "";
+            GameWindow.ShowFailure($"Quinteth has stopped because of a fault.{more}");
             return 2;
         }
     }

@@ -122,6 +122,9 @@ public sealed class SetupTests : IDisposable
                 }
 
                 // The log cannot be written either, so all of it reaches the error output. Only the display is missing.
+                var log = new LogFile(_home.PathOf("quinteth.log"), TextWriter.Null);
+                log.Write(Severity.Info, "A line that the disk refuses.");
+                Assert.Null(log.WritableFile);
                 using var game = new GameProcess(_home);
                 var (code, errorOutput) = game.WaitForExit();
                 Assert.Equal(1, code);
@@ -213,6 +216,7 @@ public sealed class SetupTests : IDisposable
         log.Write(Severity.Error, "Real");
 
         var files = new DirectoryInfo(_home.Folder).GetFiles();
+        Assert.Equal(_home.PathOf("quinteth.log"), log.WritableFile);
         Assert.Equal(2, files.Length);
         Assert.All(files, file => Assert.InRange(file.Length, 1, LogFile.FullSize + 11_000));
         var lines = File.ReadLines(_home.PathOf("quinteth.log"));
