@@ -114,9 +114,9 @@ public sealed partial class ApiManager : SingletonMono<ApiManager>
 
         // A refusal for a reason that has no result code carries the server's own sentence in its place.
         if (isError && typeof(TResponse) == typeof(LoginResponse)
-            && JsonSerializer.Deserialize<Refusal>(text, GameJson.Options) is { errorMessage: null, error.Length: > 0 } refusal)
+            && JsonSerializer.Deserialize<Refusal>(text, GameJson.Options) is { errorMessage: null } refusal
+            && Shown(refusal.error) is { Length: > 0 } words)
         {
-            var words = Shown(refusal.error);
             return (TResponse)(object)new LoginResponse { errorMessage = ErrorCases.UnknownError, ServerWords = words };
         }
 

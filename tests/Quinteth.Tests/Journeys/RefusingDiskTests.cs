@@ -45,8 +45,8 @@ public sealed class RefusingDiskTests : IDisposable
     }
 
     /// <summary>
-    /// The guest's save is stored, the disk made to refuse and the game started: the notice says what stops the saves, the
-    /// dashboard calls none a success, and once the disk takes writes the next save reaches it without the player's help.
+    /// The guest's save is stored, the disk made to refuse and the game started: the notice says what stops the saves, once,
+    /// no save is called a success, and once the disk takes writes the next save reaches it without the player's help.
     /// </summary>
     private static void PlayAsGuest(string folder, Action refuse, Action allow, string told)
     {
@@ -73,6 +73,13 @@ public sealed class RefusingDiskTests : IDisposable
             Assert.False(host.Shows("Save Success") || host.Shows("log"));
             Assert.True(host.Shows($"{told} {Tail} You can play on."));
             host.Click("OK");
+
+            // A screen that saves on its way out goes on: the player has heard why, and no server is to blame.
+            host.Load(SceneNames.Bazaar);
+            host.Click("Main Menu");
+            host.RunUntilScene(SceneNames.Dashboard);
+            Assert.False(host.Shows("Not Saved") || host.Shows("Save Success"));
+
             PlayerData.Shared.electrum = 321;
             isRefusing = false;
             allow();

@@ -50,7 +50,7 @@ public sealed class DashboardPlayerData : Component
 
     public async Task LogoutUser()
     {
-        // A guest's progress stays in this device's store, which the keeper has said cannot be written if it cannot.
+        // A guest's refused save is no news: the keeper has said why this device stores nothing.
         var hasAccount = ApiManager.HasAccount;
         var (isSaved, isSavedElsewhere) = await TouchBlocker.While(SaveAndLogOut());
         PlayerData.Unload();
