@@ -44,6 +44,28 @@ public sealed class RefusingDiskTests : IDisposable
             told: $"The game is not allowed to write in the folder of your saves, {_home.FullName}.");
     }
 
+    [Fact]
+    public void Where_the_saves_may_not_be_written_at_all_no_save_is_called_a_success()
+    {
+        const string fault = "The disk that holds your saves is read-only. Nothing you do will be kept this time.";
+        using var host = new HeadlessHost(new()
+        {
+            Preferences = new PreferenceStore(Path.Combine(_home.FullName, "preferences.json"), (_, _) => { }, fault),
+            Scene = SceneNames.LoginScreen,
+        });
+        host.FrameSeconds = 0.5f;
+        host.Step();
+        Assert.True(host.Shows($"{fault} You can play on."));
+        host.Click("OK");
+        host.Click("Play as Guest");
+        host.Hover("Water");
+        host.Click("Start");
+        host.RunUntilScene(SceneNames.Dashboard);
+
+        AssertNoSuccess(host);
+        Assert.Empty(_home.GetFileSystemInfos());
+    }
+
     /// <summary>
     /// The guest's save is stored, the disk made to refuse and the game started: the notice says what stops the saves, once,
     /// no save is called a success, and once the disk takes writes the next save reaches it without the player's help.
@@ -68,17 +90,18 @@ public sealed class RefusingDiskTests : IDisposable
             host.FrameSeconds = 0.5f;
             host.Click("Play as Guest");
             host.RunUntil(() => host.Scene == SceneNames.Dashboard && host.Shows("Progress Not Saved"), "the notice");
-            host.RunFor(5);
 
-            Assert.False(host.Shows("Save Success") || host.Shows("log"));
+            AssertNoSuccess(host);
             Assert.True(host.Shows($"{told} {Tail} You can play on."));
+            Assert.False(host.Shows("log"));
             host.Click("OK");
 
             // A screen that saves on its way out goes on: the player has heard why, and no server is to blame.
             host.Load(SceneNames.Bazaar);
             host.Click("Main Menu");
             host.RunUntilScene(SceneNames.Dashboard);
-            Assert.False(host.Shows("Not Saved") || host.Shows("Save Success"));
+            AssertNoSuccess(host);
+            Assert.False(host.Shows("Not Saved"));
 
             PlayerData.Shared.electrum = 321;
             isRefusing = false;
@@ -95,4 +118,8 @@ public sealed class RefusingDiskTests : IDisposable
             }
         }
     }
+
+    // The dashboard saves as it opens, and shows a success for three seconds.
+    private static void AssertNoSuccess(HeadlessHost host) =>
+        Assert.ThrowsAny<HostException>(() => host.RunUntil(() => host.Shows("Save Success"), "a success", seconds: 5));
 }
