@@ -27,13 +27,14 @@ public sealed class WindowTests : IDisposable
             game.Click(580, 393); // Username
             game.Type("Wren_77");
             game.Press("BackSpace", "shift+Left", "shift+Left", "ctrl+x", "Home", "ctrl+v");
-            game.Type("\tLantern#42");
+            game.Type("\tLantern#42\twren@example.org");
             game.Click(580, 660); // Register
             game.WaitForScene(SceneNames.DeckSelector);
             game.Close();
         }
 
         Assert.Equal("_7Wren", _home.Preference(PreferenceKeys.SavedUser));
+        Assert.Equal("wren@example.org", (string?)JsonNode.Parse(_home.Preference(PreferenceKeys.SaveData)!)!["email"]);
         Assert.DoesNotContain("Lantern", _home.Log);
 
         using var restarted = new WindowedGame(_home);
