@@ -29,7 +29,8 @@ internal static class Program
         catch (Exception exception)
         {
             log.Write(Severity.Error, exception.ToString());
-            GameWindow.ShowFailure($"Quinteth has stopped because of a fault. The log in {home} tells more.");
+            var more = log.WritableFile is { } file ? $" The log in {file} tells more." : "";
+            GameWindow.ShowFailure($"Quinteth has stopped because of a fault.{more}");
             return 2;
         }
     }
@@ -44,8 +45,7 @@ internal static class Program
         {
             // Without the lock another copy could be writing the same saves.
             log.Write(Severity.Warning, $"The saves in {home} cannot be locked, so nothing will be saved: {lockFault}");
-            readOnly = $"The saves in {home} cannot be locked against a second copy of the game, so nothing will be saved "
-                + "this time.";
+            readOnly = $"{lockFault} Nothing you do will be kept this time.";
         }
 
         var settings = SettingsFile.Read(Path.Combine(home, "settings.json"));
@@ -70,6 +70,7 @@ internal static class Program
             Http = http,
             Settings = settings,
             DataFolder = home,
+            WritableLog = () => log.WritableFile,
         });
 
         runtime.Call(() => QuintethGame.Launch());

@@ -15,6 +15,9 @@ public static class Application
 
     public static string? DataFolder => Host.DataFolder;
 
+    /// <summary>Where the log is, while it can be written.</summary>
+    public static string? WritableLog => Host.WritableLog();
+
     /// <summary>The web API's base address, ending in a slash. It faults when the game's own server could not start.</summary>
     public static Task<Uri> ApiAddress => Host.ApiAddress;
 

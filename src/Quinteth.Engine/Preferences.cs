@@ -29,4 +29,14 @@ public static class Preferences
 
     /// <inheritdoc cref="PreferenceStore.KeepBeside"/>
     public static string? KeepBeside(string name, string text) => Store.KeepBeside(name, text);
+
+    /// <summary>
+    /// Writes what has changed now, rather than at the end of the frame, and tries a refused write again. False while the
+    /// values are not reaching the file: see <see cref="Fault"/>.
+    /// </summary>
+    public static bool SaveNow()
+    {
+        Store.SaveChanges(retry: true);
+        return Store.Fault is null;
+    }
 }

@@ -87,7 +87,7 @@ public sealed class SetupTests : IDisposable
         try
         {
             Assert.Null(InstanceLock.Take(_home.Folder, out var fault));
-            Assert.NotNull(fault);
+            Assert.Equal($"The game is not allowed to write in the folder of your saves, {_home.Folder}.", fault);
         }
         finally
         {
@@ -113,7 +113,8 @@ public sealed class SetupTests : IDisposable
                 using (var instance = InstanceLock.Take(_home.Folder, out var fault))
                 {
                     // A lock file left from an earlier run can still be held, and then keeps a second copy off.
-                    Assert.Equal((isLockLeft, !isLockLeft), (instance is not null, fault?.Contains("Read-only") == true));
+                    Assert.Equal(isLockLeft ? null : "The disk that holds your saves is read-only.", fault);
+                    Assert.Equal(isLockLeft, instance is not null);
                     if (instance is not null)
                     {
                         Assert.Throws<LaunchException>(() => InstanceLock.Take(_home.Folder, out _));
@@ -121,6 +122,9 @@ public sealed class SetupTests : IDisposable
                 }
 
                 // The log cannot be written either, so all of it reaches the error output. Only the display is missing.
+                var log = new LogFile(_home.PathOf("quinteth.log"), TextWriter.Null);
+                log.Write(Severity.Info, "A line that the disk refuses.");
+                Assert.Null(log.WritableFile);
                 using var game = new GameProcess(_home);
                 var (code, errorOutput) = game.WaitForExit();
                 Assert.Equal(1, code);
@@ -212,6 +216,7 @@ public sealed class SetupTests : IDisposable
         log.Write(Severity.Error, "Real");
 
         var files = new DirectoryInfo(_home.Folder).GetFiles();
+        Assert.Equal(_home.PathOf("quinteth.log"), log.WritableFile);
         Assert.Equal(2, files.Length);
         Assert.All(files, file => Assert.InRange(file.Length, 1, LogFile.FullSize + 11_000));
         var lines = File.ReadLines(_home.PathOf("quinteth.log"));

@@ -1,7 +1,9 @@
+using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Quinteth.Core;
 using Quinteth.Desktop.Setup;
 using Quinteth.Desktop.Tests.Fixtures;
+using Quinteth.Graphics;
 using Quinteth.Screens;
 using SkiaSharp;
 
@@ -25,13 +27,14 @@ public sealed class WindowTests : IDisposable
             game.Click(580, 393); // Username
             game.Type("Wren_77");
             game.Press("BackSpace", "shift+Left", "shift+Left", "ctrl+x", "Home", "ctrl+v");
-            game.Type("\tLantern#42");
+            game.Type("\tLantern#42\twren@example.org");
             game.Click(580, 660); // Register
             game.WaitForScene(SceneNames.DeckSelector);
             game.Close();
         }
 
         Assert.Equal("_7Wren", _home.Preference(PreferenceKeys.SavedUser));
+        Assert.Equal("wren@example.org", (string?)JsonNode.Parse(_home.Preference(PreferenceKeys.SaveData)!)!["email"]);
         Assert.DoesNotContain("Lantern", _home.Log);
 
         using var restarted = new WindowedGame(_home);
@@ -129,6 +132,55 @@ public sealed class WindowTests : IDisposable
 
         using var again = InstanceLock.Take(_home.Folder, out _);
         Assert.NotNull(again);
+    }
+
+    [ReadOnlyWindowFact]
+    public void On_a_read_only_disk_that_holds_its_lock_a_guest_is_told_why_once_and_no_save_is_called_a_success()
+    {
+        var deck = Enumerable.Repeat("5f0", 40).ConvertListToCardCode();
+        _home.With((PreferenceKeys.SaveData, $$"""{"currentDeck":"{{deck}}","markElement":8}"""));
+        File.WriteAllText(_home.PathOf(InstanceLock.FileName), "");
+        using (new ReadOnlyMount(_home.Folder))
+        {
+            using var game = new WindowedGame(_home);
+            game.SkipSplash();
+            game.Process.WaitUntil(() => IsGolden(game.ColourAt(800, 574)), "the notice's button");
+            game.Process.WaitUntil(
+                () =>
+                {
+                    game.Click(800, 574);
+                    return game.Scene == SceneNames.LoginScreen;
+                },
+                "the login screen");
+            game.Click(1020, 402); // Play as Guest
+            game.WaitForScene(SceneNames.Dashboard);
+
+            // The dashboard saves as it opens, and would show its green "Save Success" for three seconds.
+            for (var look = Stopwatch.StartNew(); look.Elapsed < TimeSpan.FromSeconds(4); Thread.Sleep(100))
+            {
+                using var picture = game.Screenshot();
+                Assert.False(HasGreen(picture, new(1128, 28, 200, 40)), "Save Success is shown.");
+            }
+
+            Assert.False(IsGolden(game.ColourAt(800, 574)), "The notice is shown a second time.");
+            game.Close();
+            Assert.Contains("The preferences could not be saved: Read-only file system", game.Process.ErrorOutput);
+            Assert.DoesNotContain("cannot be locked", game.Process.ErrorOutput);
+        }
+    }
+
+    private static bool HasGreen(SKBitmap picture, Rect area)
+    {
+        // The game's green, not the night blue around it.
+        static bool IsGreen(SKColor colour) =>
+            colour.Green > 150 && colour.Green > colour.Red + 50 && colour.Green > colour.Blue + 40;
+
+        var viewport = Viewport.Fit(picture.Width, picture.Height);
+        var (corner, size) = (viewport.Origin + (area.Position * viewport.Scale), area.Size * viewport.Scale);
+        var points = from y in Enumerable.Range((int)corner.Y, (int)size.Y)
+                     from x in Enumerable.Range((int)corner.X, (int)size.X)
+                     select (x, y);
+        return points.Any(point => IsGreen(picture.GetPixel(point.x, point.y)));
     }
 
     private static bool IsGolden(SKColor colour) => colour is { Red: > 180, Green: > 140, Blue: < 170 };

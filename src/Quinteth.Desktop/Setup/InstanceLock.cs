@@ -16,7 +16,8 @@ internal static class InstanceLock
     /// <summary>
     /// Holds the folder until the lock is disposed. The folder must exist. Only a lock that another process holds means another
     /// copy. Where no lock can be had for any other reason (a read-only disk, a folder closed to new files) there is none, and
-    /// <paramref name="fault"/> says why: the game must then save nothing, since it cannot keep another copy off.
+    /// <paramref name="fault"/> says why, in the player's words: the game must then save nothing, since it cannot keep another
+    /// copy off.
     /// </summary>
     /// <exception cref="LaunchException">Another copy holds it.</exception>
     public static IDisposable? Take(string home, out string? fault)
@@ -34,7 +35,7 @@ internal static class InstanceLock
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            fault = exception.Message;
+            fault = WriteRefusal.Why(exception, home);
             return null;
         }
     }

@@ -10,6 +10,10 @@ internal sealed class LogFile(string file, TextWriter console)
     public const int FullSize = 512 * 1024;
 
     private readonly Lock _lock = new();
+    private volatile bool _isWritable;
+
+    /// <summary>The file, while the last entry reached it; none while it cannot be written.</summary>
+    public string? WritableFile => _isWritable ? file : null;
 
     public void Write(Severity severity, string message)
     {
@@ -30,9 +34,11 @@ internal sealed class LogFile(string file, TextWriter console)
 
                 // Further lines are indented, so that none can pass for an entry of its own.
                 File.AppendAllLines(file, [entry.ReplaceLineEndings(Environment.NewLine + "    ")]);
+                _isWritable = true;
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
+                _isWritable = false;
                 if (severity != Severity.Error)
                 {
                     console.WriteLine(message);

@@ -28,5 +28,8 @@ public sealed class HostServices
     /// <summary>Where the player's files are kept; none for a host that stores nothing.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>Where the log is, while entries reach it; none while it cannot be written, or for a host without one.</summary>
+    public Func<string?> WritableLog { get; init; } = () => null;
+
     public string AssetFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
 }

@@ -113,7 +113,9 @@ public sealed class PreferenceStore
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            (_lastSaveFailed, Fault) = (true, $"{_file} cannot be written. The game tries again with each change.");
+            var why = WriteRefusal.Why(exception, Path.GetDirectoryName(Path.GetFullPath(_file))!);
+            var fault = $"{why} What you do is kept only once a save gets through, and the game tries again with each change.";
+            (_lastSaveFailed, Fault) = (true, fault);
             _log?.Invoke(Severity.Warning, $"The preferences could not be saved: {exception.Message}");
         }
     }

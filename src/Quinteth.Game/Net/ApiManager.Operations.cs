@@ -47,13 +47,13 @@ public sealed partial class ApiManager
     public bool HasLoginEnded { get; private set; }
 
     /// <summary>Saves the profile on the server, or only locally for a guest. Callers skip it for a trainer.</summary>
-    /// <returns>Whether the profile is now stored.</returns>
+    /// <returns>Whether the profile is now stored: by the server, or for a guest on this device's disk.</returns>
     public async Task<bool> SaveGameData()
     {
         if (IsGuest)
         {
             PlayerData.SaveData();
-            return true;
+            return Preferences.SaveNow();
         }
 
         // Until the player has chosen which copy to keep, either would be lost by sending one.
@@ -109,9 +109,10 @@ public sealed partial class ApiManager
     public Task<SimpleBoolResponse?> UpdateSeenNews(ViewedNewsRequest request) =>
         SendPostRequest<ViewedNewsRequest, SimpleBoolResponse>(Endpointbuilder.UpdateNews, request);
 
+    // A refusal in the server's own words comes from no login, so it takes nothing from the one that there may be.
     private LoginResponse? TakeTokens(LoginResponse? answer)
     {
-        if (answer is not null)
+        if (answer is { ServerWords: "" })
         {
             (_jwtToken, _accountId, IsSavedElsewhere, HasLoginEnded) = (answer.token, answer.accountId, false, false);
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Text;
 using System.Text.Json;
@@ -10,6 +11,9 @@ namespace Quinteth.Net;
 /// </summary>
 public sealed partial class ApiManager : SingletonMono<ApiManager>
 {
+    /// <summary>The most characters of a server's sentence that the player is shown: three lines of a form.</summary>
+    public const int LongestServerText = 200;
+
     private string _jwtToken = "";
     private string _accountId = "";
 
@@ -116,11 +120,42 @@ public sealed partial class ApiManager : SingletonMono<ApiManager>
             throw new HttpRequestException($"The server answered with status {(int)status}.", null, status);
         }
 
+        // A refusal for a reason that has no result code carries the server's own sentence in its place.
+        if (isError && typeof(TResponse) == typeof(LoginResponse)
+            && JsonSerializer.Deserialize<Refusal>(text, GameJson.Options) is { errorMessage: null } refusal
+            && Shown(refusal.error) is { Length: > 0 } words)
+        {
+            return (TResponse)(object)new LoginResponse { errorMessage = ErrorCases.UnknownError, ServerWords = words };
+        }
+
         return JsonSerializer.Deserialize<TResponse>(text, GameJson.Options) switch
         {
             LoginResponse { errorMessage: ErrorCases.AllGood } login when isError || login.savedData is null =>
                 throw new JsonException(),
             var answer => answer ?? throw new JsonException(),
         };
+    }
+
+    /// <summary>
+    /// A text of the server's, as the player is shown it: on one line, without what the fonts cannot draw or what would turn
+    /// its direction, and short enough for a form. The server is not the game, and may be anyone's.
+    /// </summary>
+    private static string Shown(string text)
+    {
+        var drawable = string.Concat(text.Select(character => char.GetUnicodeCategory(character) switch
+        {
+            UnicodeCategory.Control or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator => " ",
+            UnicodeCategory.Format or UnicodeCategory.Surrogate or UnicodeCategory.PrivateUse => "",
+            _ => $"{character}",
+        }));
+        var line = string.Join(' ', drawable.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        return line.Length <= LongestServerText ? line : $"{line[..(LongestServerText - 3)].TrimEnd()}...";
+    }
+
+    // Only the absence of a result code is read from it.
+    private sealed class Refusal
+    {
+        public ErrorCases? errorMessage = null;
+        public string error = "";
     }
 }

@@ -13,11 +13,14 @@ public sealed class ProfileKeeper : Component
 
     private bool _isFaultTold;
 
-    /// <summary>Saves on this device and, for an account, on the server. False if the server did not take it.</summary>
+    /// <summary>
+    /// Saves on this device and, for an account, on the server. True once the profile is where it is kept: on the server for an
+    /// account, on this device's disk for a guest, and always for the trainer, who keeps nothing.
+    /// </summary>
     public static async Task<bool> Save()
     {
         PlayerData.SaveData();
-        return !ApiManager.HasAccount || await ApiManager.Instance.SaveGameData();
+        return ApiManager.HasAccount ? await ApiManager.Instance.SaveGameData() : ApiManager.IsTrainer || Preferences.SaveNow();
     }
 
     /// <summary>Saves behind the busy indicator. If the server fails, the player is told and can still go on.</summary>
@@ -32,6 +35,11 @@ public sealed class ProfileKeeper : Component
 
         if (isSaved)
         {
+            then?.Invoke();
+        }
+        else if (!ApiManager.HasAccount)
+        {
+            // This device refuses the write: the keeper tells the player why once, not at every screen.
             then?.Invoke();
         }
         else if (ApiManager.Instance.HasLoginEnded)
@@ -73,9 +81,9 @@ public sealed class ProfileKeeper : Component
         var fault = Preferences.Fault;
         if (fault is not null && !_isFaultTold)
         {
-            SceneManager.KeepAcrossScenes(Ui.Notice(
-                "Progress Not Saved",
-                $"{fault} You can play on, but what you do may be lost when the game closes. The log tells why."));
+            // Where the log is told only while it can be written: on a disk that refuses the saves it mostly cannot.
+            var log = Application.WritableLog is { } file ? $" The log in {file} tells more." : "";
+            SceneManager.KeepAcrossScenes(Ui.Notice("Progress Not Saved", $"{fault} You can play on.{log}"));
         }
 
         _isFaultTold = fault is not null;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 using Quinteth.Desktop.Setup;
 using Quinteth.Server;
 
@@ -12,7 +13,7 @@ internal sealed class GameProcess : IDisposable
 
     private readonly TemporaryHome _home;
     private readonly Process _process;
-    private readonly Task<string> _errorOutput;
+    private readonly StringBuilder _errorOutput = new();
 
     public GameProcess(TemporaryHome home, params (string Name, string Value)[] variables)
     {
@@ -40,7 +41,26 @@ internal sealed class GameProcess : IDisposable
 
         _home = home;
         _process = Process.Start(start)!;
-        _errorOutput = _process.StandardError.ReadToEndAsync();
+        _process.ErrorDataReceived += (_, line) =>
+        {
+            lock (_errorOutput)
+            {
+                _errorOutput.AppendLine(line.Data);
+            }
+        };
+        _process.BeginErrorReadLine();
+    }
+
+    /// <summary>The game's error output so far: its errors, and all of its log that the log file refused.</summary>
+    public string ErrorOutput
+    {
+        get
+        {
+            lock (_errorOutput)
+            {
+                return _errorOutput.ToString();
+            }
+        }
     }
 
     /// <summary>Fails, with the game's log, if the game ends first or the wait is too long.</summary>
@@ -50,7 +70,7 @@ internal sealed class GameProcess : IDisposable
         {
             if ((_process.HasExited && !condition()) || waited.Elapsed > Patience)
             {
-                Assert.Fail($"Waited in vain for {awaited}.\n{_home.Log}{(_process.HasExited ? _errorOutput.Result : "")}");
+                Assert.Fail($"Waited in vain for {awaited}.\n{_home.Log}{ErrorOutput}");
             }
         }
     }
@@ -58,7 +78,10 @@ internal sealed class GameProcess : IDisposable
     public (int Code, string ErrorOutput) WaitForExit()
     {
         WaitUntil(() => _process.HasExited, "the game to end");
-        return (_process.ExitCode, _errorOutput.Result);
+
+        // Only then is all of the error output in.
+        _process.WaitForExit();
+        return (_process.ExitCode, ErrorOutput);
     }
 
     public void Terminate() => Signals.Send(_process, Signals.Terminate);

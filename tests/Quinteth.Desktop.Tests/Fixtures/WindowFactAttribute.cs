@@ -15,3 +15,9 @@ public sealed class WindowFactAttribute : FactAttribute
         && (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
             .Any(folder => File.Exists(Path.Combine(folder, program)));
 }
+
+/// <summary>A window test on a <see cref="ReadOnlyMount"/>, skipped where either cannot be had.</summary>
+public sealed class ReadOnlyWindowFactAttribute : FactAttribute
+{
+    public ReadOnlyWindowFactAttribute() => Skip = new WindowFactAttribute().Skip ?? new ReadOnlyMountFactAttribute().Skip;
+}

@@ -22,7 +22,7 @@ internal sealed class WindowedGame : IDisposable
         Process = new GameProcess(home, [("DISPLAY", _screen.Display), .. variables]);
         try
         {
-            Process.WaitUntil(() => home.Log.Contains("First frame"), "the first frame");
+            Process.WaitUntil(() => Said.Contains("First frame"), "the first frame");
             _window = nint.Parse(_screen.Xdotool("search", "--onlyvisible", "--name", "^Quinteth$"));
             _screen.Xdotool("windowfocus", "--sync", _window);
         }
@@ -35,7 +35,10 @@ internal sealed class WindowedGame : IDisposable
 
     public GameProcess Process { get; }
 
-    public string Scene => Regex.Match(_home.Log, @"INFO Scene: (\w+)", RegexOptions.RightToLeft).Groups[1].Value;
+    public string Scene => Regex.Match(Said, @"Scene: (\w+)", RegexOptions.RightToLeft).Groups[1].Value;
+
+    /// <summary>The log, and on a disk that refuses it, the error output that takes its place.</summary>
+    public string Said => _home.Log + Process.ErrorOutput;
 
     public void WaitForScene(string scene) => Process.WaitUntil(() => Scene == scene, $"the scene \"{scene}\"");
 

@@ -96,6 +96,20 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(1d, Open()["new"]);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void A_file_of_exactly_the_largest_size_is_read_and_one_a_byte_longer_is_set_aside(int beyond, bool isRead)
+    {
+        var (frame, length) = ("""{"a":1,"text":""}""", PreferenceStore.MostBytes + beyond);
+        File.WriteAllText(FileName, frame.Insert(frame.Length - 2, new string('x', length - frame.Length)));
+        Assert.Equal(length, new FileInfo(FileName).Length);
+
+        var store = Open();
+
+        Assert.Equal((isRead, !isRead), (store["a"] is 1d, store.DamagedFile is not null));
+    }
+
     [Fact]
     public void The_largest_profile_with_many_damaged_copies_beside_it_is_far_within_the_bound_of_a_file()
     {

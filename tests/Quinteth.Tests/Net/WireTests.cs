@@ -84,7 +84,7 @@ public sealed class WireTests : IDisposable
     [InlineData(200, "<html>Bad gateway</html>")]
     [InlineData(200, "null")]
     [InlineData(200, """{"wasSuccess":true,"newToken":"secr""")]
-    [InlineData(401, """{"error":"no"}""")]
+    [InlineData(401, """{"error":""}""")]
     [InlineData(500, "{}")]
     [InlineData(500, """{"errorMessage":3,"savedData":{},"wasSuccess":true,"newToken":"secret","codeName":"GIFT"}""")]
     public void A_bad_answer_is_no_answer_and_leaves_the_tokens_alone(int status, string body)
@@ -95,6 +95,18 @@ public sealed class WireTests : IDisposable
 
         Assert.Equal(("Bearer first", "7"), NextIdentity());
         Assert.DoesNotContain(_host.Logged, line => line.Contains("secr"));
+    }
+
+    [Fact]
+    public void A_refusal_in_the_servers_own_words_is_an_answer_that_leaves_the_tokens_alone()
+    {
+        LogIn();
+        _wire.Answer(507, """{"error":"The disk is full."}""");
+
+        var answer = _host.Await(() => Api.LoginController(new(), Endpointbuilder.UserCredentialLogin));
+
+        Assert.Equal(("The disk is full.", ErrorCases.UnknownError), (answer?.ServerWords, answer?.errorMessage));
+        Assert.Equal(("Bearer first", "7"), NextIdentity());
     }
 
     [Fact]

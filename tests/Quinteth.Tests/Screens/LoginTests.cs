@@ -1,8 +1,11 @@
+using System.Text.Json.Nodes;
 using Quinteth.Core;
 using Quinteth.Net;
 using Quinteth.Presentation.Kit;
 using Quinteth.Screens;
 using Quinteth.Screens.Login;
+using Quinteth.Server;
+using Quinteth.Server.Tests;
 using Quinteth.Testing;
 using Quinteth.Tests.Net;
 using static Quinteth.Rules.ProfileBounds;
@@ -13,6 +16,11 @@ namespace Quinteth.Tests.Screens;
 public sealed class LoginTests
 {
     private const string GeneralError = "Something went wrong. Please try again later.";
+
+    // An account's own words: a guest has no server copy to play on from.
+    private const string AccountsCopyDamaged =
+        "The copy of your progress on this device is damaged and could not be loaded. A copy of it has been kept, and you play "
+        + "on from the progress that the server holds.";
 
     private readonly HostOptions _atLogin = new() { Scene = SceneNames.LoginScreen };
 
@@ -89,6 +97,64 @@ public sealed class LoginTests
         Assert.True(host.CanReach(host.Find(button)));
         Assert.False(PlayerData.IsLoaded);
         Assert.False(Preferences.HasKey(PreferenceKeys.AccessToken) || Preferences.HasKey(PreferenceKeys.SavedUser));
+    }
+
+    [Theory]
+    [InlineData(507, """{"error":"The server's disk is full."}""", "The server's disk is full.")]
+    [InlineData(500, """{"error":"A\r\nprofile \u202eon\u0000 it is\tdamaged. \ud83d\ude00"}""", "A profile on it is damaged.")]
+    [InlineData(500, """{"error":"very long"}""", "")]
+    [InlineData(500, """{"error":""}""", GeneralError)]
+    [InlineData(502, "<html>Bad gateway</html>", GeneralError)]
+    [InlineData(401, """{"errorMessage":2,"error":"Not this."}""", "Either your password or username is incorrect.")]
+    public void A_refusal_without_a_result_code_shows_the_servers_own_words_on_one_line_of_what_can_be_drawn(
+        int status, string body, string shown)
+    {
+        var sentence = "It went wrong. " + string.Concat(Enumerable.Repeat("And then it went wrong again. ", 20));
+        if (body.Contains("very long", StringComparison.Ordinal))
+        {
+            (body, shown) = ($$"""{"error":"{{sentence}}"}""", $"{sentence[..(ApiManager.LongestServerText - 3)].TrimEnd()}...");
+        }
+
+        using var wire = new WireTap();
+        using var host = new HeadlessHost(_atLogin with { ApiAddress = wire.Uri });
+        foreach (var (form, button, message) in new[] { ("", "Log In", "Message"), ("Create Account", "Register", "Response") })
+        {
+            if (form.Length > 0)
+            {
+                host.Click(form);
+            }
+
+            wire.Answer(status, body);
+            Submit(host, button, Username, Password);
+            host.RunUntil(() => host.Shows(shown), shown, seconds: 5);
+        }
+
+        Assert.False(PlayerData.IsLoaded);
+    }
+
+    [FullDiskFact]
+    public async Task On_a_full_disk_of_the_server_a_login_and_a_registration_say_so_in_the_servers_words()
+    {
+        using var disk = new SmallDisk();
+        await using var server = await GameServer.StartAsync(disk.Folder);
+        using var host = new HeadlessHost(_atLogin with { ApiAddress = server.Uri });
+        host.Click("Create Account");
+        Submit(host, "Register", Username, Password);
+        host.RunUntilScene(SceneNames.DeckSelector);
+        disk.Fill();
+
+        foreach (var (form, button, name) in new[] { ("", "Log In", Username), ("Create Account", "Register", "Odile") })
+        {
+            host.Load(SceneNames.LoginScreen);
+            if (form.Length > 0)
+            {
+                host.Click(form);
+            }
+
+            Submit(host, button, name, Password);
+            host.RunUntil(() => host.Shows("disk is full"), "the server's words", seconds: 10);
+            Assert.False(host.Shows(GeneralError));
+        }
     }
 
     [Fact]
@@ -208,6 +274,38 @@ public sealed class LoginTests
         Assert.Equal(save, Preferences.GetString(PreferenceKeys.DamagedSaveData));
     }
 
+    public static TheoryData<string, int> CountsBeyondTheirBounds()
+    {
+        var cases = new TheoryData<string, int>();
+        string[] counts =
+            ["electrum", "playerScore", "currentQuestIndex", "petCount", "gamesWon", "gamesLost", "arenaWins", "arenaLosses"];
+        foreach (var count in counts)
+        {
+            cases.Add(count, -1);
+            cases.Add(count, MostOfACount + 1);
+        }
+
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(CountsBeyondTheirBounds))]
+    public void Each_count_of_a_save_is_told_of_when_it_alone_was_beyond_its_bounds(string count, int stored)
+    {
+        using var host = new HeadlessHost(_atLogin);
+        var save = $$"""{"{{count}}":{{stored}},"currentDeck":"Xu1i0X"}""";
+        Preferences.SetString(PreferenceKeys.SaveData, save);
+
+        host.Click("Play as Guest");
+        Assert.True(host.Shows("brought within"));
+        host.Click("OK");
+        host.Step(3);
+
+        Assert.Equal(SceneNames.Dashboard, host.Scene);
+        Assert.Equal(stored < 0 ? 0 : MostOfACount, (int)JsonNode.Parse(PlayerData.Shared.ToJson())![count]!);
+        Assert.Equal(save, Preferences.GetString(PreferenceKeys.DamagedSaveData));
+    }
+
     [Fact]
     public void Keep_progress_tells_of_counts_brought_within_bounds_before_the_account_takes_them()
     {
@@ -227,7 +325,7 @@ public sealed class LoginTests
 
     [Theory]
     [InlineData("Log In", "brought within", MostOfACount)]
-    [InlineData("Log In", "damaged", 0)]
+    [InlineData("Log In", AccountsCopyDamaged, 0)]
     [InlineData("a stored token", "brought within", MostOfACount)]
     public void An_accounts_copy_that_never_reached_the_server_is_told_of_once_and_kept_when_it_is_damaged_or_beyond_bounds(
         string wayIn, string told, int electrum)
@@ -241,7 +339,7 @@ public sealed class LoginTests
             PlayerData.SaveData();
         }
 
-        var copy = told == "damaged"
+        var copy = told == AccountsCopyDamaged
             ? """{"electrum":"""
             : ((string)preferences[PreferenceKeys.SaveData]!)
                 .Replace("\"electrum\":0", $"\"electrum\":{int.MaxValue}", StringComparison.Ordinal)
@@ -266,7 +364,7 @@ public sealed class LoginTests
         Assert.False(host.Shows(told));
         Assert.Equal(copy, Preferences.GetString(PreferenceKeys.DamagedSaveData));
         Assert.Equal((electrum, 0, 0), (PlayerData.Shared.electrum, PlayerData.Shared.gamesWon, PlayerData.Shared.currentQuestIndex));
-        Assert.Equal(told == "damaged" ? 0 : 4, PlayerData.Shared.gamesLost);
+        Assert.Equal(told == AccountsCopyDamaged ? 0 : 4, PlayerData.Shared.gamesLost);
     }
 
     [Theory]
@@ -321,21 +419,34 @@ public sealed class LoginTests
         Assert.Equal((SceneNames.Dashboard, false, true), (host.Scene, ApiManager.IsGuest, ApiManager.IsTrainer));
     }
 
-    [Fact]
-    public void Tab_alternates_between_name_and_password_from_wherever_the_focus_is()
+    [Theory]
+    [InlineData(null, "Username", "Password")]
+    [InlineData("Create Account", "Username", "Password", "E-mail (optional)")]
+    public void Tab_goes_through_every_field_of_a_form_in_order_and_Shift_Tab_back_from_wherever_the_focus_is(
+        string? form, params string[] fields)
     {
         using var host = new HeadlessHost(_atLogin);
-        foreach (var field in new[] { "Username", "Password", "Username" })
+        if (form is not null)
+        {
+            host.Click(form);
+        }
+
+        foreach (var field in fields.Append(fields[0]))
         {
             host.Press(Key.Tab);
             Assert.Equal(field, Input.Focus?.Name);
         }
 
-        host.Click("Create Account");
-        host.Fill("Username", Username);
-        host.Press(Key.Tab);
-        host.Type(Password);
+        foreach (var field in Enumerable.Reverse(fields))
+        {
+            host.Press(Key.Tab, shift: true);
+            Assert.Equal(field, Input.Focus?.Name);
+        }
 
+        // What is typed straight after a Tab goes into the next field, however quickly it follows.
+        host.Fill("Username", Username);
+        host.Send(new KeyPressed(Key.Tab), new TextTyped(Password));
+        host.Step();
         Assert.Equal((Username, Password), (host.Find<InputField>("Username").Text, host.Find<InputField>("Password").Text));
     }
 

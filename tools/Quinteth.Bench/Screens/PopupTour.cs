@@ -56,9 +56,8 @@ internal sealed class PopupTour : ITour
                 camera.Shoot(host, "progress-not-saved");
             }
 
-            // As the desktop game says it where the saves cannot be locked, as on a read-only disk.
-            var fault = "The saves in /home/wren/.local/share/Quinteth cannot be locked against a second copy of the game, so "
-                + "nothing will be saved this time.";
+            // As the desktop game says it where the saves cannot be locked, as on a read-only disk without a lock file.
+            var fault = "The disk that holds your saves is read-only. Nothing you do will be kept this time.";
             using (var host = new HeadlessHost(new()
             {
                 Preferences = new PreferenceStore(file, (_, _) => { }, fault),
@@ -67,6 +66,20 @@ internal sealed class PopupTour : ITour
             {
                 host.RunUntil(() => host.Shows("Progress Not Saved"), "the notice");
                 camera.Shoot(host, "progress-not-saved-without-lock");
+            }
+
+            // A write that the system refuses for a reason that has no words of its own: the longest notice.
+            Directory.Delete(file);
+            Directory.CreateDirectory(file + ".tmp");
+            using (var host = new HeadlessHost(new()
+            {
+                Preferences = new PreferenceStore(file, (_, _) => { }),
+                Scene = SceneNames.LoginScreen,
+            }))
+            {
+                host.Click("Play as Guest");
+                host.RunUntil(() => host.Shows("Progress Not Saved"), "the notice");
+                camera.Shoot(host, "progress-not-saved-write-refused");
             }
         }
         finally

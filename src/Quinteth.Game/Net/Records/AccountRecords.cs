@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Quinteth.Net;
 
 /// <summary>Either a name and a password, or the login token of an earlier login.</summary>
@@ -36,6 +38,13 @@ public sealed class LoginResponse
     public string token = "";
 
     public string accountId = "";
+
+    /// <summary>
+    /// The server's own sentence for the player, when it refuses for a reason that has no result code, such as a full disk:
+    /// then it answers with only an "error" key. Cut to a length that a form can show, without what cannot be drawn.
+    /// </summary>
+    [JsonIgnore]
+    public string ServerWords { get; init; } = "";
 }
 
 public sealed class LogoutRequest

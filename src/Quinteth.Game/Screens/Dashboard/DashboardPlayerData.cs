@@ -60,6 +60,8 @@ public sealed class DashboardPlayerData : Component
     // A quest claimed since the last save exists only on this device.
     private async Task LogOut(bool mayAsk)
     {
+        // A guest's refused save is no news: the keeper has said why this device stores nothing.
+        var hasAccount = ApiManager.HasAccount;
         var isSaved = await TouchBlocker.While(ProfileKeeper.Save());
         var (isSavedElsewhere, hasLoginEnded) = (ApiManager.Instance.IsSavedElsewhere, ApiManager.Instance.HasLoginEnded);
         if (!isSaved && isSavedElsewhere && !hasLoginEnded && mayAsk)
@@ -76,7 +78,7 @@ public sealed class DashboardPlayerData : Component
         {
             SceneManager.KeepAcrossScenes(Ui.Notice(ProgressChoice.LoginEndedHeading, ProgressChoice.LoginEnded));
         }
-        else if (!isSaved && !isSavedElsewhere)
+        else if (!isSaved && !isSavedElsewhere && hasAccount)
         {
             SceneManager.KeepAcrossScenes(Ui.Notice(
                 "Not Saved Online",

@@ -64,5 +64,13 @@ public sealed class DeckCodeManager : Component
 
     public void ShowRefusal() => (status.Text, status.Colour) = ("That is not a deck code. Your deck is unchanged.", Theme.Bad);
 
+    protected override void OnUpdate()
+    {
+        if (WasPressed(Key.Tab))
+        {
+            Ui.FocusNext([legacyDeckCodeField, kelvoDeckCodeField]);
+        }
+    }
+
     private static string KelvoOf(List<string> ids) => string.Join(' ', ids).ConvertLegacyToKelvo();
 }

@@ -2,7 +2,7 @@ using Quinteth.Net;
 
 namespace Quinteth.Screens.Login;
 
-/// <summary>What the login and registration forms share: name and password, the Tab key, and one request at a time.</summary>
+/// <summary>What the login and registration forms share: name, password, Tab through the fields, one request at a time.</summary>
 public abstract class AccountForm : Component
 {
     public required InputField username;
@@ -13,7 +13,10 @@ public abstract class AccountForm : Component
     /// <summary>Where the form says what went wrong.</summary>
     protected abstract Label Message { get; }
 
-    /// <summary>Enters the game, or shows why not. No answer at all counts as an unknown error, unless there is no server.</summary>
+    /// <summary>
+    /// Enters the game, or shows why not: the server's own words where it gives them in place of a result code. No answer at all
+    /// counts as an unknown error, unless there is no server.
+    /// </summary>
     /// <param name="tookOverLocalSave">The answer is to a registration that takes over the profile stored here.</param>
     public void ManageResponse(LoginResponse? response, bool tookOverLocalSave = false)
     {
@@ -25,18 +28,25 @@ public abstract class AccountForm : Component
         {
             Message.Text = "The game's own server could not start, so there are no accounts now. Play as a guest meanwhile.";
         }
+        else if (response is { ServerWords.Length: > 0 })
+        {
+            Message.Text = response.ServerWords;
+        }
         else
         {
             Message.Text = (response?.errorMessage ?? ErrorCases.UnknownError).ToLongDescription();
         }
     }
 
+    /// <summary>The fields in the order in which Tab goes through them.</summary>
+    protected virtual List<InputField> Fields => [username, password];
+
     protected override void OnUpdate()
     {
         // Tab goes by the focus, so that a password never lands in the name field, where it would be readable.
         if (WasPressed(Key.Tab))
         {
-            (username.HasFocus ? password : username).Focus();
+            Ui.FocusNext(Fields);
         }
     }
 

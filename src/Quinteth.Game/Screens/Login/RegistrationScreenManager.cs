@@ -11,6 +11,8 @@ public sealed class RegistrationScreenManager : AccountForm
 
     protected override Label Message => serverResponse;
 
+    protected override List<InputField> Fields => [username, password, email];
+
     public void AttemptToRegister()
     {
         if (!username.Text.UsernameCheck())
