@@ -15,8 +15,15 @@ internal sealed record OperatorFile(ServiceState AppInfo, NewsItem[] News, Redee
     /// <exception cref="InvalidDataException">The file is faulty; the message names it.</exception>
     public static OperatorFile Load(string home)
     {
+        // Whatever stands at the operator's own path is read or refused: a link that leads nowhere or a pipe is a fault, not
+        // leave to serve the shipped file in its place.
         var own = Path.Combine(home, FileName);
-        var path = File.Exists(own) ? own : ServerJson.AssetPath("server", FileName);
+        string path;
+        using (var found = ServerJson.ReadJson(own))
+        {
+            path = found is null ? ServerJson.AssetPath("server", FileName) : own;
+        }
+
         var file = ServerJson.ReadFile<OperatorFile>(path);
         return Array.Find(file.Codes, code => code.ElectrumRewards < 0) is { } faulty
             ? throw new InvalidDataException($"{path} is not valid: {faulty.CodeName} pays negative electrum.")

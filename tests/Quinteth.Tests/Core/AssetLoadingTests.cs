@@ -126,15 +126,19 @@ public sealed class AssetLoadingTests : IDisposable
         Assert.StartsWith($"assets/{file}: {fault}", exception.Message.Replace('"', '\''));
     }
 
+    // Keys that differ only in case are the same key, in every file: a reader that matches keys in any case takes them for
+    // one field, and one that does not would lose one of them as unknown.
     [Theory]
     [InlineData("opponents/Level5/Chaos Lord.json", "'drawComponent': 'FalseGodDrawComponenet'", "'drawComponent': ''", "")]
-    [InlineData("cards/fire.json", "'Id': '5f1'", "'Id': '5f2'", "card 5f1, ")]
-    [InlineData("cards/fire.json", "'CardName': 'Cinder Spire'", "'CardName': ''", "card 5f0, Upgraded, ")]
-    [InlineData(Starters, "'HighlightOne': '620'", "'HighlightOne': '61v'", "deck Aether, ")]
-    [InlineData(Fortunes, "'cardName': 'Riddle Pillar'", "'cardName': 'Ash Eater'", "fortune Riddle Pillar, ")]
-    [InlineData("art/elements.json", "'name': 'Aether'", "'Name': 'Fire'", "record 1, ")]
+    [InlineData("cards/fire.json", "'Id': '5f1'", "'Id': '5f2'", "record 2, ")]
+    [InlineData("cards/fire.json", "'Id': '5f1'", "'ID': '5f2'", "record 2, ", ", first as 'Id'")]
+    [InlineData("cards/fire.json", "'CardName': 'Cinder Spire'", "'CardName': ''", "record 1, Upgraded, ")]
+    [InlineData(Starters, "'HighlightOne': '620'", "'HighlightOne': '61v'", "record 1, ")]
+    [InlineData(Fortunes, "'cardName': 'Riddle Pillar'", "'cardName': 'Ash Eater'", "cardBodyStrings, item 1, ")]
+    [InlineData("art/elements.json", "'name': 'Aether'", "'Name': 'Fire'", "record 1, ", ", first as 'name'")]
     [InlineData("art/badges.json", "'silhouette': 'wolf-head'", "'silhouette': ''", "record 2, ")]
-    public void A_key_given_twice_is_refused_by_its_file_record_and_key(string file, string field, string again, string record)
+    public void A_key_given_twice_is_refused_by_its_file_record_and_key(
+        string file, string field, string again, string record, string first = "")
     {
         var path = Path.Combine(_folder, file);
         var text = File.ReadAllText(path);
@@ -145,7 +149,7 @@ public sealed class AssetLoadingTests : IDisposable
         var exception = Assert.Throws<AssetException>(() => StartWithArt().Dispose());
 
         var key = again[1..again.IndexOf('\'', 1)];
-        Assert.Equal($"assets/{file}: {record}{key}: the field is given twice", exception.Message);
+        Assert.Equal($"assets/{file}: {record}{key}: the field is given twice{first}", exception.Message.Replace('"', '\''));
     }
 
     [Theory]
