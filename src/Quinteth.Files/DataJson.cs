@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
@@ -59,22 +60,33 @@ public static partial class DataJson
     }
 
     /// <summary>
-    /// What a fault of the serializer says, as a refusal says it: its line counted from 1, and none of its own notation.
+    /// What a fault of the serializer says, as a refusal says it: where it is in the words of the game, its line counted from
+    /// 1, and none of the library's own notation.
     /// </summary>
-    public static string Explain(JsonException exception)
+    /// <param name="within">Where the value that was read stands in its file, if it is not the whole file.</param>
+    /// <param name="hasLines">The serializer read the file's own text, so that its lines are the file's.</param>
+    public static string Explain(JsonException exception, string within = "", bool hasLines = true)
     {
         var said = Trailer().Replace(exception.Message, "").Trim().TrimEnd('.');
-        // The library's ways of saying that the text stops before its JSON does.
+        var line = exception.LineNumber is { } number && hasLines ? $" (line {number + 1})" : "";
+
+        // The library's ways of saying that the text stops before its JSON does, where it stands is beside the point.
         string[] endings = ["isFinalBlock", "end of the JSON", "end of data"];
         if (endings.Any(words => said.Contains(words, StringComparison.Ordinal)))
         {
-            said = "the file is cut short before its JSON is complete";
+            return $"the file is cut short before its JSON is complete{line}";
         }
 
-        var place = exception.Path is { Length: > 1 } path && !said.Contains(path, StringComparison.Ordinal)
-            ? $", at {path}" : "";
-        var line = exception.LineNumber is { } number ? $" (line {number + 1})" : "";
-        return $"{said}{place}{line}";
+        var place = within;
+        foreach (Match step in Step().Matches(exception.Path ?? ""))
+        {
+            var name = step.Groups["index"].Success
+                ? $"{(place == "" ? "record" : "item")} {int.Parse(step.Groups["index"].Value, CultureInfo.InvariantCulture) + 1}"
+                : DataText.Quote(step.Groups["key"].Success ? step.Groups["key"].Value : step.Groups["quoted"].Value);
+            place = Within(place, name);
+        }
+
+        return place == "" ? $"{said}{line}" : $"{place}: {said}{line}";
     }
 
     /// <summary>Whether the text is the start of some JSON, and so was cut short rather than broken.</summary>
@@ -150,6 +162,10 @@ public static partial class DataJson
     }
 
     private static string Within(string place, string name) => place == "" ? name : $"{place}, {name}";
+
+    // One step of a path as the serializer writes it: $.key, $['key'] or $[index].
+    [GeneratedRegex(@"\.(?<key>[^.\[]+)|\['(?<quoted>(?:[^']|'')*)'\]|\[(?<index>\d+)\]")]
+    private static partial Regex Step();
 
     // The place as the serializer writes it, which counts lines from 0.
     [GeneratedRegex(@"\s*(Path: \S* \| )?LineNumber: \d+ \| BytePositionInLine: \d+\.?")]

@@ -73,7 +73,7 @@ internal static class ArtData
             }
             catch (JsonException error)
             {
-                throw new AssetException(Named(file), $"record {index + 1}: {DataJson.Explain(error)}");
+                throw new AssetException(Named(file), DataJson.Explain(error, $"record {index + 1}", hasLines: false));
             }
 
             records.Add((name(record) is { Length: > 0 } named ? AssetException.Quote(named) : $"record {index + 1}", record));

@@ -110,8 +110,9 @@ public sealed class DataFileTests : IDisposable
         var fault = Assert.Throws<JsonException>(() => JsonSerializer.Deserialize<int[]>("[\n1,\n\"two\"]"));
         var cut = Assert.Throws<JsonException>(() => JsonSerializer.Deserialize<int[]>("[\n1,\n"));
 
-        Assert.EndsWith("at $[1] (line 3)", DataJson.Explain(fault));
-        Assert.StartsWith("the file is cut short before its JSON is complete", DataJson.Explain(cut));
-        Assert.EndsWith("(line 3)", DataJson.Explain(cut));
+        Assert.Matches(@"^record 2: .+ \(line 3\)$", DataJson.Explain(fault));
+        var deep = new JsonException("Said.", "$.codes[1]['a b'][0]", 0, 0);
+        Assert.Equal("codes, item 2, a b, item 1: Said", DataJson.Explain(deep, hasLines: false));
+        Assert.Equal("the file is cut short before its JSON is complete (line 3)", DataJson.Explain(cut));
     }
 }
