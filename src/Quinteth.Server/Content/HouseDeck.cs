@@ -129,10 +129,12 @@ internal sealed record HouseDeck(string Username, Element Mark, string Deck)
             DeckFault.Size => ("deck", $"it holds {ids.Length} cards, where a deck holds {DeckRules.SmallestDeck} to "
                 + $"{DeckRules.LargestDeck}"),
             DeckFault.UnknownCard => ("deck", $"{Quote(unknown!)} is no card of the catalogue"),
-            DeckFault.BannedCard => ("deck", $"{Array.Find(ids, id => !DeckRules.MayHold(id))} is a card that no deck may hold"),
+            DeckFault.BannedCard => ("deck", $"{Banned(ids)} is a card that no deck may hold"),
             _ => ("deck", $"it holds more than {DeckRules.MostCopies} of a card that is no pillar, counted with its upgrade"),
         };
     }
+
+    private static string Banned(string[] ids) => DataText.Quote(Array.Find(ids, id => !DeckRules.MayHold(id))!);
 
     private static InvalidDataException Refusal(string path, string fault) => new($"{path} is not valid: {fault}.");
 
