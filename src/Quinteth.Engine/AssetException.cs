@@ -10,6 +10,6 @@ public sealed class AssetException(string file, string fault)
     // A last bound, for a fault that quotes what it did not cut; a message box cannot show a line of any length.
     private const int LongestFault = 400;
 
-    /// <summary>A text from a data file, cut to a length that a refusal can show, and escaped where a box cannot show it.</summary>
+    /// <summary>A text from a data file, cut to a length that a refusal can show, escaped where a box cannot show it.</summary>
     public static string Quote(string text) => DataText.Quote(text);
 }

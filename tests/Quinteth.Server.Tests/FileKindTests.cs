@@ -4,7 +4,7 @@ using Quinteth.Tests.Shared;
 
 namespace Quinteth.Server.Tests;
 
-/// <summary>Each file that the server reads at its start, replaced by what is no file, or written with a byte order mark.</summary>
+/// <summary>Each file that the server reads at its start, replaced by what is no file, or with a byte order mark.</summary>
 public sealed class FileKindTests : IDisposable
 {
     private readonly DirectoryInfo _home = Directory.CreateTempSubdirectory("quinteth-server-files-");

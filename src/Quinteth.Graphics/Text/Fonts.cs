@@ -26,8 +26,8 @@ internal static class Fonts
 
     public static SKTypeface DisplayTypeface => Display.Typeface;
 
-    /// <summary>Reads the fonts, if they are not read yet, so that a faulty one stops the start and not the first frame.</summary>
-    /// <exception cref="TypeInitializationException">A font is faulty, as its inner <see cref="AssetException"/> says.</exception>
+    /// <summary>Reads the fonts, if they are not read yet, so that a faulty one stops the start, not the first frame.</summary>
+    /// <exception cref="TypeInitializationException">A font is faulty, as the inner <see cref="AssetException"/> says.</exception>
     public static void Check() => GC.KeepAlive(Display);
 
     /// <summary>The typeface of a font file, which must be whole: a font cut short draws nothing of what it has lost.</summary>

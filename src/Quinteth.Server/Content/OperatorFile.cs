@@ -26,7 +26,8 @@ internal sealed record OperatorFile(ServiceState AppInfo, NewsItem[] News, Redee
 
         var file = ServerJson.ReadFile<OperatorFile>(path);
         return Array.Find(file.Codes, code => code.ElectrumRewards < 0) is { } faulty
-            ? throw new InvalidDataException($"{path} is not valid: \"{DataText.Quote(faulty.CodeName)}\" pays negative electrum.")
+            ? throw new InvalidDataException(
+                $"{path} is not valid: \"{DataText.Quote(faulty.CodeName)}\" pays negative electrum.")
             : file;
     }
 

@@ -252,7 +252,8 @@ public sealed class AssetLoadingTests : IDisposable
     [Theory]
     [InlineData("badges.json", 1, "silhouette", "Silhouette")]
     [InlineData("elements.json", 0, "glow", "glo")]
-    public void A_key_of_an_art_file_that_is_unknown_or_in_another_case_is_refused(string file, int index, string key, string typed)
+    public void A_key_of_an_art_file_that_is_unknown_or_in_another_case_is_refused(
+        string file, int index, string key, string typed)
     {
         var path = Path.Combine(_folder, "art", file);
         var records = JsonNode.Parse(File.ReadAllText(path))!.AsArray();
