@@ -63,11 +63,19 @@ public static class DataFile
 
     /// <summary>
     /// Why the path cannot hold a file that another program, such as a database, opens itself; null when nothing is there or a
-    /// regular file is, after links.
+    /// regular file is, after links, and when the path cannot be looked at, which that program then tells in its own words.
     /// </summary>
-    /// <exception cref="IOException">The path cannot be looked at.</exception>
-    /// <exception cref="UnauthorizedAccessException">The path may not be looked at.</exception>
-    public static string? FaultOfPlace(string path) => Fault(Inspect(path).Kind);
+    public static string? FaultOfPlace(string path)
+    {
+        try
+        {
+            return Fault(Inspect(path).Kind);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
 
     private enum Kind
     {
