@@ -1,4 +1,4 @@
-using Quinteth.Rules;
+using System.Text.Json;
 
 namespace Quinteth.Engine;
 
@@ -13,17 +13,32 @@ public static class Resources
     /// <summary>The frames in an animation's folder, whose path ends with a slash.</summary>
     public static List<Sprite> LoadSprites(string folder) => [.. Host.Sprites.List(folder).Select(path => new Sprite(path))];
 
-    /// <summary>The text of a file below the asset folder, such as "cards/fire.json", or none.</summary>
-    /// <exception cref="AssetException">The file holds bytes that are not UTF-8.</exception>
-    public static string? LoadText(string file)
-    {
-        var path = Path.Combine(Host.AssetFolder, file);
-        return File.Exists(path) ? Decode(file, File.ReadAllBytes(path)) : null;
-    }
+    /// <summary>The text of a file below the asset folder, such as "cards/fire.json", or none when nothing is there.</summary>
+    /// <exception cref="AssetException">
+    /// What is there is no regular file of a data file's size, cannot be read, or holds bytes that are not UTF-8.
+    /// </exception>
+    public static string? LoadText(string file) => Load(file, DataFile.ReadText);
 
-    private static string Decode(string file, byte[] bytes) => DataText.TryDecode(bytes, out var text, out var line)
-        ? text
-        : throw new AssetException(file, $"line {line} holds bytes that are not UTF-8");
+    /// <summary>The JSON of a file below the asset folder, in which no key is given twice; none when nothing is there.</summary>
+    /// <exception cref="AssetException">As <see cref="LoadText"/>, and when the file is no JSON or gives a key twice.</exception>
+    public static JsonDocument? LoadJson(string file) => Load(file, (path, most) => DataJson.Read(path, most));
+
+    private static T? Load<T>(string file, Func<string, int, T?> read)
+        where T : class
+    {
+        try
+        {
+            return read(Path.Combine(Host.AssetFolder, file), DataFile.MostBytes);
+        }
+        catch (DataFileException exception)
+        {
+            throw new AssetException(file, exception.Message);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new AssetException(file, $"the file cannot be read. {exception.Message}");
+        }
+    }
 
     /// <summary>
     /// Every data file in and below a folder of assets, named as <see cref="LoadText"/> takes them, in order. A data file is

@@ -16,31 +16,43 @@ internal static class ServerJson
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
     };
 
-    // A data file is written by hand, where a key given twice is a slip: whichever one won, the other would be lost without a
-    // word.
-    private static readonly JsonSerializerOptions DataFileOptions = new(Options) { AllowDuplicateProperties = false };
-
     public static string AssetPath(params string[] parts) => Path.Combine([AppContext.BaseDirectory, "assets", .. parts]);
 
-    /// <summary>The text of a data file, which may start with a byte order mark.</summary>
+    /// <summary>The JSON of a data file, in which no key is given twice; null when nothing is there at all.</summary>
     /// <exception cref="InvalidDataException">
-    /// The file is missing, cannot be read or holds bytes that are not UTF-8; the message names it, and the line of such bytes.
+    /// What is there is no regular file of a data file's size, cannot be read, or is not JSON in UTF-8; the message names it.
     /// </exception>
-    public static string ReadText(string path)
-    {
-        if (Directory.Exists(path))
-        {
-            throw new InvalidDataException($"{path} is not valid: it is a folder, where the file should be.");
-        }
+    public static JsonDocument? ReadJson(string path) =>
+        ReadText(path) is { } text ? Reading(path, () => DataJson.Parse(text)) : null;
 
-        byte[] bytes;
+    /// <summary>A data file read as <see cref="ReadJson"/> reads it, which must be there.</summary>
+    /// <exception cref="InvalidDataException">The file is missing or damaged; the message names it.</exception>
+    public static T ReadFile<T>(string path)
+    {
+        var text = ReadText(path) ?? throw new InvalidDataException($"{path} is not valid: the file is missing.");
+        Reading(path, () => DataJson.Parse(text)).Dispose();
         try
         {
-            bytes = File.ReadAllBytes(path);
+            // From the text, so that a fault is told by its line.
+            return JsonSerializer.Deserialize<T>(text, Options) ?? throw new JsonException("It holds only null.");
         }
-        catch (Exception problem) when (problem is FileNotFoundException or DirectoryNotFoundException)
+        catch (JsonException problem)
         {
-            throw new InvalidDataException($"{path} is not valid: the file is missing.", problem);
+            throw new InvalidDataException($"{path} is not valid: {DataJson.Explain(problem)}.", problem);
+        }
+    }
+
+    private static string? ReadText(string path) => Reading(path, () => DataFile.ReadText(path));
+
+    private static T Reading<T>(string path, Func<T> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (DataFileException problem)
+        {
+            throw new InvalidDataException($"{path} is not valid: {problem.Message}.", problem);
         }
         catch (UnauthorizedAccessException problem)
         {
@@ -49,27 +61,6 @@ internal static class ServerJson
         catch (IOException problem)
         {
             throw new InvalidDataException($"{path} cannot be read: {problem.Message}", problem);
-        }
-
-        return DataText.TryDecode(bytes, out var text, out var line)
-            ? text
-            : throw new InvalidDataException($"{path} is not valid: line {line} holds bytes that are not UTF-8.");
-    }
-
-    /// <summary>A data file read as <see cref="ReadText"/> reads it, in which no key may be given twice.</summary>
-    /// <exception cref="InvalidDataException">The file is missing or damaged; the message names it.</exception>
-    public static T ReadFile<T>(string path)
-    {
-        try
-        {
-            return JsonSerializer.Deserialize<T>(ReadText(path), DataFileOptions)
-                ?? throw new JsonException("It holds only null.");
-        }
-        catch (JsonException problem)
-        {
-            // The message of a key given twice leaves out where it stands.
-            var place = problem.Path is { } at && !problem.Message.Contains(at, StringComparison.Ordinal) ? $" Path: {at}." : "";
-            throw new InvalidDataException($"{path} is not valid: {problem.Message}{place}", problem);
         }
     }
 }

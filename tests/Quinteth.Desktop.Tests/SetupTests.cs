@@ -169,38 +169,30 @@ public sealed class SetupTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{\n\"apiKey\": secret }")]
-    [InlineData("{\n\"supportLinks\": null }")]
-    public void Damaged_settings_are_reported_by_file_and_line_without_quoting_them(string content)
+    [InlineData("{\n\"apiKey\": secret }", "settings.json is damaged: the JSON breaks at line 2, character 11.")]
+    [InlineData("{\n\"supportLinks\": null }", "settings.json is damaged at line 2.")]
+    [InlineData("{\"apiUrl\":\"https://quinteth.example/\",\n\"apiUrl\":\"\"}", "damaged: apiUrl: the field is given twice.")]
+    [InlineData("{\"apiKey\":\"k\",\n\"ApiKey\":\"\"}", "damaged: ApiKey: the field is given twice, first as \"apiKey\".")]
+    [InlineData("null", "settings.json is damaged: it must be an object of settings.")]
+    public void Damaged_settings_are_reported_by_file_and_line_without_quoting_them(string content, string told)
     {
         File.WriteAllText(_home.PathOf("settings.json"), content);
 
         var message = Assert.Throws<LaunchException>(() => SettingsFile.Read(_home.PathOf("settings.json"))).Message;
 
-        Assert.EndsWith("settings.json is damaged at line 2. Mend it or remove it.", message);
+        Assert.EndsWith($"{told} Mend it or remove it.", message);
     }
 
     [Theory]
-    [InlineData(UnboundedFile.Pipe)]
-    [InlineData(UnboundedFile.EndlessDevice)]
-    [InlineData(UnboundedFile.TooLong)]
-    [InlineData("empty")]
-    public async Task Settings_that_are_no_bounded_file_are_refused_unread(string kind)
+    [MemberData(nameof(UnboundedFile.Kinds), MemberType = typeof(UnboundedFile))]
+    public async Task Settings_that_are_no_bounded_file_are_refused_unread(string kind, string told)
     {
         var file = _home.PathOf("settings.json");
-        if (kind == "empty")
-        {
-            File.WriteAllText(file, "");
-        }
-        else
-        {
-            UnboundedFile.Make(file, kind, SettingsFile.MostBytes);
-        }
+        UnboundedFile.Make(file, kind, SettingsFile.MostBytes);
 
-        var refusal = await UnboundedFile.Read(() => Record.Exception(() => SettingsFile.Read(file)));
+        var refusal = await UnboundedFile.Refusal<LaunchException>(() => SettingsFile.Read(file));
 
-        Assert.EndsWith("settings.json is empty, no regular file, or too large to be settings. Mend it or remove it.",
-            Assert.IsType<LaunchException>(refusal).Message);
+        Assert.Contains($"settings.json is damaged: {told}", refusal.Message);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Quinteth.Desktop.Setup;
 using Quinteth.Desktop.Tests.Fixtures;
 using Quinteth.Graphics;
 using Quinteth.Screens;
+using Quinteth.Tests.Shared;
 using SkiaSharp;
 
 namespace Quinteth.Desktop.Tests;
@@ -98,10 +99,22 @@ public sealed class WindowTests : IDisposable
         game.Close();
     }
 
-    [WindowFact]
-    public void A_guest_can_play_when_the_server_cannot_start_and_is_saved_when_the_system_ends_the_game()
+    [WindowTheory]
+    [InlineData("damaged", "is damaged")]
+    [InlineData(UnboundedFile.Pipe, "cannot be opened: it is a pipe")]
+    public void A_guest_can_play_when_the_server_cannot_start_and_is_saved_when_the_system_ends_the_game(
+        string kind, string told)
     {
-        File.WriteAllText(_home.PathOf("server.db"), "This is no database, though it is long enough to be taken for one.");
+        // SQLite would wait for ever for a writer to the pipe.
+        if (kind == UnboundedFile.Pipe)
+        {
+            UnboundedFile.Make(_home.PathOf("server.db"), kind, 0);
+        }
+        else
+        {
+            File.WriteAllText(_home.PathOf("server.db"), "This is no database, though it is long enough to be taken for one.");
+        }
+
         using var game = new WindowedGame(_home);
 
         game.SkipSplash();
@@ -117,7 +130,7 @@ public sealed class WindowTests : IDisposable
         game.Process.Terminate();
 
         game.AssertEndsWell();
-        Assert.Contains($"WARNING The game's own server could not start: {_home.PathOf("server.db")} is damaged", _home.Log);
+        Assert.Contains($"WARNING The game's own server could not start: {_home.PathOf("server.db")} {told}", _home.Log);
         Assert.NotNull(_home.Preference(PreferenceKeys.SaveData));
     }
 

@@ -133,7 +133,7 @@ public sealed class ContentTests : ApiFixture
             (Set("mark", 8), "record 2, mark: must be the name of an element with a mark"),
             (house => house.Remove("mark"), "record 2, mark: is missing"),
             (Set("username", "a b"), "record 2, username: \"a b\" is no name that a player could have"),
-            (Set("username", new string('n', 10_000)), $"\"{new string('n', 40)}…\" (10000 characters)"),
+            (Set("username", new string('n', 10_000)), $"\"{new string('n', 37)}...\" is no name"),
             (Set("username", true), "record 2, username: must be a name that a player could have"),
             (house => house.Remove("username"), "record 2, username: is missing"),
             (Set("decks", ""), "record 2, decks: is no field of a house deck"),
@@ -172,10 +172,11 @@ public sealed class ContentTests : ApiFixture
                 ("[[]]"u8.ToArray(), "record 1, the whole record: must be an object"),
                 ("{}"u8.ToArray(), "it must be a list of house decks"),
                 ([], "it is empty"),
-                (Encoding.UTF8.GetBytes(text[..name]), "the file is cut short or is not JSON at line 8"),
+                (Encoding.UTF8.GetBytes(text[..name]), "the file is cut short: it ends at line 8"),
                 ([.. Encoding.UTF8.GetBytes(text[..(name + 1)]), 0xff, 0xfe, .. Encoding.UTF8.GetBytes(text[(name + 1)..])],
                     "line 8 holds bytes that are not UTF-8"),
-                (Encoding.UTF8.GetBytes(text.Insert(mark, "\"Mark\": \"Fire\", ")), "record 2, mark: is given twice"),
+                (Encoding.UTF8.GetBytes(text.Insert(mark, "\"Mark\": \"Fire\", ")),
+                    "record 2, mark: the field is given twice, first as \"Mark\""),
             ];
             foreach (var (file, told) in files)
             {

@@ -11,11 +11,6 @@ internal static class SettingsFile
     /// <exception cref="LaunchException">It is damaged: going on without it could put the player on the wrong server.</exception>
     public static AppSettings Read(string file)
     {
-        if (!File.Exists(file))
-        {
-            return new();
-        }
-
         var options = new JsonSerializerOptions(JsonSerializerDefaults.Web)
         {
             AllowTrailingCommas = true,
@@ -24,11 +19,26 @@ internal static class SettingsFile
         };
         try
         {
-            var content = BoundedFile.Read(file, MostBytes) ?? throw new LaunchException(
-                $"{file} is empty, no regular file, or too large to be settings. Mend it or remove it.");
+            if (DataFile.ReadText(file, MostBytes) is not { } text)
+            {
+                return new();
+            }
 
-            // As a stream, since only then may it start with a byte order mark; a byte that is not UTF-8 is damage.
-            return JsonSerializer.Deserialize<AppSettings>(new MemoryStream(content), options) ?? new();
+            using (var document = DataJson.Parse(text, lenient: true))
+            {
+                if (document.RootElement.ValueKind != JsonValueKind.Object)
+                {
+                    throw new LaunchException($"{file} is damaged: it must be an object of settings. Mend it or remove it.");
+                }
+            }
+
+            // From the text, so that a fault is told by its line.
+            return JsonSerializer.Deserialize<AppSettings>(text, options)!;
+        }
+        catch (DataFileException exception)
+        {
+            // Its message quotes nothing of the file but a key, for the file can hold the API key.
+            throw new LaunchException($"{file} is damaged: {exception.Message}. Mend it or remove it.");
         }
         catch (JsonException exception)
         {

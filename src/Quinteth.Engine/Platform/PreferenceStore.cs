@@ -13,9 +13,6 @@ public sealed class PreferenceStore
 
     private static readonly JsonWriterOptions Readable = new() { Indented = true };
 
-    // A key given twice is damage: whichever one won, the other would be lost without a word.
-    private static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
-
     private readonly Dictionary<string, object> _values = [];
     private readonly Action<Severity, string>? _log;
     private readonly string? _file;
@@ -43,7 +40,7 @@ public sealed class PreferenceStore
                 throw new IOException($"{file} is a folder, not a file.");
             }
 
-            if (File.Exists(file) && !TryRead(file))
+            if (!TryRead(file))
             {
                 if (readOnly is null)
                 {
@@ -153,26 +150,21 @@ public sealed class PreferenceStore
         return aside;
     }
 
-    /// <summary>Reads the file into the store. False, with the store empty, if it holds no set of numbers and texts.</summary>
+    /// <summary>
+    /// Reads the file into the store. True when it holds a set of numbers and texts, each named once, or when nothing is there;
+    /// false, with the store empty, when anything else is.
+    /// </summary>
     /// <exception cref="IOException">The file cannot be read.</exception>
     private bool TryRead(string file)
     {
-        // An empty file holds no preferences either.
-        if (BoundedFile.Read(file, MostBytes) is not { } content)
-        {
-            _log?.Invoke(Severity.Info, $"The preference file is empty, no regular file, or larger than {MostBytes} bytes.");
-            return false;
-        }
-
-        return TryRead(content);
-    }
-
-    private bool TryRead(byte[] content)
-    {
         try
         {
-            // As a stream, since only then may it start with a byte order mark.
-            using var document = JsonDocument.Parse(new MemoryStream(content), Strict);
+            using var document = DataJson.Read(file, MostBytes);
+            if (document is null)
+            {
+                return true;
+            }
+
             foreach (var entry in document.RootElement.EnumerateObject())
             {
                 var value = entry.Value;
@@ -184,9 +176,13 @@ public sealed class PreferenceStore
                 return true;
             }
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException)
+        catch (DataFileException exception)
         {
-            _log?.Invoke(Severity.Info, "The preference file is not a JSON object of numbers and texts, each named once.");
+            _log?.Invoke(Severity.Info, $"The preference file cannot be used: {exception.Message}.");
+        }
+        catch (Exception exception) when (exception is InvalidOperationException or FormatException)
+        {
+            _log?.Invoke(Severity.Info, "The preference file is not a JSON object of numbers and texts.");
         }
 
         _values.Clear();

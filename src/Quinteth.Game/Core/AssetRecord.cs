@@ -6,10 +6,9 @@ namespace Quinteth.Core;
 /// <summary>One JSON object of a data file. Every fault it finds names the file, the record and the field.</summary>
 internal sealed record AssetRecord(string File, string Name, JsonElement Json)
 {
-    /// <summary>Each field, as a value that knows where it stands.</summary>
-    /// <exception cref="AssetException">A key is given twice: whichever one won, the other would be lost without a word.</exception>
-    public IEnumerable<(string Key, AssetRecord Value)> Fields => Once(Expect(JsonValueKind.Object, "an object")
-        .EnumerateObject().Select(each => (each.Name, this with { Name = Within(Quote(each.Name)), Json = each.Value })));
+    /// <summary>Each field, as a value that knows where it stands. The file was read with each key once.</summary>
+    public IEnumerable<(string Key, AssetRecord Value)> Fields => Expect(JsonValueKind.Object, "an object")
+        .EnumerateObject().Select(each => (each.Name, this with { Name = Within(Quote(each.Name)), Json = each.Value }));
 
     public IEnumerable<AssetRecord> Items =>
         Expect(JsonValueKind.Array, "a list").EnumerateArray().Select(item => this with { Json = item });
@@ -26,17 +25,11 @@ internal sealed record AssetRecord(string File, string Name, JsonElement Json)
 
     public bool Flag => Json.ValueKind != JsonValueKind.False && Expect(JsonValueKind.True, "true or false").GetBoolean();
 
+    /// <exception cref="AssetException">The file is missing, no regular file, or no JSON, or it gives a key twice.</exception>
     public static AssetRecord Open(string file)
     {
-        try
-        {
-            return new(
-                file, "", JsonElement.Parse(Resources.LoadText(file) ?? throw new AssetException(file, "the file is missing")));
-        }
-        catch (JsonException exception)
-        {
-            throw new AssetException(file, exception.Message);
-        }
+        using var document = Resources.LoadJson(file) ?? throw new AssetException(file, "the file is missing");
+        return new(file, "", document.RootElement.Clone());
     }
 
     public AssetRecord Field(string key) =>
@@ -69,15 +62,6 @@ internal sealed record AssetRecord(string File, string Name, JsonElement Json)
     private string Within(string name) => Name == "" ? name : $"{Name}, {name}";
 
     public AssetException UnknownField() => Fault("there is no such field");
-
-    private static IEnumerable<(string Key, AssetRecord Value)> Once(IEnumerable<(string Key, AssetRecord Value)> fields)
-    {
-        var keys = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var field in fields)
-        {
-            yield return keys.Add(field.Key) ? field : throw field.Value.Fault("the field is given twice");
-        }
-    }
 
     private JsonElement Expect(JsonValueKind kind, string wanted) =>
         Json.ValueKind == kind ? Json : throw Fault($"must be {wanted}");

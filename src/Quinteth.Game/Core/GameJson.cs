@@ -19,10 +19,23 @@ public static class GameJson
 
         // It leaves the "+" of a date's offset as it is.
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-
-        // A key given twice is damage: whichever one won, the other would be lost without a word.
-        AllowDuplicateProperties = false,
     };
+
+    /// <summary>The value of a JSON text, in which no key may be given twice, by the rule of the data files.</summary>
+    /// <exception cref="JsonException">The text is no JSON of <typeparamref name="T"/>, or it gives a key twice.</exception>
+    public static T? Read<T>(string json)
+    {
+        try
+        {
+            DataJson.Parse(json).Dispose();
+        }
+        catch (DataFileException problem)
+        {
+            throw new JsonException(problem.Message, problem);
+        }
+
+        return JsonSerializer.Deserialize<T>(json, Options);
+    }
 
     private static void ReadNullAsEmpty(JsonTypeInfo record)
     {

@@ -59,7 +59,7 @@ public sealed partial class PlayerData : IJsonOnDeserialized
 
     /// <exception cref="JsonException">The text is not a valid profile.</exception>
     public static PlayerData FromJson(string json) =>
-        JsonSerializer.Deserialize<PlayerData>(json, GameJson.Options) ?? throw new JsonException("The profile is null.");
+        GameJson.Read<PlayerData>(json) ?? throw new JsonException("The profile is null.");
 
     public string ToJson() => JsonSerializer.Serialize(this, GameJson.Options);
 

@@ -73,12 +73,13 @@ public sealed partial class ApiManager : SingletonMono<ApiManager>
             var (status, text) = await Background.Run(() => Exchange(http, address, request, deadline.Token));
             return Read<TResponse>(status, text);
         }
-        catch (Exception problem) when (problem is HttpRequestException or OperationCanceledException or JsonException)
+        catch (Exception problem)
+            when (problem is HttpRequestException or OperationCanceledException or JsonException or DataFileException)
         {
             // The JSON reader's message may quote the answer, and with it a token.
             var reason = problem switch
             {
-                JsonException => "The answer could not be read.",
+                JsonException or DataFileException => "The answer could not be read.",
                 OperationCanceledException => "It timed out.",
                 _ => problem.Message,
             };
@@ -128,7 +129,7 @@ public sealed partial class ApiManager : SingletonMono<ApiManager>
             return (TResponse)(object)new LoginResponse { errorMessage = ErrorCases.UnknownError, ServerWords = words };
         }
 
-        return JsonSerializer.Deserialize<TResponse>(text, GameJson.Options) switch
+        return GameJson.Read<TResponse>(DataText.Decode(text)) switch
         {
             LoginResponse { errorMessage: ErrorCases.AllGood } login when isError || login.savedData is null =>
                 throw new JsonException(),

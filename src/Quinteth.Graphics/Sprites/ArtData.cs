@@ -19,74 +19,83 @@ internal static class ArtData
     /// <summary>Where the game keeps them.</summary>
     public static readonly string ShippedFolder = Path.Combine(AppContext.BaseDirectory, "assets", "art");
 
-    private static readonly JsonSerializerOptions Options = new(JsonSerializerDefaults.Web)
+    // Keys as the record's parameters are named, in that case and no other, as in the card files.
+    private static readonly JsonSerializerOptions Options = new()
     {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         RespectRequiredConstructorParameters = true,
         RespectNullableAnnotations = true,
         Converters = { new JsonStringEnumConverter<CloudPattern>(), new ColourConverter() },
-
-        // A key given twice is refused by its record below; this holds for any object within a record too.
-        AllowDuplicateProperties = false,
     };
 
     /// <summary>The file as a refusal names it.</summary>
     public static string Named(string file) => $"art/{file}";
 
-    /// <exception cref="AssetException">The file is missing.</exception>
-    public static byte[] ReadBytes(string folder, string file)
-    {
-        var path = Path.Combine(folder, file);
-        return File.Exists(path) ? File.ReadAllBytes(path) : throw new AssetException(Named(file), "the file is missing");
-    }
+    /// <exception cref="AssetException">The file is missing, no regular file of a bounded size, or cannot be read.</exception>
+    public static byte[] ReadBytes(string folder, string file) =>
+        Reading(file, () => DataFile.Read(Path.Combine(folder, file)))
+        ?? throw new AssetException(Named(file), "the file is missing");
 
     /// <summary>The records of a file, none of them null, each with the name that a refusal gives it.</summary>
     /// <exception cref="AssetException">The file is missing or faulty.</exception>
     public static List<(string Name, T Record)> Read<T>(string folder, string file, Func<T, string> name)
         where T : class
     {
-        T?[] records;
-        try
-        {
-            var bytes = ReadBytes(folder, file);
-            RefuseRepeatedKeys(file, bytes);
-            records = JsonSerializer.Deserialize<T?[]>(bytes, Options)
-                ?? throw new JsonException("A list was expected.");
-        }
-        catch (JsonException error)
-        {
-            throw new AssetException(Named(file), error.Message);
-        }
-
-        return [.. records.Select((record, index) => record is null
-            ? throw new AssetException(Named(file), $"record {index + 1}: must be an object")
-            : (name(record) is { Length: > 0 } named ? AssetException.Quote(named) : $"record {index + 1}", record))];
-    }
-
-    /// <summary>
-    /// Refuses a record that gives a key twice, since whichever one won, the other would be lost without a word. Keys are
-    /// matched as the reader matches them, whatever their case.
-    /// </summary>
-    /// <exception cref="JsonException">The file is no JSON.</exception>
-    private static void RefuseRepeatedKeys(string file, byte[] bytes)
-    {
-        using var document = JsonDocument.Parse(bytes);
+        using var document = Reading(file, () => DataJson.Read(Path.Combine(folder, file)))
+            ?? throw new AssetException(Named(file), "the file is missing");
         if (document.RootElement.ValueKind != JsonValueKind.Array)
         {
-            return;
+            throw new AssetException(Named(file), "it must be a list of records");
         }
 
-        var records = document.RootElement.EnumerateArray().Index();
-        foreach (var (index, record) in records.Where(each => each.Item.ValueKind == JsonValueKind.Object))
+        var known = typeof(T).GetConstructors()[0].GetParameters()
+            .Select(field => Options.PropertyNamingPolicy!.ConvertName(field.Name!)).ToHashSet(StringComparer.Ordinal);
+        List<(string, T)> records = [];
+        foreach (var (index, item) in document.RootElement.EnumerateArray().Index())
         {
-            var keys = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
-            foreach (var field in record.EnumerateObject())
+            if (item.ValueKind != JsonValueKind.Object)
             {
-                if (!keys.Add(field.Name))
-                {
-                    var key = AssetException.Quote(field.Name);
-                    throw new AssetException(Named(file), $"record {index + 1}, {key}: the field is given twice");
-                }
+                throw new AssetException(Named(file), $"record {index + 1}: must be an object");
             }
+
+            // A key in another case is no field either, as in the card files: one file would be read one way and another file
+            // the other, and the game's own tests would not see it.
+            if (item.EnumerateObject().Select(field => field.Name).FirstOrDefault(key => !known.Contains(key)) is { } unknown)
+            {
+                throw new AssetException(
+                    Named(file), $"record {index + 1}, {AssetException.Quote(unknown)}: there is no such field");
+            }
+
+            T record;
+            try
+            {
+                record = item.Deserialize<T>(Options)!;
+            }
+            catch (JsonException error)
+            {
+                throw new AssetException(Named(file), DataJson.Explain(error, $"record {index + 1}", hasLines: false));
+            }
+
+            records.Add((name(record) is { Length: > 0 } named ? AssetException.Quote(named) : $"record {index + 1}", record));
+        }
+
+        return records;
+    }
+
+    private static TResult? Reading<TResult>(string file, Func<TResult?> read)
+        where TResult : class
+    {
+        try
+        {
+            return read();
+        }
+        catch (DataFileException exception)
+        {
+            throw new AssetException(Named(file), exception.Message);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new AssetException(Named(file), $"the file cannot be read. {exception.Message}");
         }
     }
 

@@ -16,7 +16,7 @@ internal sealed class Silhouettes
     private readonly Dictionary<string, Range> _outlines;
     private readonly ConcurrentDictionary<string, SKPath> _parsed = new();
 
-    /// <exception cref="AssetException">The file is missing, or holds no shape that can be found.</exception>
+    /// <exception cref="AssetException">The file is missing, holds no shape that can be found, or one that cannot be drawn.</exception>
     public Silhouettes(string folder)
     {
         _source = ArtData.ReadBytes(folder, File);
@@ -33,13 +33,38 @@ internal sealed class Silhouettes
         {
             throw new AssetException(ArtData.Named(File), "there is no shape in it");
         }
+
+        RefuseUndrawable();
     }
 
     public bool Has(string name) => _outlines.ContainsKey(name);
 
     /// <summary>The shape is shared: do not change or dispose it.</summary>
-    public SKPath Get(string name) =>
-        _parsed.GetOrAdd(name, name => SKPath.ParseSvgPathData(Encoding.ASCII.GetString(_source.AsSpan(_outlines[name]))));
+    public SKPath Get(string name) => _parsed.GetOrAdd(name, name => Parse(name)!);
+
+    private SKPath? Parse(string name) => SKPath.ParseSvgPathData(Encoding.ASCII.GetString(_source.AsSpan(_outlines[name])));
+
+    /// <summary>
+    /// Refuses a shape whose outline cannot be read, since any picture made with it would fail each time it is drawn. Each is
+    /// read once here, on every core, and let go: kept, they would take far more memory than the few that are drawn.
+    /// </summary>
+    private void RefuseUndrawable()
+    {
+        var faulty = new ConcurrentBag<string>();
+        Parallel.ForEach(_outlines.Keys, name =>
+        {
+            using var path = Parse(name);
+            if (path is null)
+            {
+                faulty.Add(name);
+            }
+        });
+        if (faulty.Order(StringComparer.Ordinal).FirstOrDefault() is { } name)
+        {
+            throw new AssetException(
+                ArtData.Named(File), $"the shape \"{AssetException.Quote(name)}\" has an outline that cannot be drawn");
+        }
+    }
 
     // Every entry reads "name": { "body": "<path ... d=\"outline\"/>" }. Searching for these landmarks keeps six megabytes
     // of JSON out of the time to the first frame.

@@ -7,9 +7,6 @@ namespace Quinteth.Server.Content;
 /// <param name="Deck">Card ids separated by blanks.</param>
 internal sealed record HouseDeck(string Username, Element Mark, string Deck)
 {
-    // Enough of a faulty value to find it by, short enough for a message box.
-    private const int MostQuoted = 40;
-
     // Each field, with what it must hold. Keys match in any case, as they do in the server's other JSON.
     private static readonly (string Key, string Wanted, Func<JsonElement, bool> Fits)[] Fields =
     [
@@ -63,22 +60,8 @@ internal sealed record HouseDeck(string Username, Element Mark, string Deck)
 
     private static JsonElement[] ReadRecords(string path)
     {
-        var text = ServerJson.ReadText(path);
-        if (string.IsNullOrWhiteSpace(text))
-        {
-            throw Refusal(path, "it is empty");
-        }
-
-        JsonElement list;
-        try
-        {
-            list = JsonElement.Parse(text);
-        }
-        catch (JsonException problem)
-        {
-            throw Refusal(path, $"the file is cut short or is not JSON at line {problem.LineNumber + 1}");
-        }
-
+        using var document = ServerJson.ReadJson(path) ?? throw Refusal(path, "the file is missing");
+        var list = document.RootElement.Clone();
         return list.ValueKind == JsonValueKind.Array
             ? [.. list.EnumerateArray()]
             : throw Refusal(path, "it must be a list of house decks");
@@ -95,19 +78,16 @@ internal sealed record HouseDeck(string Username, Element Mark, string Deck)
                 : "must be an object of a username, a mark and a deck");
         }
 
-        var given = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        // The file was read with each key once.
+        var given = new HashSet<string>(DataJson.Keys);
         foreach (var key in record.EnumerateObject().Select(field => field.Name))
         {
-            if (!Array.Exists(Fields, field => field.Key.Equals(key, StringComparison.OrdinalIgnoreCase)))
+            if (!Array.Exists(Fields, field => DataJson.Keys.Equals(field.Key, key)))
             {
-                return (key.Length <= MostQuoted ? key : Quote(key), "is no field of a house deck, which holds a username, "
-                    + "a mark and a deck");
+                return (DataText.Quote(key), "is no field of a house deck, which holds a username, a mark and a deck");
             }
 
-            if (!given.Add(key))
-            {
-                return (key, "is given twice");
-            }
+            given.Add(key);
         }
 
         foreach (var (key, wanted, fits) in Fields)
@@ -131,7 +111,7 @@ internal sealed record HouseDeck(string Username, Element Mark, string Deck)
         Value(record, "username").GetString()!, ElementNamed(Value(record, "mark"))!.Value, Value(record, "deck").GetString()!);
 
     private static JsonElement Value(JsonElement record, string key) =>
-        record.EnumerateObject().First(field => field.Name.Equals(key, StringComparison.OrdinalIgnoreCase)).Value;
+        record.EnumerateObject().First(field => DataJson.Keys.Equals(field.Name, key)).Value;
 
     // A name only, in any case: a number or a list of names would be an element by accident.
     private static Element? ElementNamed(JsonElement value) =>
@@ -163,13 +143,14 @@ internal sealed record HouseDeck(string Username, Element Mark, string Deck)
             DeckFault.Size => ("deck", $"it holds {ids.Length} cards, where a deck holds {DeckRules.SmallestDeck} to "
                 + $"{DeckRules.LargestDeck}"),
             DeckFault.UnknownCard => ("deck", $"{Quote(unknown!)} is no card of the catalogue"),
-            DeckFault.BannedCard => ("deck", $"{Array.Find(ids, id => !DeckRules.MayHold(id))} is a card that no deck may hold"),
+            DeckFault.BannedCard => ("deck", $"{Banned(ids)} is a card that no deck may hold"),
             _ => ("deck", $"it holds more than {DeckRules.MostCopies} of a card that is no pillar, counted with its upgrade"),
         };
     }
 
+    private static string Banned(string[] ids) => DataText.Quote(Array.Find(ids, id => !DeckRules.MayHold(id))!);
+
     private static InvalidDataException Refusal(string path, string fault) => new($"{path} is not valid: {fault}.");
 
-    private static string Quote(string value) =>
-        value.Length <= MostQuoted ? $"\"{value}\"" : $"\"{value[..MostQuoted]}…\" ({value.Length} characters)";
+    private static string Quote(string value) => $"\"{DataText.Quote(value)}\"";
 }

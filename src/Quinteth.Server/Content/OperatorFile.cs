@@ -15,16 +15,20 @@ internal sealed record OperatorFile(ServiceState AppInfo, NewsItem[] News, Redee
     // has not seen the newest save. A code of either name would read as that answer.
     private static readonly string[] AnswerNames = [RedeemCode.NotValid.CodeName, "SavedElsewhere"];
 
-    // Enough of a faulty value to find it by, short enough for a message box.
-    private const int MostQuoted = 40;
-
     /// <summary>Reads the file in the home folder, or the shipped one when there is none.</summary>
     /// <param name="cards">The catalogue, of which each card that a code pays must be.</param>
     /// <exception cref="InvalidDataException">The file is faulty; the message names it, the record and the field.</exception>
     public static OperatorFile Load(string home, CardList cards)
     {
+        // Whatever stands at the operator's own path is read or refused: a link that leads nowhere or a pipe is a fault, not
+        // leave to serve the shipped file in its place.
         var own = Path.Combine(home, FileName);
-        var path = File.Exists(own) ? own : ServerJson.AssetPath("server", FileName);
+        string path;
+        using (var found = ServerJson.ReadJson(own))
+        {
+            path = found is null ? ServerJson.AssetPath("server", FileName) : own;
+        }
+
         var file = ServerJson.ReadFile<OperatorFile>(path);
         return (NewsFault(file.News) ?? CodeFault(file.Codes, cards)) is { } fault
             ? throw new InvalidDataException($"{path} is not valid: {fault}.")
@@ -105,8 +109,7 @@ internal sealed record OperatorFile(ServiceState AppInfo, NewsItem[] News, Redee
         return null;
     }
 
-    private static string Quote(string value) =>
-        value.Length <= MostQuoted ? $"\"{value}\"" : $"\"{value[..MostQuoted]}…\" ({value.Length} characters)";
+    private static string Quote(string value) => $"\"{DataText.Quote(value)}\"";
 }
 
 /// <param name="MinimumVersion">An older game is told to update.</param>

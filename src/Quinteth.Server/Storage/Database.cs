@@ -20,6 +20,12 @@ internal sealed class Database : IDisposable
     /// </exception>
     public Database(string path)
     {
+        // SQLite would wait for ever on a pipe, and make a file at the end of a link that leads nowhere.
+        if (DataFile.FaultOfPlace(path) is { } fault)
+        {
+            throw new InvalidDataException($"{path} cannot be opened: {fault}. Put the server's database back in its place.");
+        }
+
         if (File.Exists(path))
         {
             Recover(path);

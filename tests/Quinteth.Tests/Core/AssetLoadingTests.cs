@@ -6,6 +6,7 @@ using Quinteth.Screens;
 using Quinteth.Screens.Launcher;
 using Quinteth.Screens.Oracle;
 using Quinteth.Testing;
+using Quinteth.Tests.Shared;
 
 namespace Quinteth.Tests.Core;
 
@@ -126,15 +127,19 @@ public sealed class AssetLoadingTests : IDisposable
         Assert.StartsWith($"assets/{file}: {fault}", exception.Message.Replace('"', '\''));
     }
 
+    // Keys that differ only in case are the same key, in every file: a reader that matches keys in any case takes them for
+    // one field, and one that does not would lose one of them as unknown.
     [Theory]
     [InlineData("opponents/Level5/Chaos Lord.json", "'drawComponent': 'FalseGodDrawComponenet'", "'drawComponent': ''", "")]
-    [InlineData("cards/fire.json", "'Id': '5f1'", "'Id': '5f2'", "card 5f1, ")]
-    [InlineData("cards/fire.json", "'CardName': 'Cinder Spire'", "'CardName': ''", "card 5f0, Upgraded, ")]
-    [InlineData(Starters, "'HighlightOne': '620'", "'HighlightOne': '61v'", "deck Aether, ")]
-    [InlineData(Fortunes, "'cardName': 'Riddle Pillar'", "'cardName': 'Ash Eater'", "fortune Riddle Pillar, ")]
-    [InlineData("art/elements.json", "'name': 'Aether'", "'Name': 'Fire'", "record 1, ")]
+    [InlineData("cards/fire.json", "'Id': '5f1'", "'Id': '5f2'", "record 2, ")]
+    [InlineData("cards/fire.json", "'Id': '5f1'", "'ID': '5f2'", "record 2, ", ", first as 'Id'")]
+    [InlineData("cards/fire.json", "'CardName': 'Cinder Spire'", "'CardName': ''", "record 1, Upgraded, ")]
+    [InlineData(Starters, "'HighlightOne': '620'", "'HighlightOne': '61v'", "record 1, ")]
+    [InlineData(Fortunes, "'cardName': 'Riddle Pillar'", "'cardName': 'Ash Eater'", "cardBodyStrings, item 1, ")]
+    [InlineData("art/elements.json", "'name': 'Aether'", "'Name': 'Fire'", "record 1, ", ", first as 'name'")]
     [InlineData("art/badges.json", "'silhouette': 'wolf-head'", "'silhouette': ''", "record 2, ")]
-    public void A_key_given_twice_is_refused_by_its_file_record_and_key(string file, string field, string again, string record)
+    public void A_key_given_twice_is_refused_by_its_file_record_and_key(
+        string file, string field, string again, string record, string first = "")
     {
         var path = Path.Combine(_folder, file);
         var text = File.ReadAllText(path);
@@ -145,7 +150,7 @@ public sealed class AssetLoadingTests : IDisposable
         var exception = Assert.Throws<AssetException>(() => StartWithArt().Dispose());
 
         var key = again[1..again.IndexOf('\'', 1)];
-        Assert.Equal($"assets/{file}: {record}{key}: the field is given twice", exception.Message);
+        Assert.Equal($"assets/{file}: {record}{key}: the field is given twice{first}", exception.Message.Replace('"', '\''));
     }
 
     [Theory]
@@ -258,6 +263,70 @@ public sealed class AssetLoadingTests : IDisposable
     }
 
     [Theory]
+    [InlineData("cards/fire.json", UnboundedFile.Pipe)]
+    [InlineData(Opponent, UnboundedFile.DanglingLink)]
+    [InlineData(Fortunes, UnboundedFile.LinkLoop)]
+    [InlineData(Starters, UnboundedFile.EndlessDevice)]
+    [InlineData("art/badges.json", UnboundedFile.Pipe)]
+    [InlineData("art/elements.json", UnboundedFile.Folder)]
+    [InlineData("art/silhouettes.json", UnboundedFile.EndlessDevice)]
+    public async Task What_is_no_file_in_place_of_a_data_file_stops_the_start_by_its_name_rather_than_hanging(
+        string file, string kind)
+    {
+        UnboundedFile.Make(Path.Combine(_folder, file), kind, 0);
+
+        var refusal = await UnboundedFile.Refusal<AssetException>(() => StartWithArt().Dispose());
+
+        Assert.Equal($"assets/{file}: {UnboundedFile.Kinds.Single(row => (string)row[0] == kind)[1]}", refusal.Message);
+    }
+
+    [Fact]
+    public void A_byte_order_mark_is_read_as_the_text_that_it_marks_in_every_data_file()
+    {
+        foreach (var file in new[] { "cards/fire.json", Opponent, Fortunes, Starters, "art/elements.json", "art/badges.json" })
+        {
+            var path = Path.Combine(_folder, file);
+            File.WriteAllBytes(path, [0xEF, 0xBB, 0xBF, .. File.ReadAllBytes(path)]);
+        }
+
+        using var host = StartWithArt();
+
+        Assert.True(CardDatabase.Instance.Has("5f0"));
+    }
+
+    [Theory]
+    [InlineData("badges.json", 1, "silhouette", "Silhouette")]
+    [InlineData("elements.json", 0, "glow", "glo")]
+    public void A_key_of_an_art_file_that_is_unknown_or_in_another_case_is_refused(
+        string file, int index, string key, string typed)
+    {
+        var path = Path.Combine(_folder, "art", file);
+        var records = JsonNode.Parse(File.ReadAllText(path))!.AsArray();
+        var record = records[index]!.AsObject();
+        var value = record[key]!.DeepClone();
+        record.Remove(key);
+        record[typed] = value;
+        File.WriteAllText(path, records.ToJsonString());
+
+        var exception = Assert.Throws<AssetException>(() => StartWithArt().Dispose());
+
+        Assert.Equal($"assets/art/{file}: record {index + 1}, {typed}: there is no such field", exception.Message);
+    }
+
+    [Fact]
+    public void A_quoted_value_is_shown_whole_with_what_would_cut_the_message_short_or_turn_it_escaped()
+    {
+        var path = Path.Combine(_folder, "art", "badges.json");
+        var records = JsonNode.Parse(File.ReadAllText(path))!.AsArray();
+        records[3]!["colour"] = "#3A42\u000060\u202E";
+        File.WriteAllText(path, records.ToJsonString());
+
+        var exception = Assert.Throws<AssetException>(() => StartWithArt().Dispose());
+
+        Assert.Equal(@"assets/art/badges.json: record 4, colour: ""#3A42\u000060\u202E"" is not a colour", exception.Message);
+    }
+
+    [Theory]
     [InlineData("elements.json", 0, null, null, "record 1: must be an object")]
     [InlineData("elements.json", 8, "name", "Aether", "Aether, name: another record has it already")]
     [InlineData("elements.json", 8, null, "", "assets/art/elements.json: there is no record for Fire")]
@@ -302,6 +371,10 @@ public sealed class AssetLoadingTests : IDisposable
     [InlineData("silhouettes.json", null)]
     [InlineData("silhouettes.json", "{ \"icons\": { \"imp\": { \"body\": \"<path d=")]
     [InlineData("silhouettes.json", "{}")]
+    [InlineData(
+        "silhouettes.json",
+        """{ "icons": { "imp": { "body": "<path d=\"M0 0h9\"/>" }, "wolf": { "body": "<path d=\"M0 0 L zz\"/>" } } }""",
+        "the shape \"wolf\" has an outline that cannot be drawn")]
     [InlineData(
         "silhouettes.json",
         """{ "icons": { "imp": { "body": "<path d=\"M0 0h9\"/>" }, "imp": { "body": "<path d=\"M0 0v9\"/>" } } }""",

@@ -69,7 +69,11 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData(UnboundedFile.Pipe)]
     [InlineData(UnboundedFile.EndlessDevice)]
     [InlineData(UnboundedFile.TooLong)]
+    [InlineData(UnboundedFile.Empty)]
+    [InlineData(UnboundedFile.DanglingLink)]
+    [InlineData(UnboundedFile.LinkLoop)]
     [InlineData("a key given twice")]
+    [InlineData("a key given twice in another case")]
     public async Task A_file_that_is_no_bounded_set_of_preferences_is_set_aside_without_being_read_whole(string kind)
     {
         if (OperatingSystem.IsWindows() && kind is UnboundedFile.Pipe or UnboundedFile.EndlessDevice)
@@ -77,10 +81,12 @@ public sealed class PreferenceStoreTests : IDisposable
             return;
         }
 
-        if (kind == "a key given twice")
+        if (kind.StartsWith("a key given twice", StringComparison.Ordinal))
         {
-            // The second would replace the guest's progress with an empty profile.
-            File.WriteAllText(FileName, """{"SaveData":"{\"electrum\":70}","SaveData":"{}"}""");
+            // The second would replace the guest's progress with an empty profile, or stand beside it to mislead whoever mends
+            // the file.
+            var again = kind.EndsWith("case", StringComparison.Ordinal) ? "saveData" : "SaveData";
+            File.WriteAllText(FileName, $$"""{"SaveData":"{\"electrum\":70}","{{again}}":"{}"}""");
         }
         else
         {

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Quinteth.Graphics;
+using Quinteth.Graphics.Sprites;
 using Quinteth.Testing;
 using SkiaSharp;
 
@@ -19,6 +20,11 @@ internal static class FramesCommand
     public static int Run(Arguments arguments)
     {
         var (width, height) = arguments.Size("size") ?? (1600, 900);
+        var reading = Stopwatch.GetTimestamp();
+        _ = new SpriteLibrary();
+        var readingMs = Stopwatch.GetElapsedTime(reading).TotalMilliseconds;
+        Console.WriteLine($"Reading the art files, with every silhouette parsed once, took {readingMs:0} ms.");
+
         var times = new double[Math.Max(1, arguments.Number("frames") ?? 600)];
         using var duel = FullBoard.Open();
         using var renderer = new Renderer(HeadlessHost.Sprites);
