@@ -28,6 +28,30 @@ public sealed class ContentTests : ApiFixture
     }
 
     [Fact]
+    public async Task A_device_behind_the_newest_save_is_told_so_and_spends_no_code()
+    {
+        var behind = await Guest.Register("Maren");
+        var other = await Guest.LogIn("Maren");
+        Assert.True((bool)(await other.Save(Profile(("electrum", 40))))["wasSuccess"]);
+        var odile = await Guest.Register("Odile");
+
+        // Its reward could not be saved, since the save that follows would be refused.
+        foreach (var redeemCode in new[] { "FIRSTLIGHT", "FIRSTCOMER", "UNKNOWN" })
+        {
+            var reply = await behind.Send("PUT", "save-data/redeem", new { redeemCode });
+            Assert.Equal(
+                (200, "SavedElsewhere", "", 0, false, false),
+                (reply.Status, $"{reply["codeName"]}", $"{reply["cardRewards"]}", (int)reply["electrumRewards"],
+                    (bool)reply["isCardSelect"], (bool)reply["isSingleUse"]));
+        }
+
+        // The codes are whole: the device, once it holds the newest save, is paid, and so is the first comer.
+        await behind.Resume();
+        Assert.Equal(150, (int)(await behind.Send("PUT", "save-data/redeem", new { redeemCode = "FIRSTLIGHT" }))["electrumRewards"]);
+        Assert.Equal(300, (int)(await odile.Send("PUT", "save-data/redeem", new { redeemCode = "FIRSTCOMER" }))["electrumRewards"]);
+    }
+
+    [Fact]
     public void A_hidden_file_beside_the_card_files_is_passed_by()
     {
         var folder = Directory.CreateTempSubdirectory("quinteth-cards-");

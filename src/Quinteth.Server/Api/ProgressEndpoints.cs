@@ -9,6 +9,9 @@ internal sealed class ProgressEndpoints(
     Database database, AccountStore accounts, TokenStore tokens, ProgressStore progress, Arena arena, OperatorFile content,
     CardList cards, TimeProvider time)
 {
+    /// <summary>The answer to a device that lacks the newest save, which must log in again before a code can pay it.</summary>
+    private static readonly RedeemCode SavedElsewhere = new("SavedElsewhere");
+
     public Answer Save(Caller caller, SavedProfile request)
     {
         if (!request.SavedData.IsWellFormed(cards))
@@ -56,10 +59,18 @@ internal sealed class ProgressEndpoints(
         });
     }
 
-    public Answer Redeem(Caller caller, RedeemRequest request) => Answer.Ok(
-        content.FindCode(request.RedeemCode) is { } code && progress.TrySpend(code, caller.AccountId)
+    /// <summary>
+    /// Spends a code on a device that holds the newest save, and only there: the game saves the reward with its own copy of
+    /// the profile, which any other device would have refused. Tested with the spending, so that no save slips between.
+    /// </summary>
+    public Answer Redeem(Caller caller, RedeemRequest request) => database.InTransaction(() => tokens.HasNewestProfile(caller) switch
+    {
+        null => Answer.Unauthorised,
+        false => Answer.Ok(SavedElsewhere),
+        true => Answer.Ok(content.FindCode(request.RedeemCode) is { } code && progress.TrySpend(code, caller.AccountId)
             ? code
-            : RedeemCode.NotValid);
+            : RedeemCode.NotValid),
+    });
 
     public Answer CountDuel(Caller caller, DuelReport report)
     {
