@@ -158,6 +158,24 @@ public sealed class AccountTests : ApiFixture
     }
 
     [Fact]
+    public async Task Of_two_changes_of_password_at_once_with_the_old_one_at_most_one_goes_through()
+    {
+        var maren = await Guest.Register("Maren");
+        string[] newPasswords = ["F1rst-choice", "S3cond-choice"];
+
+        var replies = await Task.WhenAll(newPasswords.Select(newPassword =>
+            maren.Send("PUT", "user-data/update", new { password = Password, newPassword })));
+
+        // The second was confirmed against the old password while the first was hashing, and must not follow it.
+        var through = newPasswords.Where((_, i) => (bool)replies[i]["wasSuccess"]).ToList();
+        Assert.InRange(through.Count, 0, 1);
+        string[] tried = [Password, .. newPasswords];
+        var works = await Task.WhenAll(
+            tried.Select(async password => (await Guest.TryLogIn("Maren", password)).Status == 200));
+        Assert.Equal([through.Count == 0, through.Contains(newPasswords[0]), through.Contains(newPasswords[1])], works);
+    }
+
+    [Fact]
     public async Task A_refused_account_change_changes_neither_name_nor_password()
     {
         var maren = await Guest.Register("Maren");

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
+using Quinteth.Server.Storage;
 using Quinteth.Tests.Shared;
 using static Quinteth.Server.Tests.ApiClient;
 
@@ -129,14 +130,16 @@ public sealed class DatabaseTests : ApiFixture
         Assert.False(System.IO.File.Exists(File + "-journal"));
     }
 
-    [Fact]
-    public async Task A_file_of_a_newer_layout_is_refused_before_anything_is_written_to_it()
+    [Theory]
+    [InlineData(Database.Layout + 1)]
+    [InlineData(99)]
+    public async Task A_file_of_a_newer_layout_is_refused_before_anything_is_written_to_it(int layout)
     {
         await Guest.Register("Maren");
         await Stop();
         using (var newer = Open(File))
         {
-            Run(newer, "PRAGMA journal_mode = DELETE; PRAGMA user_version = 99;");
+            Run(newer, $"PRAGMA journal_mode = DELETE; PRAGMA user_version = {layout};");
         }
 
         var bytes = await System.IO.File.ReadAllBytesAsync(File);

@@ -10,7 +10,7 @@ namespace Quinteth.Server.Storage;
 internal sealed class Database : IDisposable
 {
     // Each change of layout counts one up in the file's user version. UpdateLayout writes it.
-    private const int Layout = 2;
+    internal const int Layout = 2;
 
     private readonly Lock _lock = new();
     private readonly SqliteConnection _connection;
