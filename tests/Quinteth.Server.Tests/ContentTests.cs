@@ -201,4 +201,25 @@ public sealed class ContentTests : ApiFixture
         var afterReset = (await maren.Send("GET", "achievements"))["achievements"].AsArray();
         Assert.All(afterReset, item => Assert.Equal(0, (int?)item?["completionPercent"]));
     }
+
+    [Fact]
+    public async Task Achievements_count_the_progress_that_an_account_took_over_from_a_guest()
+    {
+        // Duels that a guest won were never reported, but the profile counts them.
+        var maren = await Guest.Register("Maren", Profile(
+            ("gamesWon", 2), ("gamesLost", 1), ("arenaWins", 1), ("hasDefeatedLevel0", true), ("hasDefeatedLevel2", true)));
+        async Task<int?[]> Percents(params string[] names)
+        {
+            var list = (await maren.Send("GET", "achievements"))["achievements"].AsArray().OfType<JsonNode>();
+            var percent = list.ToDictionary(item => $"{item["name"]}", item => (int?)item["completionPercent"]);
+            return [.. names.Select(name => percent[name])];
+        }
+
+        string[] names = ["First Spark", "Well Travelled", "Onto the Sand", "Every Rung", "Sure Footing"];
+        Assert.Equal([100, 30, 100, 33, 0], await Percents(names));
+
+        // A duel that both count is counted once: the profile's next save holds it too.
+        await maren.Send("PUT", "game-stats/update", new { aiLevel = 1, aiName = "Fire", isWin = true });
+        Assert.Equal([100, 30, 100, 50, 20], await Percents(names));
+    }
 }
