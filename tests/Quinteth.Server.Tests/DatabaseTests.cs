@@ -65,6 +65,39 @@ public sealed class DatabaseTests : ApiFixture
         Assert.Equal(bytes, await System.IO.File.ReadAllBytesAsync(File));
     }
 
+    [Fact]
+    public async Task A_stored_profile_that_cannot_be_read_refuses_its_account_alone_saying_so_and_is_logged_once()
+    {
+        var marenElsewhere = await Guest.Register("Maren", Profile(("petName", "Marker-of-Maren")));
+        var odile = await Guest.Register("Odile", Profile(("electrum", 12)));
+        await Stop();
+
+        // Bytes of the profile overwritten, as by a failing disk, where SQLite's own check of the file sees nothing amiss.
+        var bytes = await System.IO.File.ReadAllBytesAsync(File);
+        var marker = bytes.AsSpan().IndexOf("Marker-of-Maren"u8);
+        Array.Fill(bytes, (byte)'Z', marker - 40, 40);
+        await System.IO.File.WriteAllBytesAsync(File, bytes);
+        await InitializeAsync();
+        marenElsewhere = marenElsewhere with { Server = Guest.Server };
+
+        Reply[] refused =
+        [
+            await Guest.TryLogIn("Maren"), await Guest.TryLogIn("MAREN"), await marenElsewhere.Resume(),
+            await marenElsewhere.Send("GET", "achievements"),
+        ];
+
+        Assert.All(refused, reply => Assert.Equal(
+            (500, "The stored progress of this account is damaged, so it cannot be played."),
+            (reply.Status, $"{reply["error"]}"[..71])));
+        Assert.Equal(401, (await Guest.TryLogIn("Maren", "Wr0ng-pass")).Status);
+        Assert.Single(LogLines, line => line.Contains("profile of account"));
+        Assert.DoesNotContain(LogLines, line => line.Contains("   at "));
+
+        var odileAgain = await Guest.LogIn("Odile");
+        Assert.Equal(12, (int?)(await odileAgain.StoredProfile())["electrum"]);
+        Assert.True((bool)(await odileAgain.Save(Profile(("electrum", 13))))["wasSuccess"]);
+    }
+
     [UnwritableFact]
     public async Task A_file_that_cannot_be_written_is_refused_with_its_name_and_left_as_it_was()
     {

@@ -90,7 +90,7 @@ internal sealed class AccountEndpoints(
             // stays, and a password changed in the meantime refuses this change.
             var now = accounts.Get(account.Id);
             var changed = now.PasswordHash == account.PasswordHash
-                && accounts.SetCredentials(account.Id, newName ?? now.Profile.Username, newHash ?? now.PasswordHash);
+                && accounts.SetCredentials(account.Id, newName ?? now.Username, newHash ?? now.PasswordHash);
             if (changed && password is not null)
             {
                 tokens.EndOtherLogins(caller);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
@@ -23,6 +24,14 @@ internal sealed class Routes(WebApplication app, TokenStore tokens, ILogger log)
 
     private static readonly Answer DiskFull = Answer.Error(
         StatusCodes.Status507InsufficientStorage, "The server's disk is full, so nothing was changed. Try again later.");
+
+    private static readonly Answer DamagedProfile = Answer.Error(
+        StatusCodes.Status500InternalServerError,
+        "The stored progress of this account is damaged, so it cannot be played. Whoever keeps the server can put back a "
+        + "copy from before the damage. Meanwhile you can play as a guest or with another account.");
+
+    // The accounts whose damaged profile has been logged in this run.
+    private readonly ConcurrentDictionary<long, byte> _damagedProfiles = [];
 
     private delegate Task<Answer> Handler(HttpRequest request);
 
@@ -93,6 +102,16 @@ internal sealed class Routes(WebApplication app, TokenStore tokens, ILogger log)
             // The transaction has been rolled back. One line, since a full disk fails every request that writes.
             log.LogWarning("{Path} was refused: the disk of the database is full.", request.Path);
             return DiskFull;
+        }
+        catch (DamagedProfileException problem)
+        {
+            // Every login of the account meets it again, and the reason is the same each time.
+            if (_damagedProfiles.TryAdd(problem.AccountId, 0))
+            {
+                log.LogError("{Problem}", problem.Message);
+            }
+
+            return DamagedProfile;
         }
     }
 
