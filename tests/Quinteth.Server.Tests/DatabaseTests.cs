@@ -98,6 +98,43 @@ public sealed class DatabaseTests : ApiFixture
         Assert.True((bool)(await odileAgain.Save(Profile(("electrum", 13))))["wasSuccess"]);
     }
 
+    [Fact]
+    public async Task A_shared_server_on_a_damaged_file_refuses_only_what_meets_the_damage_saying_so_and_logs_it_once()
+    {
+        // Profiles of a kilobyte, so that the accounts take several pages and one page holds only a few of them.
+        await Task.WhenAll(Enumerable.Range(0, 30).Select(
+            i => Guest.Register($"player{i}", Profile(("petName", $"Marker-{i:00}-" + new string('p', 1000))))));
+        await Stop();
+        var bytes = await System.IO.File.ReadAllBytesAsync(File);
+        const int PageSize = 4096;
+        var page = bytes.AsSpan().IndexOf("Marker-07-"u8) / PageSize * PageSize;
+        Array.Fill(bytes, (byte)0x5A, page, PageSize);
+        await System.IO.File.WriteAllBytesAsync(File, bytes);
+
+        // The server that an operator runs does not read the whole file at its start, which takes long on a large one.
+        using var process = StartAlone();
+        List<Reply> logins;
+        try
+        {
+            var guest = new ApiClient(await ListeningAddress(process));
+            logins = [.. await Task.WhenAll(Enumerable.Range(0, 30).Select(i => guest.TryLogIn($"player{i}")))];
+        }
+        finally
+        {
+            process.Kill();
+            await process.WaitForExitAsync();
+        }
+
+        var refused = logins.Where(reply => reply.Status != 200).ToList();
+        Assert.Contains(logins[7], refused);
+        Assert.InRange(refused.Count, 1, 5);
+        Assert.All(refused, reply => Assert.Equal(
+            (500, "Part of what the server keeps is damaged, so this cannot be done."), (reply.Status, $"{reply["error"]}"[..65])));
+        var output = await process.StandardOutput.ReadToEndAsync();
+        Assert.Single(output.Split('\n'), line => line.Contains("The database is damaged"));
+        Assert.DoesNotContain("   at ", output);
+    }
+
     [UnwritableFact]
     public async Task A_file_that_cannot_be_written_is_refused_with_its_name_and_left_as_it_was()
     {

@@ -30,6 +30,13 @@ internal sealed class Routes(WebApplication app, TokenStore tokens, ILogger log)
         "The stored progress of this account is damaged, so it cannot be played. Whoever keeps the server can put back a "
         + "copy from before the damage. Meanwhile you can play as a guest or with another account.");
 
+    private static readonly Answer DamagedFile = Answer.Error(
+        StatusCodes.Status500InternalServerError,
+        "Part of what the server keeps is damaged, so this cannot be done. Whoever keeps the server can put back a copy "
+        + "from before the damage. Meanwhile you can play as a guest.");
+
+    private int _isDamageLogged;
+
     // The accounts whose damaged profile has been logged in this run.
     private readonly ConcurrentDictionary<long, byte> _damagedProfiles = [];
 
@@ -102,6 +109,20 @@ internal sealed class Routes(WebApplication app, TokenStore tokens, ILogger log)
             // The transaction has been rolled back. One line, since a full disk fails every request that writes.
             log.LogWarning("{Path} was refused: the disk of the database is full.", request.Path);
             return DiskFull;
+        }
+        catch (SqliteException problem) when (Database.IsDamaged(problem))
+        {
+            // Only a server that does not check the whole file at its start meets it here. Its operator needs to hear of
+            // it once, and each player whose request meets it a plain answer.
+            if (Interlocked.Exchange(ref _isDamageLogged, 1) == 0)
+            {
+                log.LogError(
+                    "The database is damaged ({Problem}). Requests that meet the damage are refused until a copy of server.db "
+                    + "from before the damage is put back.",
+                    problem.Message);
+            }
+
+            return DamagedFile;
         }
         catch (DamagedProfileException problem)
         {

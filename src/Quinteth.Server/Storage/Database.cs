@@ -15,15 +15,22 @@ internal sealed class Database : IDisposable
     private readonly Lock _lock = new();
     private readonly SqliteConnection _connection;
 
+    /// <param name="checkWhole">
+    /// Whether to read the whole file for damage first, which takes a while on a large one. Damage that is not looked for
+    /// shows in the requests that meet it; see <see cref="IsDamaged"/>.
+    /// </param>
     /// <exception cref="InvalidDataException">
     /// The file is damaged, of a newer layout, or cannot be read or written; the message names it.
     /// </exception>
-    public Database(string path)
+    public Database(string path, bool checkWhole)
     {
         if (File.Exists(path))
         {
             Recover(path);
-            Check(path);
+            if (checkWhole)
+            {
+                Check(path);
+            }
         }
         else
         {
@@ -67,6 +74,10 @@ internal sealed class Database : IDisposable
             throw;
         }
     }
+
+    /// <summary>Whether <paramref name="problem"/> says that the part of the file that it read is damaged.</summary>
+    public static bool IsDamaged(SqliteException problem) =>
+        problem.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB;
 
     /// <summary>Whether <paramref name="problem"/> says that the disk has no room left for a change.</summary>
     public static bool IsFull(SqliteException problem) => problem.SqliteErrorCode == SQLitePCL.raw.SQLITE_FULL;
@@ -296,7 +307,7 @@ internal sealed class Database : IDisposable
         {
             work();
         }
-        catch (SqliteException problem) when (problem.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB)
+        catch (SqliteException problem) when (IsDamaged(problem))
         {
             throw Damaged(path, problem.Message);
         }
