@@ -46,7 +46,8 @@ internal static class CheckCommand
         var start = Stopwatch.GetTimestamp();
         await using (await GameServer.StartAsync(home))
         {
-            Console.WriteLine($"start of the game's own server, with the full check: {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0} ms");
+            var time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            Console.WriteLine($"start of the game's own server, with the full check: {time:0} ms");
         }
 
         return 0;
@@ -73,7 +74,8 @@ internal static class CheckCommand
 
     private static void Grow(string file, int accounts)
     {
-        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
+        var settings = new SqliteConnectionStringBuilder { DataSource = file, Pooling = false };
+        using var connection = new SqliteConnection(settings.ToString());
         connection.Open();
         Run(connection, $"""
             BEGIN;
