@@ -155,6 +155,24 @@ public sealed class DatabaseTests : ApiFixture
         }
     }
 
+    [ReadOnlyMountFact]
+    public async Task On_a_read_only_disk_the_refusal_says_so_and_not_that_a_permission_is_missing()
+    {
+        await Guest.Register("Maren");
+        await Stop();
+        var empty = Directory.CreateDirectory(Path.Combine(Home, "empty")).FullName;
+
+        using (new ReadOnlyMount(Home))
+        {
+            foreach (var (home, failing) in new[] { (Home, "cannot be written"), (empty, "cannot be made") })
+            {
+                var refusal = await Assert.ThrowsAsync<InvalidDataException>(() => GameServer.StartAsync(home));
+
+                Assert.Equal($"{Path.Combine(home, "server.db")} {failing}: its disk is read-only.", refusal.Message);
+            }
+        }
+    }
+
     [UnwritableFact]
     public async Task A_file_that_cannot_be_made_is_refused_with_its_name()
     {
@@ -251,6 +269,45 @@ public sealed class DatabaseTests : ApiFixture
         {
             Assert.Equal(70, (int?)(await new ApiClient(server.Uri).TryLogIn("Maren"))["savedData"]["electrum"]);
         }
+    }
+
+    [FullDiskFact]
+    public async Task A_file_put_back_without_its_log_files_starts_on_a_full_disk()
+    {
+        await Stop();
+        using var disk = new SmallDisk();
+        var home = disk.Folder;
+        var file = Path.Combine(home, "server.db");
+        ApiClient maren;
+        await using (var server = await GameServer.StartAsync(home))
+        {
+            maren = await new ApiClient(server.Uri).Register("Maren", Profile(("electrum", 70)));
+        }
+
+        // A backup holds the file alone, which has all the saves once the server has stopped.
+        System.IO.File.Delete(file + "-wal");
+        System.IO.File.Delete(file + "-shm");
+        disk.Fill();
+        await using (var server = await GameServer.StartAsync(home))
+        {
+            maren = maren with { Server = server.Uri };
+            var achievements = (await maren.Send("GET", "achievements"))["achievements"].AsArray();
+            Assert.Equal(14, (int?)achievements.Single(item => $"{item?["name"]}" == "Nest Egg")?["completionPercent"]);
+
+            // A login needs its token stored, which the player is told in plain words.
+            var login = await new ApiClient(server.Uri).TryLogIn("Maren");
+            Assert.Equal(507, login.Status);
+            Assert.StartsWith("The server's disk is full, so it cannot save anything or log anyone in", $"{login["error"]}");
+            Assert.Equal(507, (await maren.Save(Profile(("electrum", 5)))).Status);
+        }
+
+        // Where not even the log files can be made, the start says that the disk is full.
+        using var fewFiles = new SmallDisk(files: 16);
+        var backup = Path.Combine(fewFiles.Folder, "server.db");
+        System.IO.File.Copy(file, backup);
+        fewFiles.Fill();
+        var refusal = await Assert.ThrowsAsync<InvalidDataException>(() => GameServer.StartAsync(fewFiles.Folder));
+        Assert.Equal($"{backup} cannot be opened: the disk is full. Make room on it, then start again.", refusal.Message);
     }
 
     private static SqliteConnection Open(string path)

@@ -23,7 +23,8 @@ internal sealed class Routes(WebApplication app, TokenStore tokens, ILogger log)
         StatusCodes.Status415UnsupportedMediaType, "The body must be sent as application/json.");
 
     private static readonly Answer DiskFull = Answer.Error(
-        StatusCodes.Status507InsufficientStorage, "The server's disk is full, so nothing was changed. Try again later.");
+        StatusCodes.Status507InsufficientStorage, "The server's disk is full, so it cannot save anything or log anyone in just now. Nothing was changed; "
+        + "try again later.");
 
     private static readonly Answer DamagedProfile = Answer.Error(
         StatusCodes.Status500InternalServerError,

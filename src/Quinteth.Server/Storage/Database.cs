@@ -12,8 +12,13 @@ internal sealed class Database : IDisposable
     // Each change of layout counts one up in the file's user version. UpdateLayout writes it.
     internal const int Layout = 2;
 
+    // Less than SQLite needs to open a file: the index of its log and a page or two.
+    private const long LeastRoom = 64 * 1024;
+
+    private const string DiskIsFull = "the disk is full. Make room on it, then start again.";
+
     private readonly Lock _lock = new();
-    private readonly SqliteConnection _connection;
+    private SqliteConnection _connection = null!;
 
     /// <param name="checkWhole">
     /// Whether to read the whole file for damage first, which takes a while on a large one. Damage that is not looked for
@@ -24,12 +29,29 @@ internal sealed class Database : IDisposable
     /// </exception>
     public Database(string path, bool checkWhole)
     {
+        try
+        {
+            Start(path, checkWhole, alone: false);
+        }
+        catch (InvalidDataException problem) when (
+            problem.InnerException is SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_IOERR })
+        {
+            // A file in write-ahead mode without the index of its log, as a backup of the file alone is, needs the index
+            // made before it can be read, and a full disk has no room for it. Connections that hold the file alone keep
+            // that index in memory instead; then no other program can read the file until the server stops.
+            Start(path, checkWhole, alone: true);
+        }
+    }
+
+    /// <param name="alone">Whether to hold the file alone, which needs no room on the disk to read it.</param>
+    private void Start(string path, bool checkWhole, bool alone)
+    {
         if (File.Exists(path))
         {
-            Recover(path);
+            Recover(path, alone);
             if (checkWhole)
             {
-                Check(path);
+                Check(path, alone);
             }
         }
         else
@@ -37,7 +59,7 @@ internal sealed class Database : IDisposable
             CreatePrivately(path);
         }
 
-        _connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
+        _connection = Connect(path, SqliteOpenMode.ReadWriteCreate, alone);
         try
         {
             // A file that can be read but not written opens all the same, and would fail every request that writes.
@@ -243,14 +265,14 @@ internal sealed class Database : IDisposable
     /// The check, which reads without writing, could not: it would refuse every start, though SQLite itself would use the
     /// file. A copy of the file taken while a change was being written carries such a journal too.
     /// </summary>
-    private static void Recover(string path)
+    private static void Recover(string path, bool alone)
     {
         if (!File.Exists(path + "-journal"))
         {
             return;
         }
 
-        using var connection = Connect(path, SqliteOpenMode.ReadWrite);
+        using var connection = Connect(path, SqliteOpenMode.ReadWrite, alone);
         Refuse(path, "cannot be recovered", () =>
         {
             using var command = connection.CreateCommand();
@@ -263,10 +285,12 @@ internal sealed class Database : IDisposable
     /// Runs SQLite's own check of the whole file before anything is written to it. A damaged page would otherwise fail
     /// only the accounts on it, while every save went on writing into the damaged file.
     /// </summary>
-    private static void Check(string path)
+    private static void Check(string path, bool alone)
     {
-        // Read-only, so that a file that is refused is left exactly as it was, whatever its journal holds.
-        using var connection = Connect(path, SqliteOpenMode.ReadOnly);
+        // Read-only, so that a file that is refused is left exactly as it was, whatever its journal holds. A connection that
+        // holds the file alone must be able to lock it for writing, but the journal has been rolled back by then, and reads
+        // write nothing.
+        using var connection = Connect(path, alone ? SqliteOpenMode.ReadWrite : SqliteOpenMode.ReadOnly, alone);
         List<string> problems = [];
         Refuse(path, "cannot be read", () =>
         {
@@ -284,13 +308,23 @@ internal sealed class Database : IDisposable
         }
     }
 
-    private static SqliteConnection Connect(string path, SqliteOpenMode mode)
+    private static SqliteConnection Connect(string path, SqliteOpenMode mode, bool alone)
+    {
+        SqliteConnection? connection = null;
+        Refuse(path, "cannot be opened", () => connection = Open(path, mode, alone));
+        return connection!;
+    }
+
+    private static SqliteConnection Open(string path, SqliteOpenMode mode, bool alone)
     {
         var settings = new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, ForeignKeys = true, Pooling = false };
         var connection = new SqliteConnection(settings.ToString());
         try
         {
-            Refuse(path, "cannot be opened", connection.Open);
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = (alone ? "PRAGMA locking_mode = EXCLUSIVE; " : "") + "SELECT count(*) FROM sqlite_schema";
+            command.ExecuteScalar();
             return connection;
         }
         catch
@@ -313,8 +347,7 @@ internal sealed class Database : IDisposable
         }
         catch (SqliteException problem) when (IsFull(problem))
         {
-            throw new InvalidDataException(
-                $"{path} {failing}: the disk is full. Make room on it, then start the server again.", problem);
+            throw new InvalidDataException($"{path} {failing}: {DiskIsFull}", problem);
         }
         catch (SqliteException problem)
         {
@@ -322,9 +355,43 @@ internal sealed class Database : IDisposable
         }
     }
 
+    /// <summary>
+    /// Says what keeps the file from being written. Where that is its disk, a permission would not mend it, so the message
+    /// says what the disk is; only otherwise does it name the permissions.
+    /// </summary>
     private static InvalidDataException Unwritable(
         string path, string problem, string failing = "cannot be written", Exception? inner = null) => new(
-        $"{path} {failing}: {problem} Let the user that runs the server read and write it and its folder.", inner);
+        $"{path} {failing}: {DiskFault(path) ?? $"{problem} Let the user that runs the server read and write it and its folder."}",
+        inner);
+
+    /// <returns>What the disk of <paramref name="path"/> is, when it can take no writes at all; else null.</returns>
+    private static string? DiskFault(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        try
+        {
+            if (new DriveInfo(folder).AvailableFreeSpace < LeastRoom)
+            {
+                return DiskIsFull;
+            }
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            // The disk does not say how much room it has.
+        }
+
+        const int MayWrite = 2;
+        const int ReadOnlyDisk = 30;
+        return !OperatingSystem.IsWindows() && Access(File.Exists(path) ? path : folder, MayWrite) != 0
+            && Marshal.GetLastPInvokeError() == ReadOnlyDisk
+                ? "its disk is read-only."
+                : null;
+    }
+
+    // Asks whether the file may be written, without writing: the system answers that its disk is read-only before it looks
+    // at any permission.
+    [DllImport("libc", EntryPoint = "access", SetLastError = true)]
+    private static extern int Access([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
 
     private static InvalidDataException Damaged(string path, string problem) => new(
         $"{path} is damaged ({problem.TrimEnd('.')}), and has been left as it was. Put back a copy from before the damage, "
