@@ -125,9 +125,12 @@ public sealed class AccountTests : ApiFixture
         // The change of password hashes twice, the rename once, so the rename is written while the change is hashing.
         var change = here.Send("PUT", "user-data/update", new { password = Password, newPassword = NewPassword });
         var rename = elsewhere.Send("PUT", "user-data/update", new { password = Password, newUsername = "Marena" });
-        var (changed, renamed) = ((bool)(await change)["wasSuccess"], (bool)(await rename)["wasSuccess"]);
+        var (changed, renameReply) = ((bool)(await change)["wasSuccess"], await rename);
 
+        // The change ends the other device's login, which refuses the rename if that comes in later.
         Assert.True(changed);
+        Assert.Contains(renameReply.Status, new[] { 200, 401 });
+        var renamed = renameReply.Status == 200 && (bool)renameReply["wasSuccess"];
         var name = renamed ? "Marena" : "Maren";
         Assert.Equal((200, name), ((await Guest.TryLogIn(name, NewPassword)).Status, $"{(await here.StoredProfile())["username"]}"));
     }

@@ -70,7 +70,12 @@ public sealed class DatabaseTests : ApiFixture
     {
         var marenElsewhere = await Guest.Register("Maren", Profile(("petName", "Marker-of-Maren")));
         var odile = await Guest.Register("Odile", Profile(("electrum", 12)));
+        await Guest.Register("Piet");
         await Stop();
+        using (var file = Open(File))
+        {
+            Run(file, "UPDATE accounts SET email = x'00ff' WHERE username = 'Piet'");
+        }
 
         // Bytes of the profile overwritten, as by a failing disk, where SQLite's own check of the file sees nothing amiss.
         var bytes = await System.IO.File.ReadAllBytesAsync(File);
@@ -83,14 +88,14 @@ public sealed class DatabaseTests : ApiFixture
         Reply[] refused =
         [
             await Guest.TryLogIn("Maren"), await Guest.TryLogIn("MAREN"), await marenElsewhere.Resume(),
-            await marenElsewhere.Send("GET", "achievements"),
+            await marenElsewhere.Send("GET", "achievements"), await Guest.TryLogIn("Piet"),
         ];
 
         Assert.All(refused, reply => Assert.Equal(
             (500, "The stored progress of this account is damaged, so it cannot be played."),
             (reply.Status, $"{reply["error"]}"[..71])));
         Assert.Equal(401, (await Guest.TryLogIn("Maren", "Wr0ng-pass")).Status);
-        Assert.Single(LogLines, line => line.Contains("profile of account"));
+        Assert.Equal(2, LogLines.Count(line => line.Contains("profile of account")));
         Assert.DoesNotContain(LogLines, line => line.Contains("   at "));
 
         var odileAgain = await Guest.LogIn("Odile");

@@ -22,7 +22,7 @@ internal sealed class AccountEndpoints(
     }
 
     public Answer RegisterLinked(RegisterRequest request, IPAddress? from) =>
-        request.DataToLink is { } profile ? Register(request, profile, from) : Answer.Malformed("profile");
+        request.DataToLink is { } profile ? Register(request, profile, from) : Answer.Malformed("progress");
 
     public Answer LogIn(CredentialLoginRequest request, IPAddress? from)
     {
@@ -120,7 +120,7 @@ internal sealed class AccountEndpoints(
 
         if (!profile.IsWellFormed(cards))
         {
-            return Answer.Malformed("profile");
+            return Answer.Malformed("progress");
         }
 
         if (!passwords.TryCountRegistration(from))

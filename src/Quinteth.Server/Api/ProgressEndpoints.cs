@@ -16,7 +16,7 @@ internal sealed class ProgressEndpoints(
     {
         if (!request.SavedData.IsWellFormed(cards))
         {
-            return Answer.Malformed("profile");
+            return Answer.Malformed("progress");
         }
 
         return database.InTransaction(() =>
@@ -45,7 +45,7 @@ internal sealed class ProgressEndpoints(
         var old = request.SavedData;
         if (!old.IsWellFormed(cards))
         {
-            return Answer.Malformed("profile");
+            return Answer.Malformed("progress");
         }
 
         var fresh = Profile.Fresh(time.GetLocalNow()) with { ArenaWins = old.ArenaWins, ArenaLosses = old.ArenaLosses };
@@ -76,7 +76,7 @@ internal sealed class ProgressEndpoints(
     {
         if (report.AiLevel is < 0 or > LevelRecord.ArenaLevel)
         {
-            return Answer.Malformed("level");
+            return Answer.Malformed("level of the duel");
         }
 
         progress.CountDuel(caller.AccountId, report.AiLevel, report.IsWin);

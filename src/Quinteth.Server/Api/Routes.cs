@@ -26,6 +26,9 @@ internal sealed class Routes(WebApplication app, TokenStore tokens, ILogger log)
         StatusCodes.Status507InsufficientStorage, "The server's disk is full, so it cannot save anything or log anyone in just now. Nothing was changed; "
         + "try again later.");
 
+    private static readonly Answer TooLarge = Answer.Error(
+        StatusCodes.Status413PayloadTooLarge, "What was sent is larger than the server takes, so nothing was changed.");
+
     private static readonly Answer DamagedProfile = Answer.Error(
         StatusCodes.Status500InternalServerError,
         "The stored progress of this account is damaged, so it cannot be played. Whoever keeps the server can put back a "
@@ -135,6 +138,12 @@ internal sealed class Routes(WebApplication app, TokenStore tokens, ILogger log)
 
             return DamagedProfile;
         }
+        catch (Exception problem) when (problem is not OperationCanceledException)
+        {
+            // A fault of the server's own, which needs its stack. The player is told in words, not by an empty answer.
+            log.LogError(problem, "{Path} failed.", request.Path);
+            return Answer.Fault;
+        }
     }
 
     /// <summary>
@@ -170,6 +179,10 @@ internal sealed class Routes(WebApplication app, TokenStore tokens, ILogger log)
         {
             // The reader's message may quote the body, and with it a password.
             return Answer.Malformed("request");
+        }
+        catch (BadHttpRequestException problem) when (problem.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        {
+            return TooLarge;
         }
         catch (BadHttpRequestException problem)
         {

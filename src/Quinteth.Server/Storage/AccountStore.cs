@@ -148,7 +148,11 @@ internal sealed class AccountStore(Database database, CardList cards)
         JsonSerializer.Serialize(profile with { Id = 0, Username = "", Email = "" }, ServerJson.Options);
 
     // Damage may have left a value of another type, which reads as no profile.
-    private static Account ReadAccount(SqliteDataReader row) => new(
-        (long)row["id"], (string)row["username"], (string)row["email"], (string)row["password_hash"],
-        row["profile"] as string ?? "");
+    private static Account ReadAccount(SqliteDataReader row)
+    {
+        var id = (long)row["id"];
+        return row["username"] is string username && row["email"] is string email && row["password_hash"] is string hash
+            ? new Account(id, username, email, hash, row["profile"] as string ?? "")
+            : throw new DamagedProfileException(id, "its name, e-mail address or password is no text");
+    }
 }
