@@ -63,14 +63,15 @@ internal sealed class ProgressEndpoints(
     /// Spends a code on a device that holds the newest save, and only there: the game saves the reward with its own copy of
     /// the profile, which any other device would have refused. Tested with the spending, so that no save slips between.
     /// </summary>
-    public Answer Redeem(Caller caller, RedeemRequest request) => database.InTransaction(() => tokens.HasNewestProfile(caller) switch
-    {
-        null => Answer.Unauthorised,
-        false => Answer.Ok(SavedElsewhere),
-        true => Answer.Ok(content.FindCode(request.RedeemCode) is { } code && progress.TrySpend(code, caller.AccountId)
-            ? code
-            : RedeemCode.NotValid),
-    });
+    public Answer Redeem(Caller caller, RedeemRequest request) => database.InTransaction(() =>
+        tokens.HasNewestProfile(caller) switch
+        {
+            null => Answer.Unauthorised,
+            false => Answer.Ok(SavedElsewhere),
+            true => Answer.Ok(content.FindCode(request.RedeemCode) is { } code && progress.TrySpend(code, caller.AccountId)
+                ? code
+                : RedeemCode.NotValid),
+        });
 
     public Answer CountDuel(Caller caller, DuelReport report)
     {

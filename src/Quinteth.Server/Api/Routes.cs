@@ -23,8 +23,9 @@ internal sealed class Routes(WebApplication app, TokenStore tokens, ILogger log)
         StatusCodes.Status415UnsupportedMediaType, "The body must be sent as application/json.");
 
     private static readonly Answer DiskFull = Answer.Error(
-        StatusCodes.Status507InsufficientStorage, "The server's disk is full, so it cannot save anything or log anyone in just now. Nothing was changed; "
-        + "try again later.");
+        StatusCodes.Status507InsufficientStorage,
+        "The server's disk is full, so it cannot save anything or log anyone in just now. Nothing was changed; try again "
+        + "later.");
 
     private static readonly Answer TooLarge = Answer.Error(
         StatusCodes.Status413PayloadTooLarge, "What was sent is larger than the server takes, so nothing was changed.");
@@ -39,10 +40,10 @@ internal sealed class Routes(WebApplication app, TokenStore tokens, ILogger log)
         "Part of what the server keeps is damaged, so this cannot be done. Whoever keeps the server can put back a copy "
         + "from before the damage. Meanwhile you can play as a guest.");
 
-    private int _isDamageLogged;
-
     // The accounts whose damaged profile has been logged in this run.
     private readonly ConcurrentDictionary<long, byte> _damagedProfiles = [];
+
+    private int _isDamageLogged;
 
     private delegate Task<Answer> Handler(HttpRequest request);
 
@@ -116,8 +117,8 @@ internal sealed class Routes(WebApplication app, TokenStore tokens, ILogger log)
         }
         catch (SqliteException problem) when (Database.IsDamaged(problem))
         {
-            // Only a server that does not check the whole file at its start meets it here. Its operator needs to hear of
-            // it once, and each player whose request meets it a plain answer.
+            // Damage that the start did not look for, or that came later. The operator needs to hear of it once, and each
+            // player whose request meets it a plain answer.
             if (Interlocked.Exchange(ref _isDamageLogged, 1) == 0)
             {
                 log.LogError(
