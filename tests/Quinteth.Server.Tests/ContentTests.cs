@@ -47,8 +47,9 @@ public sealed class ContentTests : ApiFixture
 
         // The codes are whole: the device, once it holds the newest save, is paid, and so is the first comer.
         await behind.Resume();
-        Assert.Equal(150, (int)(await behind.Send("PUT", "save-data/redeem", new { redeemCode = "FIRSTLIGHT" }))["electrumRewards"]);
-        Assert.Equal(300, (int)(await odile.Send("PUT", "save-data/redeem", new { redeemCode = "FIRSTCOMER" }))["electrumRewards"]);
+        async Task<int> Paid(ApiClient player, string redeemCode) =>
+            (int)(await player.Send("PUT", "save-data/redeem", new { redeemCode }))["electrumRewards"];
+        Assert.Equal((150, 300), (await Paid(behind, "FIRSTLIGHT"), await Paid(odile, "FIRSTCOMER")));
     }
 
     [Fact]

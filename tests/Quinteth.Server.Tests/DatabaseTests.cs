@@ -134,7 +134,8 @@ public sealed class DatabaseTests : ApiFixture
         Assert.Contains(logins[7], refused);
         Assert.InRange(refused.Count, 1, 5);
         Assert.All(refused, reply => Assert.Equal(
-            (500, "Part of what the server keeps is damaged, so this cannot be done."), (reply.Status, $"{reply["error"]}"[..65])));
+            (500, "Part of what the server keeps is damaged, so this cannot be done."),
+            (reply.Status, $"{reply["error"]}"[..65])));
         var output = await process.StandardOutput.ReadToEndAsync();
         Assert.Single(output.Split('\n'), line => line.Contains("The database is damaged"));
         Assert.DoesNotContain("   at ", output);

@@ -39,7 +39,8 @@ public sealed class GateTests : ApiFixture
 
         Assert.Equal((200, "Maren"), ((await Guest.TryLogIn("Maren")).Status, $"{(await maren.StoredProfile())["username"]}"));
         Assert.Equal(0, (int?)(await maren.StoredProfile())["electrum"]);
-        Assert.Equal(150, (int)(await maren.Send("PUT", "save-data/redeem", new { redeemCode = "FIRSTLIGHT" }))["electrumRewards"]);
+        var redeemed = await maren.Send("PUT", "save-data/redeem", new { redeemCode = "FIRSTLIGHT" });
+        Assert.Equal(150, (int)redeemed["electrumRewards"]);
     }
 
     [Fact]

@@ -361,7 +361,8 @@ internal sealed class Database : IDisposable
     /// </summary>
     private static InvalidDataException Unwritable(
         string path, string problem, string failing = "cannot be written", Exception? inner = null) => new(
-        $"{path} {failing}: {DiskFault(path) ?? $"{problem} Let the user that runs the server read and write it and its folder."}",
+        $"{path} {failing}: "
+        + (DiskFault(path) ?? $"{problem} Let the user that runs the server read and write it and its folder."),
         inner);
 
     /// <returns>What the disk of <paramref name="path"/> is, when it can take no writes at all; else null.</returns>

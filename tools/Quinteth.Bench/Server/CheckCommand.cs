@@ -82,13 +82,16 @@ internal static class CheckCommand
             CREATE TEMP TABLE numbers AS
                 WITH RECURSIVE n(i) AS (SELECT 2 UNION ALL SELECT i + 1 FROM n WHERE i < {accounts}) SELECT i FROM n;
             INSERT INTO accounts (id, username, email, password_hash, profile, last_seen_news, profile_version)
-                SELECT i, 'player' || i, email, password_hash, profile, last_seen_news, i % 50 FROM numbers, accounts WHERE id = 1;
-            INSERT INTO arena_entries SELECT i, i % 5000, deck, mark, i % 40, i % 30 FROM numbers, arena_entries WHERE account_id = 1;
+                SELECT i, 'player' || i, email, password_hash, profile, last_seen_news, i % 50
+                FROM numbers, accounts WHERE id = 1;
+            INSERT INTO arena_entries
+                SELECT i, i % 5000, deck, mark, i % 40, i % 30 FROM numbers, arena_entries WHERE account_id = 1;
             INSERT INTO logins (account_id, token_hash, expires_at, profile_version)
                 SELECT i, randomblob(32), expires_at, i % 50 FROM numbers, logins WHERE account_id = 1;
             INSERT INTO bearer_tokens (login_id, token_hash, replaces_id, expires_at)
                 SELECT logins.id, randomblob(32), 0, logins.expires_at FROM logins WHERE account_id <> 1;
-            INSERT INTO duel_results SELECT i, level, i % 20, i % 10 FROM numbers, (SELECT 0 AS level UNION SELECT 1 UNION SELECT 6);
+            INSERT INTO duel_results
+                SELECT i, level, i % 20, i % 10 FROM numbers, (SELECT 0 AS level UNION SELECT 1 UNION SELECT 6);
             COMMIT;
             PRAGMA wal_checkpoint(TRUNCATE);
             """);
