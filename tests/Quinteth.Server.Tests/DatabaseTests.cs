@@ -93,7 +93,7 @@ public sealed class DatabaseTests : ApiFixture
 
         Assert.All(refused, reply => Assert.Equal(
             (500, "The stored progress of this account is damaged, so it cannot be played."),
-            (reply.Status, $"{reply["error"]}"[..71])));
+            (reply.Status, $"{reply["error"]}"[..70])));
         Assert.Equal(401, (await Guest.TryLogIn("Maren", "Wr0ng-pass")).Status);
         Assert.Equal(2, LogLines.Count(line => line.Contains("profile of account")));
         Assert.DoesNotContain(LogLines, line => line.Contains("   at "));
@@ -300,10 +300,14 @@ public sealed class DatabaseTests : ApiFixture
             var achievements = (await maren.Send("GET", "achievements"))["achievements"].AsArray();
             Assert.Equal(14, (int?)achievements.Single(item => $"{item?["name"]}" == "Nest Egg")?["completionPercent"]);
 
-            // A login needs its token stored, which the player is told in plain words.
-            var login = await new ApiClient(server.Uri).TryLogIn("Maren");
-            Assert.Equal(507, login.Status);
-            Assert.StartsWith("The server's disk is full, so it cannot save anything or log anyone in", $"{login["error"]}");
+            // A login needs its token stored, and a registration its account, which the player is told in plain words.
+            var guest = new ApiClient(server.Uri);
+            var registration = new { username = "Odile", password = Password };
+            Reply[] refused = [await guest.TryLogIn("Maren"), await guest.Send("POST", "register/new", registration)];
+            Assert.All(refused, reply => Assert.Equal(
+                (507, "The server's disk is full, so it cannot save anything or log anyone in"),
+                (reply.Status, $"{reply["error"]}"[..70])));
+
             Assert.Equal(507, (await maren.Save(Profile(("electrum", 5)))).Status);
         }
 
