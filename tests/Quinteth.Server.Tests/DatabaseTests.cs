@@ -93,7 +93,7 @@ public sealed class DatabaseTests : ApiFixture
 
         Assert.All(refused, reply => Assert.Equal(
             (500, "The stored progress of this account is damaged, so it cannot be played."),
-            (reply.Status, $"{reply["error"]}"[..70])));
+            (reply.Status, $"{reply["error"]}"[..71])));
         Assert.Equal(401, (await Guest.TryLogIn("Maren", "Wr0ng-pass")).Status);
         Assert.Equal(2, LogLines.Count(line => line.Contains("profile of account")));
         Assert.DoesNotContain(LogLines, line => line.Contains("   at "));
