@@ -53,7 +53,7 @@ internal static class Program
 
         var sprites = new SpriteLibrary();
         using var window = new GameWindow(sprites, log);
-        using var server = address is null ? new EmbeddedServer(home, log) : null;
+        using var server = address is null && readOnly is null ? new EmbeddedServer(home, log) : null;
         using var http = WebAccess.CreateClient();
         using var speakers = new Speakers(log);
         using var runtime = new Runtime(new HostServices
@@ -66,7 +66,7 @@ internal static class Program
             Log = log.Write,
             Now = () => DateTimeOffset.Now,
             Random = new Random(),
-            ApiAddress = server?.Address ?? Task.FromResult(address!),
+            ApiAddress = server?.Address ?? (address is null ? NoServer(log) : Task.FromResult(address)),
             Http = http,
             Settings = settings,
             DataFolder = home,
@@ -75,6 +75,19 @@ internal static class Program
 
         runtime.Call(() => QuintethGame.Launch());
         new GameLoop(runtime, window).Run(afterFirstFrame: speakers.Open);
+    }
+
+    /// <summary>
+    /// The game's own server writes its accounts into the same folder as the saves, so where nothing may be saved it does
+    /// not start: every login stores a token, and a second copy of the game could be writing the same accounts.
+    /// </summary>
+    private static Task<Uri> NoServer(LogFile log)
+    {
+        const string Reason = "It keeps them beside your saves, and nothing can be saved this time.";
+        log.Write(
+            Severity.Warning,
+            "The game's own server is not started: it keeps its accounts beside the saves, which nothing may write this time.");
+        return Task.FromException<Uri>(new InvalidOperationException(Reason));
     }
 
     private static void CreateFolder(string home)

@@ -39,7 +39,7 @@ public sealed class GameServer : IAsyncDisposable
             builder.Logging.AddProvider(logging);
         }
 
-        var app = Build(builder, home, time ?? TimeProvider.System);
+        var app = Build(builder, home, time ?? TimeProvider.System, checkWhole: true);
         try
         {
             await app.StartAsync().ConfigureAwait(false);
@@ -60,7 +60,11 @@ public sealed class GameServer : IAsyncDisposable
         await _app.DisposeAsync().ConfigureAwait(false);
     }
 
-    internal static WebApplication Build(WebApplicationBuilder builder, string home, TimeProvider time)
+    /// <param name="checkWhole">
+    /// Whether to read all of server.db for damage before anything is written. The game's own file is small; a server shared
+    /// by many players can have a file that takes long to read, and is checked by its operator instead.
+    /// </param>
+    internal static WebApplication Build(WebApplicationBuilder builder, string home, TimeProvider time, bool checkWhole)
     {
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = MaxBodyBytes);
         var cards = CardList.Load();
@@ -69,7 +73,7 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton(OperatorFile.Load(home, cards))
             .AddSingleton(cards)
             .AddSingleton(HouseDeck.LoadAll(cards))
-            .AddSingleton(_ => new Database(Path.Combine(home, "server.db")))
+            .AddSingleton(_ => new Database(Path.Combine(home, "server.db"), checkWhole))
             .AddSingleton<AccountStore>()
             .AddSingleton<TokenStore>()
             .AddSingleton<ProgressStore>()

@@ -11,7 +11,7 @@ internal static class Program
 
         try
         {
-            await using var app = GameServer.Build(builder, HomeFolder.Find(), TimeProvider.System);
+            await using var app = GameServer.Build(builder, HomeFolder.Find(), TimeProvider.System, checkWhole: false);
             await app.RunAsync();
             return 0;
         }

@@ -135,6 +135,28 @@ public sealed class WindowTests : IDisposable
     }
 
     [WindowFact]
+    public void A_game_that_cannot_lock_its_saves_writes_no_accounts_either()
+    {
+        // The lock file cannot be opened where a folder has its name, though the disk takes writes.
+        Directory.CreateDirectory(_home.PathOf(InstanceLock.FileName));
+        using var game = new WindowedGame(_home);
+
+        game.SkipSplash();
+        game.Process.WaitUntil(
+            () =>
+            {
+                game.Click(800, 574); // The notice's button
+                return game.Scene == SceneNames.LoginScreen;
+            },
+            "the login screen");
+        game.Close();
+
+        game.AssertEndsWell();
+        Assert.Contains("WARNING The game's own server is not started: it keeps its accounts beside the saves", _home.Log);
+        Assert.False(File.Exists(_home.PathOf("server.db")));
+    }
+
+    [WindowFact]
     public void The_game_holds_its_saves_while_it_runs_and_a_kill_leaves_no_lock_behind()
     {
         // Leaving the block kills the game, as kill -9 does, so that it cannot let go of the lock itself.

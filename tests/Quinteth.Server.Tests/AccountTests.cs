@@ -125,9 +125,12 @@ public sealed class AccountTests : ApiFixture
         // The change of password hashes twice, the rename once, so the rename is written while the change is hashing.
         var change = here.Send("PUT", "user-data/update", new { password = Password, newPassword = NewPassword });
         var rename = elsewhere.Send("PUT", "user-data/update", new { password = Password, newUsername = "Marena" });
-        var (changed, renamed) = ((bool)(await change)["wasSuccess"], (bool)(await rename)["wasSuccess"]);
+        var (changed, renameReply) = ((bool)(await change)["wasSuccess"], await rename);
 
+        // The change ends the other device's login, which refuses the rename if that comes in later.
         Assert.True(changed);
+        Assert.Contains(renameReply.Status, new[] { 200, 401 });
+        var renamed = renameReply.Status == 200 && (bool)renameReply["wasSuccess"];
         var name = renamed ? "Marena" : "Maren";
         Assert.Equal((200, name), ((await Guest.TryLogIn(name, NewPassword)).Status, $"{(await here.StoredProfile())["username"]}"));
     }
@@ -155,6 +158,24 @@ public sealed class AccountTests : ApiFixture
         Assert.Equal((true, false, true), (await here.IsAdmitted(), await elsewhere.IsAdmitted(), await odile.IsAdmitted()));
         Assert.Equal((200, 401), ((await here.Resume()).Status, (await elsewhere.Resume()).Status));
         Assert.Equal((401, 200), ((await Guest.TryLogIn("Maren")).Status, (await Guest.TryLogIn("Maren", NewPassword)).Status));
+    }
+
+    [Fact]
+    public async Task Of_two_changes_of_password_at_once_with_the_old_one_at_most_one_goes_through()
+    {
+        var maren = await Guest.Register("Maren");
+        string[] newPasswords = ["F1rst-choice", "S3cond-choice"];
+
+        var replies = await Task.WhenAll(newPasswords.Select(newPassword =>
+            maren.Send("PUT", "user-data/update", new { password = Password, newPassword })));
+
+        // The second was confirmed against the old password while the first was hashing, and must not follow it.
+        var through = newPasswords.Where((_, i) => (bool)replies[i]["wasSuccess"]).ToList();
+        Assert.InRange(through.Count, 0, 1);
+        string[] tried = [Password, .. newPasswords];
+        var works = await Task.WhenAll(
+            tried.Select(async password => (await Guest.TryLogIn("Maren", password)).Status == 200));
+        Assert.Equal([through.Count == 0, through.Contains(newPasswords[0]), through.Contains(newPasswords[1])], works);
     }
 
     [Fact]

@@ -28,6 +28,31 @@ public sealed class ContentTests : ApiFixture
     }
 
     [Fact]
+    public async Task A_device_behind_the_newest_save_is_told_so_and_spends_no_code()
+    {
+        var behind = await Guest.Register("Maren");
+        var other = await Guest.LogIn("Maren");
+        Assert.True((bool)(await other.Save(Profile(("electrum", 40))))["wasSuccess"]);
+        var odile = await Guest.Register("Odile");
+
+        // Its reward could not be saved, since the save that follows would be refused.
+        foreach (var redeemCode in new[] { "FIRSTLIGHT", "FIRSTCOMER", "UNKNOWN" })
+        {
+            var reply = await behind.Send("PUT", "save-data/redeem", new { redeemCode });
+            Assert.Equal(
+                (200, "SavedElsewhere", "", 0, false, false),
+                (reply.Status, $"{reply["codeName"]}", $"{reply["cardRewards"]}", (int)reply["electrumRewards"],
+                    (bool)reply["isCardSelect"], (bool)reply["isSingleUse"]));
+        }
+
+        // The codes are whole: the device, once it holds the newest save, is paid, and so is the first comer.
+        await behind.Resume();
+        async Task<int> Paid(ApiClient player, string redeemCode) =>
+            (int)(await player.Send("PUT", "save-data/redeem", new { redeemCode }))["electrumRewards"];
+        Assert.Equal((150, 300), (await Paid(behind, "FIRSTLIGHT"), await Paid(odile, "FIRSTCOMER")));
+    }
+
+    [Fact]
     public void A_hidden_file_beside_the_card_files_is_passed_by()
     {
         var folder = Directory.CreateTempSubdirectory("quinteth-cards-");
@@ -216,5 +241,26 @@ public sealed class ContentTests : ApiFixture
         await maren.Send("PUT", "save-data/reset", new { savedData = Profile() });
         var afterReset = (await maren.Send("GET", "achievements"))["achievements"].AsArray();
         Assert.All(afterReset, item => Assert.Equal(0, (int?)item?["completionPercent"]));
+    }
+
+    [Fact]
+    public async Task Achievements_count_the_progress_that_an_account_took_over_from_a_guest()
+    {
+        // Duels that a guest won were never reported, but the profile counts them.
+        var maren = await Guest.Register("Maren", Profile(
+            ("gamesWon", 2), ("gamesLost", 1), ("arenaWins", 1), ("hasDefeatedLevel0", true), ("hasDefeatedLevel2", true)));
+        async Task<int?[]> Percents(params string[] names)
+        {
+            var list = (await maren.Send("GET", "achievements"))["achievements"].AsArray().OfType<JsonNode>();
+            var percent = list.ToDictionary(item => $"{item["name"]}", item => (int?)item["completionPercent"]);
+            return [.. names.Select(name => percent[name])];
+        }
+
+        string[] names = ["First Spark", "Well Travelled", "Onto the Sand", "Every Rung", "Sure Footing"];
+        Assert.Equal([100, 30, 100, 33, 0], await Percents(names));
+
+        // A duel that both count is counted once: the profile's next save holds it too.
+        await maren.Send("PUT", "game-stats/update", new { aiLevel = 1, aiName = "Fire", isWin = true });
+        Assert.Equal([100, 30, 100, 50, 20], await Percents(names));
     }
 }

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
+using Quinteth.Server.Storage;
 using Quinteth.Tests.Shared;
 using static Quinteth.Server.Tests.ApiClient;
 
@@ -64,6 +65,82 @@ public sealed class DatabaseTests : ApiFixture
         Assert.Equal(bytes, await System.IO.File.ReadAllBytesAsync(File));
     }
 
+    [Fact]
+    public async Task A_stored_profile_that_cannot_be_read_refuses_its_account_alone_saying_so_and_is_logged_once()
+    {
+        var marenElsewhere = await Guest.Register("Maren", Profile(("petName", "Marker-of-Maren")));
+        var odile = await Guest.Register("Odile", Profile(("electrum", 12)));
+        await Guest.Register("Piet");
+        await Stop();
+        using (var file = Open(File))
+        {
+            Run(file, "UPDATE accounts SET email = x'00ff' WHERE username = 'Piet'");
+        }
+
+        // Bytes of the profile overwritten, as by a failing disk, where SQLite's own check of the file sees nothing amiss.
+        var bytes = await System.IO.File.ReadAllBytesAsync(File);
+        var marker = bytes.AsSpan().IndexOf("Marker-of-Maren"u8);
+        Array.Fill(bytes, (byte)'Z', marker - 40, 40);
+        await System.IO.File.WriteAllBytesAsync(File, bytes);
+        await InitializeAsync();
+        marenElsewhere = marenElsewhere with { Server = Guest.Server };
+
+        Reply[] refused =
+        [
+            await Guest.TryLogIn("Maren"), await Guest.TryLogIn("MAREN"), await marenElsewhere.Resume(),
+            await marenElsewhere.Send("GET", "achievements"), await Guest.TryLogIn("Piet"),
+        ];
+
+        Assert.All(refused, reply => Assert.Equal(
+            (500, "The stored progress of this account is damaged, so it cannot be played."),
+            (reply.Status, $"{reply["error"]}"[..71])));
+        Assert.Equal(401, (await Guest.TryLogIn("Maren", "Wr0ng-pass")).Status);
+        Assert.Equal(2, LogLines.Count(line => line.Contains("profile of account")));
+        Assert.DoesNotContain(LogLines, line => line.Contains("   at "));
+
+        var odileAgain = await Guest.LogIn("Odile");
+        Assert.Equal(12, (int?)(await odileAgain.StoredProfile())["electrum"]);
+        Assert.True((bool)(await odileAgain.Save(Profile(("electrum", 13))))["wasSuccess"]);
+    }
+
+    [Fact]
+    public async Task A_shared_server_on_a_damaged_file_refuses_only_what_meets_the_damage_saying_so_and_logs_it_once()
+    {
+        // Profiles of a kilobyte, so that the accounts take several pages and one page holds only a few of them.
+        await Task.WhenAll(Enumerable.Range(0, 30).Select(
+            i => Guest.Register($"player{i}", Profile(("petName", $"Marker-{i:00}-" + new string('p', 1000))))));
+        await Stop();
+        var bytes = await System.IO.File.ReadAllBytesAsync(File);
+        const int PageSize = 4096;
+        var page = bytes.AsSpan().IndexOf("Marker-07-"u8) / PageSize * PageSize;
+        Array.Fill(bytes, (byte)0x5A, page, PageSize);
+        await System.IO.File.WriteAllBytesAsync(File, bytes);
+
+        // The server that an operator runs does not read the whole file at its start, which takes long on a large one.
+        using var process = StartAlone();
+        List<Reply> logins;
+        try
+        {
+            var guest = new ApiClient(await ListeningAddress(process));
+            logins = [.. await Task.WhenAll(Enumerable.Range(0, 30).Select(i => guest.TryLogIn($"player{i}")))];
+        }
+        finally
+        {
+            process.Kill();
+            await process.WaitForExitAsync();
+        }
+
+        var refused = logins.Where(reply => reply.Status != 200).ToList();
+        Assert.Contains(logins[7], refused);
+        Assert.InRange(refused.Count, 1, 5);
+        Assert.All(refused, reply => Assert.Equal(
+            (500, "Part of what the server keeps is damaged, so this cannot be done."),
+            (reply.Status, $"{reply["error"]}"[..65])));
+        var output = await process.StandardOutput.ReadToEndAsync();
+        Assert.Single(output.Split('\n'), line => line.Contains("The database is damaged"));
+        Assert.DoesNotContain("   at ", output);
+    }
+
     [UnwritableFact]
     public async Task A_file_that_cannot_be_written_is_refused_with_its_name_and_left_as_it_was()
     {
@@ -81,6 +158,24 @@ public sealed class DatabaseTests : ApiFixture
         finally
         {
             UnwritableFactAttribute.Release(File);
+        }
+    }
+
+    [ReadOnlyMountFact]
+    public async Task On_a_read_only_disk_the_refusal_says_so_and_not_that_a_permission_is_missing()
+    {
+        await Guest.Register("Maren");
+        await Stop();
+        var empty = Directory.CreateDirectory(Path.Combine(Home, "empty")).FullName;
+
+        using (new ReadOnlyMount(Home))
+        {
+            foreach (var (home, failing) in new[] { (Home, "cannot be written"), (empty, "cannot be made") })
+            {
+                var refusal = await Assert.ThrowsAsync<InvalidDataException>(() => GameServer.StartAsync(home));
+
+                Assert.Equal($"{Path.Combine(home, "server.db")} {failing}: its disk is read-only.", refusal.Message);
+            }
         }
     }
 
@@ -129,14 +224,16 @@ public sealed class DatabaseTests : ApiFixture
         Assert.False(System.IO.File.Exists(File + "-journal"));
     }
 
-    [Fact]
-    public async Task A_file_of_a_newer_layout_is_refused_before_anything_is_written_to_it()
+    [Theory]
+    [InlineData(Database.Layout + 1)]
+    [InlineData(99)]
+    public async Task A_file_of_a_newer_layout_is_refused_before_anything_is_written_to_it(int layout)
     {
         await Guest.Register("Maren");
         await Stop();
         using (var newer = Open(File))
         {
-            Run(newer, "PRAGMA journal_mode = DELETE; PRAGMA user_version = 99;");
+            Run(newer, $"PRAGMA journal_mode = DELETE; PRAGMA user_version = {layout};");
         }
 
         var bytes = await System.IO.File.ReadAllBytesAsync(File);
@@ -178,6 +275,49 @@ public sealed class DatabaseTests : ApiFixture
         {
             Assert.Equal(70, (int?)(await new ApiClient(server.Uri).TryLogIn("Maren"))["savedData"]["electrum"]);
         }
+    }
+
+    [FullDiskFact]
+    public async Task A_file_put_back_without_its_log_files_starts_on_a_full_disk()
+    {
+        await Stop();
+        using var disk = new SmallDisk();
+        var home = disk.Folder;
+        var file = Path.Combine(home, "server.db");
+        ApiClient maren;
+        await using (var server = await GameServer.StartAsync(home))
+        {
+            maren = await new ApiClient(server.Uri).Register("Maren", Profile(("electrum", 70)));
+        }
+
+        // A backup holds the file alone, which has all the saves once the server has stopped.
+        System.IO.File.Delete(file + "-wal");
+        System.IO.File.Delete(file + "-shm");
+        disk.Fill();
+        await using (var server = await GameServer.StartAsync(home))
+        {
+            maren = maren with { Server = server.Uri };
+            var achievements = (await maren.Send("GET", "achievements"))["achievements"].AsArray();
+            Assert.Equal(14, (int?)achievements.Single(item => $"{item?["name"]}" == "Nest Egg")?["completionPercent"]);
+
+            // A login needs its token stored, and a registration its account, which the player is told in plain words.
+            var guest = new ApiClient(server.Uri);
+            var registration = new { username = "Odile", password = Password };
+            Reply[] refused = [await guest.TryLogIn("Maren"), await guest.Send("POST", "register/new", registration)];
+            Assert.All(refused, reply => Assert.Equal(
+                (507, "The server's disk is full, so it cannot save anything or log anyone in"),
+                (reply.Status, $"{reply["error"]}"[..70])));
+
+            Assert.Equal(507, (await maren.Save(Profile(("electrum", 5)))).Status);
+        }
+
+        // Where not even the log files can be made, the start says that the disk is full.
+        using var fewFiles = new SmallDisk(files: 16);
+        var backup = Path.Combine(fewFiles.Folder, "server.db");
+        System.IO.File.Copy(file, backup);
+        fewFiles.Fill();
+        var refusal = await Assert.ThrowsAsync<InvalidDataException>(() => GameServer.StartAsync(fewFiles.Folder));
+        Assert.Equal($"{backup} cannot be opened: the disk is full. Make room on it, then start again.", refusal.Message);
     }
 
     private static SqliteConnection Open(string path)

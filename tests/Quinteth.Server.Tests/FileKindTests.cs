@@ -78,7 +78,7 @@ public sealed class FileKindTests : IDisposable
                 CardList.Load(_home.FullName);
                 break;
             default:
-                new Database(path).Dispose();
+                new Database(path, checkWhole: false).Dispose();
                 break;
         }
     }

@@ -22,7 +22,25 @@ public sealed class GateTests : ApiFixture
         // Neither made the account, nor used up the name's ten tries.
         Assert.Equal(401, (await Guest.TryLogIn("Maren")).Status);
         Assert.Equal(200, (await Guest.Send("POST", "register/new", Registration, "Application/JSON; charset=UTF-8")).Status);
-        Assert.Equal(200, (await Guest.TryLogIn("Maren")).Status);
+        var maren = await Guest.LogIn("Maren");
+
+        // A change by a signed-in player, which a page could send with the player's token if it had one.
+        (string Path, object Body)[] changes =
+        [
+            ("save-data/update", new { savedData = Profile(("electrum", 900)) }),
+            ("save-data/reset", new { savedData = Profile() }),
+            ("save-data/redeem", new { redeemCode = "FIRSTLIGHT" }),
+            ("user-data/update", new { password = Password, newUsername = "Robbed", newPassword = "N3w-pass-word" }),
+        ];
+        foreach (var (path, body) in changes)
+        {
+            Assert.Equal((path, 415), (path, (await maren.Send("PUT", path, body, "text/plain")).Status));
+        }
+
+        Assert.Equal((200, "Maren"), ((await Guest.TryLogIn("Maren")).Status, $"{(await maren.StoredProfile())["username"]}"));
+        Assert.Equal(0, (int?)(await maren.StoredProfile())["electrum"]);
+        var redeemed = await maren.Send("PUT", "save-data/redeem", new { redeemCode = "FIRSTLIGHT" });
+        Assert.Equal(150, (int)redeemed["electrumRewards"]);
     }
 
     [Fact]

@@ -10,10 +10,15 @@ internal sealed class SmallDisk : IDisposable
 {
     private const string Size = "2m";
 
-    public SmallDisk()
+    private readonly bool _isForFewFiles;
+
+    /// <param name="files">How many files and folders it holds at most, itself included; without it, plenty.</param>
+    public SmallDisk(int? files = null)
     {
         Folder = Directory.CreateTempSubdirectory("quinteth-disk-").FullName;
-        if (!Run("mount", "-t", "tmpfs", "-o", $"size={Size}", "tmpfs", Folder))
+        _isForFewFiles = files is not null;
+        var options = files is null ? $"size={Size}" : $"size={Size},nr_inodes={files}";
+        if (!Run("mount", "-t", "tmpfs", "-o", options, "tmpfs", Folder))
         {
             Directory.Delete(Folder);
             throw new InvalidOperationException($"A file system of {Size} cannot be mounted here.");
@@ -43,9 +48,21 @@ internal sealed class SmallDisk : IDisposable
         }
     }
 
-    /// <summary>Writes until the disk has no room left for a single byte.</summary>
+    /// <summary>
+    /// Writes until the disk has no room left for a single byte, and on a disk for a few files, makes files until it takes
+    /// no more.
+    /// </summary>
     public void Fill()
     {
+        if (_isForFewFiles)
+        {
+            for (var i = 0; TryMake(Path.Combine(Folder, $"empty{i}")); i++)
+            {
+            }
+
+            File.Delete(Path.Combine(Folder, "empty0"));
+        }
+
         using var filler = File.OpenWrite(Filler);
         var block = new byte[4096];
         try
@@ -62,7 +79,27 @@ internal sealed class SmallDisk : IDisposable
         }
     }
 
-    public void Empty() => File.Delete(Filler);
+    public void Empty()
+    {
+        File.Delete(Filler);
+        foreach (var empty in Directory.GetFiles(Folder, "empty*"))
+        {
+            File.Delete(empty);
+        }
+    }
+
+    private static bool TryMake(string path)
+    {
+        try
+        {
+            File.Create(path).Dispose();
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
 
     public void Dispose()
     {

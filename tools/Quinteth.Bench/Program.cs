@@ -21,6 +21,8 @@ const string Usage = """
                                                 times one player's saves beside a flood of wrong passwords from many
                                                 logins, a ladder of the largest profiles drawn from by 10 clients, and
                                                 the saves of one login after thousands of them
+      server-check [--accounts N]               times SQLite's checks of a whole server.db of N accounts (100,000), and
+                                                the start of the game's own server, which runs the full check, on it
     """;
 
 try
@@ -33,6 +35,7 @@ try
         ["frames", .. var rest] => FramesCommand.Run(new Arguments(rest)),
         ["scenes", .. var rest] => ScenesCommand.Run(new Arguments(rest)),
         ["server", .. var rest] => ServerCommand.Run(new Arguments(rest)),
+        ["server-check", .. var rest] => CheckCommand.Run(new Arguments(rest)),
         ["screens", var folder, .. var rest] => ScreensCommand.Run(folder, new Arguments(rest)),
         _ => throw new UsageException("Which command?"),
     };

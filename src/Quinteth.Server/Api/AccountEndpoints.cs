@@ -22,7 +22,7 @@ internal sealed class AccountEndpoints(
     }
 
     public Answer RegisterLinked(RegisterRequest request, IPAddress? from) =>
-        request.DataToLink is { } profile ? Register(request, profile, from) : Answer.Malformed("profile");
+        request.DataToLink is { } profile ? Register(request, profile, from) : Answer.Malformed("progress");
 
     public Answer LogIn(CredentialLoginRequest request, IPAddress? from)
     {
@@ -90,7 +90,7 @@ internal sealed class AccountEndpoints(
             // stays, and a password changed in the meantime refuses this change.
             var now = accounts.Get(account.Id);
             var changed = now.PasswordHash == account.PasswordHash
-                && accounts.SetCredentials(account.Id, newName ?? now.Profile.Username, newHash ?? now.PasswordHash);
+                && accounts.SetCredentials(account.Id, newName ?? now.Username, newHash ?? now.PasswordHash);
             if (changed && password is not null)
             {
                 tokens.EndOtherLogins(caller);
@@ -120,7 +120,7 @@ internal sealed class AccountEndpoints(
 
         if (!profile.IsWellFormed(cards))
         {
-            return Answer.Malformed("profile");
+            return Answer.Malformed("progress");
         }
 
         if (!passwords.TryCountRegistration(from))

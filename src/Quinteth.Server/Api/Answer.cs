@@ -7,7 +7,16 @@ internal sealed record Answer(int Status, object Body)
 
     public static Answer Ok(object body) => new(StatusCodes.Status200OK, body);
 
-    public static Answer Malformed(string what) => Error(StatusCodes.Status400BadRequest, $"The {what} is malformed.");
+    /// <param name="what">What was sent, in a player's words.</param>
+    public static Answer Malformed(string what) => Error(
+        StatusCodes.Status400BadRequest,
+        $"The server cannot take the {what} that was sent, since it is not in the form that the game keeps. Nothing was "
+        + "changed.");
+
+    /// <summary>The answer to what the server did not foresee, which it has logged.</summary>
+    public static readonly Answer Fault = Error(
+        StatusCodes.Status500InternalServerError,
+        "Something went wrong on the server, and nothing was changed. Try again later.");
 
     public static Answer Error(int status, string error) => new(status, new { error });
 

@@ -9,11 +9,14 @@ internal sealed class ProgressEndpoints(
     Database database, AccountStore accounts, TokenStore tokens, ProgressStore progress, Arena arena, OperatorFile content,
     CardList cards, TimeProvider time)
 {
+    /// <summary>The answer to a device that lacks the newest save, which must log in again before a code can pay it.</summary>
+    private static readonly RedeemCode SavedElsewhere = new("SavedElsewhere");
+
     public Answer Save(Caller caller, SavedProfile request)
     {
         if (!request.SavedData.IsWellFormed(cards))
         {
-            return Answer.Malformed("profile");
+            return Answer.Malformed("progress");
         }
 
         return database.InTransaction(() =>
@@ -42,7 +45,7 @@ internal sealed class ProgressEndpoints(
         var old = request.SavedData;
         if (!old.IsWellFormed(cards))
         {
-            return Answer.Malformed("profile");
+            return Answer.Malformed("progress");
         }
 
         var fresh = Profile.Fresh(time.GetLocalNow()) with { ArenaWins = old.ArenaWins, ArenaLosses = old.ArenaLosses };
@@ -56,16 +59,25 @@ internal sealed class ProgressEndpoints(
         });
     }
 
-    public Answer Redeem(Caller caller, RedeemRequest request) => Answer.Ok(
-        content.FindCode(request.RedeemCode) is { } code && progress.TrySpend(code, caller.AccountId)
-            ? code
-            : RedeemCode.NotValid);
+    /// <summary>
+    /// Spends a code on a device that holds the newest save, and only there: the game saves the reward with its own copy of
+    /// the profile, which any other device would have refused. Tested with the spending, so that no save slips between.
+    /// </summary>
+    public Answer Redeem(Caller caller, RedeemRequest request) => database.InTransaction(() =>
+        tokens.HasNewestProfile(caller) switch
+        {
+            null => Answer.Unauthorised,
+            false => Answer.Ok(SavedElsewhere),
+            true => Answer.Ok(content.FindCode(request.RedeemCode) is { } code && progress.TrySpend(code, caller.AccountId)
+                ? code
+                : RedeemCode.NotValid),
+        });
 
     public Answer CountDuel(Caller caller, DuelReport report)
     {
         if (report.AiLevel is < 0 or > LevelRecord.ArenaLevel)
         {
-            return Answer.Malformed("level");
+            return Answer.Malformed("level of the duel");
         }
 
         progress.CountDuel(caller.AccountId, report.AiLevel, report.IsWin);

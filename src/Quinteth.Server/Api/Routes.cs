@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
@@ -22,7 +23,27 @@ internal sealed class Routes(WebApplication app, TokenStore tokens, ILogger log)
         StatusCodes.Status415UnsupportedMediaType, "The body must be sent as application/json.");
 
     private static readonly Answer DiskFull = Answer.Error(
-        StatusCodes.Status507InsufficientStorage, "The server's disk is full, so nothing was changed. Try again later.");
+        StatusCodes.Status507InsufficientStorage,
+        "The server's disk is full, so it cannot save anything or log anyone in just now. Nothing was changed; try again "
+        + "later.");
+
+    private static readonly Answer TooLarge = Answer.Error(
+        StatusCodes.Status413PayloadTooLarge, "What was sent is larger than the server takes, so nothing was changed.");
+
+    private static readonly Answer DamagedProfile = Answer.Error(
+        StatusCodes.Status500InternalServerError,
+        "The stored progress of this account is damaged, so it cannot be played. Whoever keeps the server can put back a "
+        + "copy from before the damage. Meanwhile you can play as a guest or with another account.");
+
+    private static readonly Answer DamagedFile = Answer.Error(
+        StatusCodes.Status500InternalServerError,
+        "Part of what the server keeps is damaged, so this cannot be done. Whoever keeps the server can put back a copy "
+        + "from before the damage. Meanwhile you can play as a guest.");
+
+    // The accounts whose damaged profile has been logged in this run.
+    private readonly ConcurrentDictionary<long, byte> _damagedProfiles = [];
+
+    private int _isDamageLogged;
 
     private delegate Task<Answer> Handler(HttpRequest request);
 
@@ -94,6 +115,36 @@ internal sealed class Routes(WebApplication app, TokenStore tokens, ILogger log)
             log.LogWarning("{Path} was refused: the disk of the database is full.", request.Path);
             return DiskFull;
         }
+        catch (SqliteException problem) when (Database.IsDamaged(problem))
+        {
+            // Damage that the start did not look for, or that came later. The operator needs to hear of it once, and each
+            // player whose request meets it a plain answer.
+            if (Interlocked.Exchange(ref _isDamageLogged, 1) == 0)
+            {
+                log.LogError(
+                    "The database is damaged ({Problem}). Requests that meet the damage are refused until a copy of server.db "
+                    + "from before the damage is put back.",
+                    problem.Message);
+            }
+
+            return DamagedFile;
+        }
+        catch (DamagedProfileException problem)
+        {
+            // Every login of the account meets it again, and the reason is the same each time.
+            if (_damagedProfiles.TryAdd(problem.AccountId, 0))
+            {
+                log.LogError("{Problem}", problem.Message);
+            }
+
+            return DamagedProfile;
+        }
+        catch (Exception problem) when (problem is not OperationCanceledException)
+        {
+            // A fault of the server's own, which needs its stack. The player is told in words, not by an empty answer.
+            log.LogError(problem, "{Path} failed.", request.Path);
+            return Answer.Fault;
+        }
     }
 
     /// <summary>
@@ -129,6 +180,10 @@ internal sealed class Routes(WebApplication app, TokenStore tokens, ILogger log)
         {
             // The reader's message may quote the body, and with it a password.
             return Answer.Malformed("request");
+        }
+        catch (BadHttpRequestException problem) when (problem.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        {
+            return TooLarge;
         }
         catch (BadHttpRequestException problem)
         {

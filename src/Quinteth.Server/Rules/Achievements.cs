@@ -24,10 +24,17 @@ internal static class Achievements
     public static IEnumerable<Achievement> Of(Profile profile, IReadOnlyList<LevelRecord> levels)
     {
         long WinsAt(int level) => levels.Where(record => record.Level == level).Sum(record => record.Wins);
-        var wins = levels.Sum(record => record.Wins);
-        var duels = wins + levels.Sum(record => record.Losses);
-        var levelsBeaten = levels.Count(record => record is { Level: < LevelRecord.ArenaLevel, Wins: > 0 });
-        var arenaWins = WinsAt(LevelRecord.ArenaLevel);
+
+        // The profile counts every duel, also those fought before the account was made from a guest's progress, which no
+        // report told the server. So the higher of the two counts holds, which counts no duel twice.
+        var wins = Math.Max(levels.Sum(record => record.Wins), profile.GamesWon);
+        var duels = Math.Max(levels.Sum(record => record.Wins + record.Losses), (long)profile.GamesWon + profile.GamesLost);
+        bool[] defeatedInProfile = [profile.HasDefeatedLevel0, profile.HasDefeatedLevel1, profile.HasDefeatedLevel2];
+        var levelsBeaten = levels.Where(record => record is { Level: < LevelRecord.ArenaLevel, Wins: > 0 })
+            .Select(record => record.Level)
+            .Union(Enumerable.Range(0, defeatedInProfile.Length).Where(level => defeatedInProfile[level]))
+            .Count();
+        var arenaWins = Math.Max(WinsAt(LevelRecord.ArenaLevel), profile.ArenaWins);
         var kinds = CardCode.Read(profile.InventoryCards + profile.CurrentDeck).DistinctBy(stack => stack.Id).Count();
         var trades = (profile.HasBoughtCardBazaar ? 1 : 0) + (profile.HasSoldCardBazaar ? 1 : 0);
 

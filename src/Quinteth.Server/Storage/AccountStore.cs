@@ -5,10 +5,45 @@ using Quinteth.Server.Rules;
 
 namespace Quinteth.Server.Storage;
 
-/// <param name="Profile">Bears the account's own id, name and e-mail address, whatever the client saved in it.</param>
-internal sealed record Account(Profile Profile, string PasswordHash)
+/// <summary>
+/// An account as stored. Its profile is read when it is first asked for, so that one that cannot be read, as after damage by
+/// a failing disk, refuses only what needs it, and only after the password has been checked.
+/// </summary>
+internal sealed class Account(long id, string username, string email, string passwordHash, string storedProfile)
 {
-    public long Id => Profile.Id;
+    private Profile? _profile;
+
+    public long Id => id;
+
+    public string Username => username;
+
+    public string PasswordHash => passwordHash;
+
+    /// <summary>Bears the account's own id, name and e-mail address, whatever the client saved in it.</summary>
+    /// <exception cref="DamagedProfileException">The stored text is no profile.</exception>
+    public Profile Profile => _profile ??= Read();
+
+    private Profile Read()
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<Profile>(storedProfile, ServerJson.Options) is { } profile
+                ? profile with { Id = id, Username = username, Email = email }
+                : throw new DamagedProfileException(id, "it is null");
+        }
+        catch (JsonException problem)
+        {
+            // The reader's message quotes no more than a character of the text.
+            throw new DamagedProfileException(id, problem.Message);
+        }
+    }
+}
+
+/// <summary>A stored profile that cannot be read. Its account cannot be played until a copy from before the damage is back.</summary>
+internal sealed class DamagedProfileException(long accountId, string problem)
+    : Exception($"The stored profile of account {accountId} cannot be read, so its logins are refused: {problem}")
+{
+    public long AccountId => accountId;
 }
 
 /// <summary>A player's place in the arena, as other players meet it.</summary>
@@ -112,12 +147,12 @@ internal sealed class AccountStore(Database database, CardList cards)
     private static string ToJson(Profile profile) =>
         JsonSerializer.Serialize(profile with { Id = 0, Username = "", Email = "" }, ServerJson.Options);
 
-    private static Account ReadAccount(SqliteDataReader row) => new(
-        JsonSerializer.Deserialize<Profile>((string)row["profile"], ServerJson.Options)! with
-        {
-            Id = (long)row["id"],
-            Username = (string)row["username"],
-            Email = (string)row["email"],
-        },
-        (string)row["password_hash"]);
+    // Damage may have left a value of another type, which reads as no profile.
+    private static Account ReadAccount(SqliteDataReader row)
+    {
+        var id = (long)row["id"];
+        return row["username"] is string username && row["email"] is string email && row["password_hash"] is string hash
+            ? new Account(id, username, email, hash, row["profile"] as string ?? "")
+            : throw new DamagedProfileException(id, "its name, e-mail address or password is no text");
+    }
 }

@@ -10,15 +10,41 @@ namespace Quinteth.Server.Storage;
 internal sealed class Database : IDisposable
 {
     // Each change of layout counts one up in the file's user version. UpdateLayout writes it.
-    private const int Layout = 2;
+    internal const int Layout = 2;
+
+    // Less than SQLite needs to open a file: the index of its log and a page or two.
+    private const long LeastRoom = 64 * 1024;
+
+    private const string DiskIsFull = "the disk is full. Make room on it, then start again.";
 
     private readonly Lock _lock = new();
-    private readonly SqliteConnection _connection;
+    private SqliteConnection _connection = null!;
 
+    /// <param name="checkWhole">
+    /// Whether to read the whole file for damage first, which takes a while on a large one. Damage that is not looked for
+    /// shows in the requests that meet it; see <see cref="IsDamaged"/>.
+    /// </param>
     /// <exception cref="InvalidDataException">
     /// The file is damaged, of a newer layout, or cannot be read or written; the message names it.
     /// </exception>
-    public Database(string path)
+    public Database(string path, bool checkWhole)
+    {
+        try
+        {
+            Start(path, checkWhole, alone: false);
+        }
+        catch (InvalidDataException problem) when (
+            problem.InnerException is SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_IOERR })
+        {
+            // A file in write-ahead mode without the index of its log, as a backup of the file alone is, needs the index
+            // made before it can be read, and a full disk has no room for it. Connections that hold the file alone keep
+            // that index in memory instead; then no other program can read the file until the server stops.
+            Start(path, checkWhole, alone: true);
+        }
+    }
+
+    /// <param name="alone">Whether to hold the file alone, which needs no room on the disk to read it.</param>
+    private void Start(string path, bool checkWhole, bool alone)
     {
         // SQLite would wait for ever on a pipe, and make a file at the end of a link that leads nowhere.
         if (DataFile.FaultOfPlace(path) is { } fault)
@@ -28,15 +54,18 @@ internal sealed class Database : IDisposable
 
         if (File.Exists(path))
         {
-            Recover(path);
-            Check(path);
+            Recover(path, alone);
+            if (checkWhole)
+            {
+                Check(path, alone);
+            }
         }
         else
         {
             CreatePrivately(path);
         }
 
-        _connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
+        _connection = Connect(path, SqliteOpenMode.ReadWriteCreate, alone);
         try
         {
             // A file that can be read but not written opens all the same, and would fail every request that writes.
@@ -73,6 +102,10 @@ internal sealed class Database : IDisposable
             throw;
         }
     }
+
+    /// <summary>Whether <paramref name="problem"/> says that the part of the file that it read is damaged.</summary>
+    public static bool IsDamaged(SqliteException problem) =>
+        problem.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB;
 
     /// <summary>Whether <paramref name="problem"/> says that the disk has no room left for a change.</summary>
     public static bool IsFull(SqliteException problem) => problem.SqliteErrorCode == SQLitePCL.raw.SQLITE_FULL;
@@ -238,14 +271,14 @@ internal sealed class Database : IDisposable
     /// The check, which reads without writing, could not: it would refuse every start, though SQLite itself would use the
     /// file. A copy of the file taken while a change was being written carries such a journal too.
     /// </summary>
-    private static void Recover(string path)
+    private static void Recover(string path, bool alone)
     {
         if (!File.Exists(path + "-journal"))
         {
             return;
         }
 
-        using var connection = Connect(path, SqliteOpenMode.ReadWrite);
+        using var connection = Connect(path, SqliteOpenMode.ReadWrite, alone);
         Refuse(path, "cannot be recovered", () =>
         {
             using var command = connection.CreateCommand();
@@ -258,10 +291,12 @@ internal sealed class Database : IDisposable
     /// Runs SQLite's own check of the whole file before anything is written to it. A damaged page would otherwise fail
     /// only the accounts on it, while every save went on writing into the damaged file.
     /// </summary>
-    private static void Check(string path)
+    private static void Check(string path, bool alone)
     {
-        // Read-only, so that a file that is refused is left exactly as it was, whatever its journal holds.
-        using var connection = Connect(path, SqliteOpenMode.ReadOnly);
+        // Read-only, so that a file that is refused is left exactly as it was, whatever its journal holds. A connection that
+        // holds the file alone must be able to lock it for writing, but the journal has been rolled back by then, and reads
+        // write nothing.
+        using var connection = Connect(path, alone ? SqliteOpenMode.ReadWrite : SqliteOpenMode.ReadOnly, alone);
         List<string> problems = [];
         Refuse(path, "cannot be read", () =>
         {
@@ -279,13 +314,23 @@ internal sealed class Database : IDisposable
         }
     }
 
-    private static SqliteConnection Connect(string path, SqliteOpenMode mode)
+    private static SqliteConnection Connect(string path, SqliteOpenMode mode, bool alone)
+    {
+        SqliteConnection? connection = null;
+        Refuse(path, "cannot be opened", () => connection = Open(path, mode, alone));
+        return connection!;
+    }
+
+    private static SqliteConnection Open(string path, SqliteOpenMode mode, bool alone)
     {
         var settings = new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, ForeignKeys = true, Pooling = false };
         var connection = new SqliteConnection(settings.ToString());
         try
         {
-            Refuse(path, "cannot be opened", connection.Open);
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = (alone ? "PRAGMA locking_mode = EXCLUSIVE; " : "") + "SELECT count(*) FROM sqlite_schema";
+            command.ExecuteScalar();
             return connection;
         }
         catch
@@ -302,14 +347,13 @@ internal sealed class Database : IDisposable
         {
             work();
         }
-        catch (SqliteException problem) when (problem.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB)
+        catch (SqliteException problem) when (IsDamaged(problem))
         {
             throw Damaged(path, problem.Message);
         }
         catch (SqliteException problem) when (IsFull(problem))
         {
-            throw new InvalidDataException(
-                $"{path} {failing}: the disk is full. Make room on it, then start the server again.", problem);
+            throw new InvalidDataException($"{path} {failing}: {DiskIsFull}", problem);
         }
         catch (SqliteException problem)
         {
@@ -317,9 +361,44 @@ internal sealed class Database : IDisposable
         }
     }
 
+    /// <summary>
+    /// Says what keeps the file from being written. Where that is its disk, a permission would not mend it, so the message
+    /// says what the disk is; only otherwise does it name the permissions.
+    /// </summary>
     private static InvalidDataException Unwritable(
         string path, string problem, string failing = "cannot be written", Exception? inner = null) => new(
-        $"{path} {failing}: {problem} Let the user that runs the server read and write it and its folder.", inner);
+        $"{path} {failing}: "
+        + (DiskFault(path) ?? $"{problem} Let the user that runs the server read and write it and its folder."),
+        inner);
+
+    /// <returns>What the disk of <paramref name="path"/> is, when it can take no writes at all; else null.</returns>
+    private static string? DiskFault(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        try
+        {
+            if (new DriveInfo(folder).AvailableFreeSpace < LeastRoom)
+            {
+                return DiskIsFull;
+            }
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            // The disk does not say how much room it has.
+        }
+
+        const int MayWrite = 2;
+        const int ReadOnlyDisk = 30;
+        return !OperatingSystem.IsWindows() && Access(File.Exists(path) ? path : folder, MayWrite) != 0
+            && Marshal.GetLastPInvokeError() == ReadOnlyDisk
+                ? "its disk is read-only."
+                : null;
+    }
+
+    // Asks whether the file may be written, without writing: the system answers that its disk is read-only before it looks
+    // at any permission.
+    [DllImport("libc", EntryPoint = "access", SetLastError = true)]
+    private static extern int Access([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
 
     private static InvalidDataException Damaged(string path, string problem) => new(
         $"{path} is damaged ({problem.TrimEnd('.')}), and has been left as it was. Put back a copy from before the damage, "

@@ -1,3 +1,5 @@
+using Quinteth.Tests.Shared;
+
 namespace Quinteth.Desktop.Tests.Fixtures;
 
 /// <summary>A test that needs a <see cref="VirtualScreen"/>. Without the tools it is skipped, but in CI it fails.</summary>

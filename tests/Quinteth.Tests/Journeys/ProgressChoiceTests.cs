@@ -162,7 +162,7 @@ public sealed class ProgressChoiceTests : IDisposable
         Assert.DoesNotContain(web.Requests, request => request.RequestUri!.AbsoluteUri.EndsWith(Endpointbuilder.UpdateSaveData));
     }
 
-    [Fact(Skip = "The server spends a code from a login behind the newest save until it refuses one.")]
+    [Fact]
     public void A_code_redeemed_behind_the_newest_save_is_not_spent_before_the_choice_and_pays_once_after_it()
     {
         using var server = new TestServer();

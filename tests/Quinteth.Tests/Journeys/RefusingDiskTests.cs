@@ -1,5 +1,4 @@
 using Quinteth.Core;
-using Quinteth.Desktop.Tests.Fixtures;
 using Quinteth.Screens;
 using Quinteth.Server.Tests;
 using Quinteth.Testing;

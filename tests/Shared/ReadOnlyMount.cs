@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Quinteth.Desktop.Tests.Fixtures;
+namespace Quinteth.Tests.Shared;
 
 /// <summary>
 /// A folder remounted read-only over itself, as a disk that the system has made read-only. Disposing it makes the folder

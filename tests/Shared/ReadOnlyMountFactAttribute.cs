@@ -1,7 +1,7 @@
-namespace Quinteth.Desktop.Tests.Fixtures;
+namespace Quinteth.Tests.Shared;
 
 /// <summary>A test that needs a <see cref="ReadOnlyMount"/>. Where none can be made it is skipped.</summary>
-public sealed class ReadOnlyMountFactAttribute : FactAttribute
+internal sealed class ReadOnlyMountFactAttribute : FactAttribute
 {
     public ReadOnlyMountFactAttribute()
     {
