@@ -118,13 +118,7 @@ public sealed class WindowTests : IDisposable
         using var game = new WindowedGame(_home);
 
         game.SkipSplash();
-        game.Process.WaitUntil(
-            () =>
-            {
-                game.Click(800, 574); // The notice's button
-                return game.Scene == SceneNames.LoginScreen;
-            },
-            "the login screen");
+        game.DismissNoticeToLogin();
         game.Click(1020, 402); // Play as Guest
         game.WaitForScene(SceneNames.DeckSelector);
         game.Process.Terminate();
@@ -142,13 +136,7 @@ public sealed class WindowTests : IDisposable
         using var game = new WindowedGame(_home);
 
         game.SkipSplash();
-        game.Process.WaitUntil(
-            () =>
-            {
-                game.Click(800, 574); // The notice's button
-                return game.Scene == SceneNames.LoginScreen;
-            },
-            "the login screen");
+        game.DismissNoticeToLogin();
         game.Close();
 
         game.AssertEndsWell();
@@ -180,13 +168,7 @@ public sealed class WindowTests : IDisposable
             using var game = new WindowedGame(_home);
             game.SkipSplash();
             game.Process.WaitUntil(() => IsGolden(game.ColourAt(800, 574)), "the notice's button");
-            game.Process.WaitUntil(
-                () =>
-                {
-                    game.Click(800, 574);
-                    return game.Scene == SceneNames.LoginScreen;
-                },
-                "the login screen");
+            game.DismissNoticeToLogin();
             game.Click(1020, 402); // Play as Guest
             game.WaitForScene(SceneNames.Dashboard);
 

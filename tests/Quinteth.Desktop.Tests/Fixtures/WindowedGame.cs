@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Quinteth.Graphics;
+using Quinteth.Screens;
 using SkiaSharp;
 
 namespace Quinteth.Desktop.Tests.Fixtures;
@@ -58,6 +59,15 @@ internal sealed class WindowedGame : IDisposable
 
     /// <summary>It has an effect only when the home says that the splash screen has been seen.</summary>
     public void SkipSplash() => Click(20, 20);
+
+    /// <summary>Clicks the button of the notice over the splash until the login screen that it gives way to is open.</summary>
+    public void DismissNoticeToLogin() => Process.WaitUntil(
+        () =>
+        {
+            Click(800, 574);
+            return Scene == SceneNames.LoginScreen;
+        },
+        "the login screen");
 
     public void Type(string text) => _screen.Xdotool("type", "--", text);
 
