@@ -45,8 +45,9 @@ internal sealed class Silhouettes
     private SKPath? Parse(string name) => SKPath.ParseSvgPathData(Encoding.ASCII.GetString(_source.AsSpan(_outlines[name])));
 
     /// <summary>
-    /// Refuses a shape whose outline cannot be read, since any picture made with it would fail each time it is drawn. Each is
-    /// read once here, on every core, and let go: kept, they would take far more memory than the few that are drawn.
+    /// Refuses a shape whose outline cannot be read, since any picture made with it would fail each time it is drawn, and one
+    /// that would draw nothing in its square, which would leave a blank where the picture belongs. Each is read once here, on
+    /// every core, and let go: kept, they would take far more memory than the few that are drawn.
     /// </summary>
     private void RefuseUndrawable()
     {
@@ -54,7 +55,7 @@ internal sealed class Silhouettes
         Parallel.ForEach(_outlines.Keys, name =>
         {
             using var path = Parse(name);
-            if (path is null)
+            if (path is null || !IsInSquare(path))
             {
                 faulty.Add(name);
             }
@@ -64,6 +65,15 @@ internal sealed class Silhouettes
             throw new AssetException(
                 ArtData.Named(File), $"the shape \"{AssetException.Quote(name)}\" has an outline that cannot be drawn");
         }
+    }
+
+    private static bool IsInSquare(SKPath path)
+    {
+        var bounds = path.Bounds;
+        return !path.IsEmpty
+            && float.IsFinite(bounds.Left) && float.IsFinite(bounds.Top) && float.IsFinite(bounds.Right)
+            && float.IsFinite(bounds.Bottom)
+            && bounds.Left <= Side && bounds.Right >= 0 && bounds.Top <= Side && bounds.Bottom >= 0;
     }
 
     // Every entry reads "name": { "body": "<path ... d=\"outline\"/>" }. Searching for these landmarks keeps six megabytes

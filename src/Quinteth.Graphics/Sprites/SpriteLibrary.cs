@@ -84,7 +84,9 @@ public sealed class SpriteLibrary : ISpriteLibrary
     {
         if (!_silhouettes.Has(shape))
         {
-            throw Fault(file, record, field, $"there is no silhouette \"{AssetException.Quote(shape)}\"");
+            // The record may be right and the shape lost from the other file, so the refusal names both.
+            throw Fault(
+                file, record, field, $"there is no silhouette \"{AssetException.Quote(shape)}\" in {Silhouettes.File}");
         }
     }
 

@@ -332,7 +332,12 @@ public sealed class AssetLoadingTests : IDisposable
     [InlineData("elements.json", 8, null, "", "assets/art/elements.json: there is no record for Fire")]
     [InlineData("elements.json", 2, "emblem", "", "Darkness, emblem: there is no silhouette ''")]
     [InlineData("elements.json", 8, "name", "Fyre", "assets/art/elements.json: there is no record for Fire")]
-    [InlineData("elements.json", 2, "altEmblem", "no-such-shape", "Darkness, altEmblem: there is no silhouette 'no-such")]
+    [InlineData(
+        "elements.json",
+        2,
+        "altEmblem",
+        "no-such-shape",
+        "Darkness, altEmblem: there is no silhouette 'no-such-shape' in silhouettes.json")]
     [InlineData("elements.json", 2, "emblem", null, "")]
     [InlineData("badges.json", 3, null, null, "record 4: must be an object")]
     [InlineData("badges.json", 3, "path", "", "record 4, path: must not be empty")]
@@ -374,6 +379,18 @@ public sealed class AssetLoadingTests : IDisposable
     [InlineData(
         "silhouettes.json",
         """{ "icons": { "imp": { "body": "<path d=\"M0 0h9\"/>" }, "wolf": { "body": "<path d=\"M0 0 L zz\"/>" } } }""",
+        "the shape \"wolf\" has an outline that cannot be drawn")]
+    [InlineData(
+        "silhouettes.json",
+        """{ "icons": { "imp": { "body": "<path d=\"M0 0h9\"/>" }, "wolf": { "body": "<path d=\"\"/>" } } }""",
+        "the shape \"wolf\" has an outline that cannot be drawn")]
+    [InlineData(
+        "silhouettes.json",
+        """{ "icons": { "imp": { "body": "<path d=\"M0 0h9\"/>" }, "wolf": { "body": "<path d=\"M1e39 -1e39L9 4e38z\"/>" } } }""",
+        "the shape \"wolf\" has an outline that cannot be drawn")]
+    [InlineData(
+        "silhouettes.json",
+        """{ "icons": { "imp": { "body": "<path d=\"M0 0h9\"/>" }, "wolf": { "body": "<path d=\"M900 900h9v9z\"/>" } } }""",
         "the shape \"wolf\" has an outline that cannot be drawn")]
     [InlineData(
         "silhouettes.json",
