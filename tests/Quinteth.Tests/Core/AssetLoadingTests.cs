@@ -378,22 +378,6 @@ public sealed class AssetLoadingTests : IDisposable
     [InlineData("silhouettes.json", "{}")]
     [InlineData(
         "silhouettes.json",
-        """{ "icons": { "imp": { "body": "<path d=\"M0 0h9\"/>" }, "wolf": { "body": "<path d=\"M0 0 L zz\"/>" } } }""",
-        "the shape \"wolf\" has an outline that cannot be drawn")]
-    [InlineData(
-        "silhouettes.json",
-        """{ "icons": { "imp": { "body": "<path d=\"M0 0h9\"/>" }, "wolf": { "body": "<path d=\"\"/>" } } }""",
-        "the shape \"wolf\" has an outline that cannot be drawn")]
-    [InlineData(
-        "silhouettes.json",
-        """{ "icons": { "imp": { "body": "<path d=\"M0 0h9\"/>" }, "wolf": { "body": "<path d=\"M1e39 -1e39L9 4e38z\"/>" } } }""",
-        "the shape \"wolf\" has an outline that cannot be drawn")]
-    [InlineData(
-        "silhouettes.json",
-        """{ "icons": { "imp": { "body": "<path d=\"M0 0h9\"/>" }, "wolf": { "body": "<path d=\"M900 900h9v9z\"/>" } } }""",
-        "the shape \"wolf\" has an outline that cannot be drawn")]
-    [InlineData(
-        "silhouettes.json",
         """{ "icons": { "imp": { "body": "<path d=\"M0 0h9\"/>" }, "imp": { "body": "<path d=\"M0 0v9\"/>" } } }""",
         "the shape \"imp\" is given twice")]
     public void A_missing_or_broken_art_file_is_named(string file, string? damage, string fault = "")
@@ -408,6 +392,23 @@ public sealed class AssetLoadingTests : IDisposable
         var exception = Assert.Throws<AssetException>(() => StartWithArt().Dispose());
 
         Assert.StartsWith($"assets/art/{file}: {(damage is null ? "the file is missing" : fault)}", exception.Message);
+    }
+
+    [Theory]
+    [InlineData("M0 0 L zz")] // cannot be read
+    [InlineData("")] // draws nothing
+    [InlineData("M1e39 -1e39L9 4e38z")] // beyond any number that is drawn
+    [InlineData("M900 900h9v9z")] // outside its square
+    public void A_silhouette_that_cannot_be_drawn_in_its_square_is_refused_by_name(string outline)
+    {
+        File.WriteAllText(
+            Path.Combine(_folder, "art", "silhouettes.json"),
+            $$"""{ "icons": { "imp": { "body": "<path d=\"M0 0h9\"/>" }, "wolf": { "body": "<path d=\"{{outline}}\"/>" } } }""");
+
+        var exception = Assert.Throws<AssetException>(() => StartWithArt().Dispose());
+
+        Assert.StartsWith(
+            "assets/art/silhouettes.json: the shape \"wolf\" has an outline that cannot be drawn", exception.Message);
     }
 
     [Theory]

@@ -5,7 +5,9 @@ using static Quinteth.Testing.TestServer;
 
 namespace Quinteth.Tests.Journeys;
 
-/// <summary>Two devices of one account, each with progress that the other lacks: the player keeps one, and loses neither.</summary>
+/// <summary>
+/// Two devices of one account, each with progress that the other lacks: the player keeps one, and loses neither.
+/// </summary>
 public sealed class ProgressChoiceTests : IDisposable
 {
     private const string KeepHere = "Keep This Device's";
@@ -66,16 +68,11 @@ public sealed class ProgressChoiceTests : IDisposable
     public void Logging_out_behind_the_newest_save_asks_first_and_sends_the_kept_progress_before_the_login_goes()
     {
         using var server = new TestServer();
-        using var host = server.HostWithAccount(new() { Preferences = Store(), Scene = SceneNames.Dashboard });
-        host.RunUntil(() => host.Shows("Save Success"), "the first save", seconds: 2);
-        server.SaveElsewhere(profile => profile.electrum = 5000);
-        PlayerData.Shared.electrum = 10;
+        using var host = OnDashboardBehindTheNewest(server, profile => profile.electrum = 5000);
 
         host.Click("Log Out");
         host.RunUntil(() => host.Shows("Which Progress Do You Keep?"), "the choice");
-        host.Click(KeepHere);
-        host.RunUntil(() => host.Shows("Progress Kept"), "the notice");
-        host.Click("OK");
+        KeepThisDevices(host);
         host.RunUntilScene(SceneNames.LoginScreen);
 
         Assert.False(Preferences.HasKey(PreferenceKeys.AccessToken));
@@ -106,9 +103,7 @@ public sealed class ProgressChoiceTests : IDisposable
         restarted.RunUntil(() => restarted.Shows("Which Progress Do You Keep?"), "the choice at the start", seconds: 20);
         Assert.True(restarted.Shows("20") && restarted.Shows("30"));
         Assert.Equal((20, 30), (restarted.LocalSave.electrum, server.StoredProfile().electrum));
-        restarted.Click(KeepHere);
-        restarted.RunUntil(() => restarted.Shows("Progress Kept"), "the notice");
-        restarted.Click("OK");
+        KeepThisDevices(restarted);
         restarted.RunUntilScene(SceneNames.Dashboard);
         Assert.Equal(20, server.StoredProfile().electrum);
         var file = Assert.Single(_home.GetFiles("progress-set-aside-*.json"));
@@ -141,19 +136,12 @@ public sealed class ProgressChoiceTests : IDisposable
     [Fact]
     public void A_code_refused_for_a_login_behind_the_newest_save_pays_nothing_and_leads_to_the_choice()
     {
-        var web = new CannedWeb()
-            .Answer("redeem", """{"codeName":"SavedElsewhere","cardRewards":"","electrumRewards":0}""")
-            .Answer("login/token", """
-                {"errorMessage":3,"accessToken":"a","token":"b","accountId":"1","savedData":{"electrum":5000,"gamesWon":4}}
-                """);
-        using var host = HeadlessHost.WithGuest(
-            SceneNames.Dashboard, _ => Preferences.SetInt(PreferenceKeys.IsGuest, 0), new() { Web = web });
+        var web = new CannedWeb();
+        using var host = HeadlessHost.BehindTheNewestSave("""{"electrum":5000,"gamesWon":4}""", web);
         host.RunFor(1);
         web.Requests.Clear();
         PlayerData.Shared.electrum = 10;
-        host.Click("Redeem Code");
-        host.Fill("Code", "FIRSTLIGHT");
-        host.Click("Redeem");
+        host.Redeem("FIRSTLIGHT");
         host.RunUntil(() => host.Shows("Which Progress Do You Keep?"), "the choice", seconds: 2);
 
         Assert.True(host.Shows("The code was not used"));
@@ -166,19 +154,12 @@ public sealed class ProgressChoiceTests : IDisposable
     public void A_code_redeemed_behind_the_newest_save_is_not_spent_before_the_choice_and_pays_once_after_it()
     {
         using var server = new TestServer();
-        using var host = server.HostWithAccount(new() { Preferences = Store(), Scene = SceneNames.Dashboard });
-        host.RunUntil(() => host.Shows("Save Success"), "the first save", seconds: 2);
-        server.SaveElsewhere(profile => profile.gamesWon = 3);
-        PlayerData.Shared.electrum = 10;
+        using var host = OnDashboardBehindTheNewest(server, profile => profile.gamesWon = 3);
 
-        host.Click("Redeem Code");
-        host.Fill("Code", "FIRSTLIGHT");
-        host.Click("Redeem");
+        host.Redeem("FIRSTLIGHT");
         host.RunUntil(() => host.Shows("Which Progress Do You Keep?"), "the choice");
         Assert.Equal((10, 0), (PlayerData.Shared.electrum, server.StoredProfile().electrum));
-        host.Click(KeepHere);
-        host.RunUntil(() => host.Shows("Progress Kept"), "the notice");
-        host.Click("OK");
+        KeepThisDevices(host);
 
         host.Click("Redeem");
         host.RunUntil(() => host.Shows("Code Successfully Redeemed!"), "the redemption");
@@ -191,6 +172,24 @@ public sealed class ProgressChoiceTests : IDisposable
         host.Fill("Username", Username);
         host.Fill("Password", Password);
         host.Click("Log In");
+        return host;
+    }
+
+    private static void KeepThisDevices(HeadlessHost host)
+    {
+        host.Click(KeepHere);
+        host.RunUntil(() => host.Shows("Progress Kept"), "the notice");
+        host.Click("OK");
+    }
+
+    // An account on the dashboard whose first save went through, after which another device saved, and this one then set its
+    // electrum to 10.
+    private HeadlessHost OnDashboardBehindTheNewest(TestServer server, Action<PlayerData> elsewhere)
+    {
+        var host = server.HostWithAccount(new() { Preferences = Store(), Scene = SceneNames.Dashboard });
+        host.RunUntil(() => host.Shows("Save Success"), "the first save", seconds: 2);
+        server.SaveElsewhere(elsewhere);
+        PlayerData.Shared.electrum = 10;
         return host;
     }
 

@@ -17,20 +17,14 @@ internal sealed class DashboardTour : ITour
         CodeRefusedBehindTheNewest(camera);
     }
 
-    /// <summary>A code that the server would not spend, since this login lacks the newest save, and the choice it leads to.</summary>
+    /// <summary>
+    /// A code that the server would not spend, since this login lacks the newest save, and the choice it leads to.
+    /// </summary>
     private static void CodeRefusedBehindTheNewest(Camera camera)
     {
-        var web = new CannedWeb()
-            .Answer("redeem", """{"codeName":"SavedElsewhere","cardRewards":"","electrumRewards":0}""")
-            .Answer("login/token", """
-                {"errorMessage":3,"accessToken":"a","token":"b","accountId":"1","savedData":{"electrum":250,"gamesWon":2}}
-                """);
-        using var host = HeadlessHost.WithGuest(
-            SceneNames.Dashboard, _ => Preferences.SetInt(PreferenceKeys.IsGuest, 0), new() { Web = web });
+        using var host = HeadlessHost.BehindTheNewestSave("""{"electrum":250,"gamesWon":2}""");
         host.RunFor(1);
-        host.Click("Redeem Code");
-        host.Fill("Code", "FIRSTLIGHT");
-        host.Click("Redeem");
+        host.Redeem("FIRSTLIGHT");
         host.RunUntil(() => host.Shows("Which Progress Do You Keep?"), "the choice");
         camera.Shoot(host, "progress-choice-for-a-code");
     }

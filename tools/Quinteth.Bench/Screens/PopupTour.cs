@@ -45,11 +45,7 @@ internal sealed class PopupTour : ITour
         try
         {
             var file = Directory.CreateDirectory(Path.Combine(home.FullName, "preferences.json")).FullName;
-            using (var host = new HeadlessHost(new()
-            {
-                Preferences = new PreferenceStore(file, (_, _) => { }),
-                Scene = SceneNames.LoginScreen,
-            }))
+            using (var host = AtLogin(file))
             {
                 host.Click("Play as Guest");
                 host.RunUntil(() => host.Shows("Progress Not Saved"), "the notice");
@@ -58,24 +54,16 @@ internal sealed class PopupTour : ITour
 
             // As the desktop game says it where the saves cannot be locked, as on a read-only disk without a lock file.
             var fault = "The disk that holds your saves is read-only. Nothing you do will be kept this time.";
-            using (var host = new HeadlessHost(new()
-            {
-                Preferences = new PreferenceStore(file, (_, _) => { }, fault),
-                Scene = SceneNames.LoginScreen,
-            }))
+            using (var host = AtLogin(file, fault))
             {
                 host.RunUntil(() => host.Shows("Progress Not Saved"), "the notice");
                 camera.Shoot(host, "progress-not-saved-without-lock");
             }
 
-            // A write that the system refuses for a reason that has no words of its own: the longest notice.
+            // A folder in the way of the file that a save writes first, which the system refuses as a write not allowed.
             Directory.Delete(file);
             Directory.CreateDirectory(file + ".tmp");
-            using (var host = new HeadlessHost(new()
-            {
-                Preferences = new PreferenceStore(file, (_, _) => { }),
-                Scene = SceneNames.LoginScreen,
-            }))
+            using (var host = AtLogin(file))
             {
                 host.Click("Play as Guest");
                 host.RunUntil(() => host.Shows("Progress Not Saved"), "the notice");
@@ -87,6 +75,10 @@ internal sealed class PopupTour : ITour
             home.Delete(recursive: true);
         }
     }
+
+    // The login screen of a game with its preferences at the given path, or with the fault that stops them from being kept.
+    private static HeadlessHost AtLogin(string file, string? fault = null) =>
+        new(new() { Preferences = new PreferenceStore(file, (_, _) => { }, fault), Scene = SceneNames.LoginScreen });
 
     /// <summary>
     /// What a guest hears of a save brought within bounds, with the longest list of counts that it can name, and of a stored
@@ -106,7 +98,9 @@ internal sealed class PopupTour : ITour
         camera.Shoot(host, "deck-breaks-the-rules");
     }
 
-    /// <summary>What an account hears at its login of a copy on this device that never reached the server and is damaged.</summary>
+    /// <summary>
+    /// What an account hears at its login of a copy on this device that never reached the server and is damaged.
+    /// </summary>
     private static void AccountCopyNotice(Camera camera)
     {
         using var server = new TestServer();
