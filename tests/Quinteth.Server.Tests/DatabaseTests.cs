@@ -210,7 +210,8 @@ public sealed class DatabaseTests : ApiFixture
         using (var writer = Open(File))
         {
             Run(writer, "PRAGMA journal_mode = DELETE; PRAGMA cache_size = 1; BEGIN;");
-            Run(writer, $"UPDATE accounts SET profile = json_set(profile, '$.electrum', 5, '$.petName', '{new string('p', 200_000)}')");
+            var pet = new string('p', 200_000);
+            Run(writer, $"UPDATE accounts SET profile = json_set(profile, '$.electrum', 5, '$.petName', '{pet}')");
             System.IO.File.Copy(File, File + ".killed");
             System.IO.File.Copy(File + "-journal", File + ".killed-journal");
             Run(writer, "ROLLBACK");

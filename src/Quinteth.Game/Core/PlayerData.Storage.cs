@@ -201,7 +201,9 @@ public sealed partial class PlayerData
         }
     }
 
-    /// <summary>The stored copy of an account's progress that has grown from another copy than the server's, if it is that user's.</summary>
+    /// <summary>
+    /// The stored copy of an account's progress that has grown from another copy than the server's, if it is that user's.
+    /// </summary>
     private static PlayerData? UnsentCopy(string origin, string username)
     {
         if (origin.Length == 0 || !Preferences.HasKey(PreferenceKeys.SaveData))

@@ -23,7 +23,9 @@ public static class ProgressChoice
     /// After the server refused a save or a code from this login because another device saved since: fetches the newest save,
     /// then asks the player which to keep if this device holds progress that it lacks, or else plays on with it.
     /// </summary>
-    /// <param name="then">What follows; given true when the signed-in profile has been replaced, so a screen showing it must go.</param>
+    /// <param name="then">
+    /// What follows; given true when the signed-in profile has been replaced, so a screen showing it must go.
+    /// </param>
     /// <param name="reason">The first lines of the choice, in place of the usual ones.</param>
     public static async Task AfterRefusal(Action<bool> then, string reason = ChoiceReason)
     {

@@ -16,7 +16,9 @@ internal sealed class Silhouettes
     private readonly Dictionary<string, Range> _outlines;
     private readonly ConcurrentDictionary<string, SKPath> _parsed = new();
 
-    /// <exception cref="AssetException">The file is missing, holds no shape that can be found, or one that cannot be drawn.</exception>
+    /// <exception cref="AssetException">
+    /// The file is missing, holds no shape that can be found, or one that cannot be drawn in its square.
+    /// </exception>
     public Silhouettes(string folder)
     {
         _source = ArtData.ReadBytes(folder, File);

@@ -391,7 +391,8 @@ public sealed class LoginTests
         }
         else
         {
-            Preferences.SetString(PreferenceKeys.SaveData, profile.ToJson().Replace("\"currentDeck\":\"X\"", deck, StringComparison.Ordinal));
+            var stored = profile.ToJson().Replace("\"currentDeck\":\"X\"", deck, StringComparison.Ordinal);
+            Preferences.SetString(PreferenceKeys.SaveData, stored);
             host.Click(wayIn);
         }
 
