@@ -313,17 +313,26 @@ public sealed class AssetLoadingTests : IDisposable
         Assert.Equal($"assets/art/{file}: record {index + 1}, {typed}: there is no such field", exception.Message);
     }
 
-    [Fact]
-    public void A_quoted_value_is_shown_whole_with_what_would_cut_the_message_short_or_turn_it_escaped()
+    [Theory]
+    [InlineData(
+        "art/badges.json", 3, "colour", "#3A42\u000060\u202E", @"record 4, colour: ""#3A42\u000060\u202E"" is not a colour")]
+    [InlineData(
+        "cards/fire.json",
+        0,
+        "CardElement",
+        "Fi\u200Bre\u00AD\u2060\uFEFF",
+        @"card 5f0, CardElement: ""Fi\u200Bre\u00AD\u2060\uFEFF"" is no Element")]
+    public void A_quoted_value_is_shown_whole_with_what_would_cut_the_message_short_hide_or_turn_it_escaped(
+        string file, int index, string field, string value, string fault)
     {
-        var path = Path.Combine(_folder, "art", "badges.json");
+        var path = Path.Combine(_folder, file);
         var records = JsonNode.Parse(File.ReadAllText(path))!.AsArray();
-        records[3]!["colour"] = "#3A42\u000060\u202E";
+        records[index]![field] = value;
         File.WriteAllText(path, records.ToJsonString());
 
         var exception = Assert.Throws<AssetException>(() => StartWithArt().Dispose());
 
-        Assert.Equal(@"assets/art/badges.json: record 4, colour: ""#3A42\u000060\u202E"" is not a colour", exception.Message);
+        Assert.Equal($"assets/{file}: {fault}", exception.Message);
     }
 
     [Theory]

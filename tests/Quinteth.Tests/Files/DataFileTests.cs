@@ -84,6 +84,9 @@ public sealed class DataFileTests : IDisposable
     [InlineData("#3A42\u000060", "#3A42\\u000060")]
     [InlineData("\u202Egnp.exe\u202C", "\\u202Egnp.exe\\u202C")]
     [InlineData("a\r\nb\u2028c\u0085", "a\\u000D\\u000Ab\\u2028c\\u0085")]
+    [InlineData("Fi\u200Bre\u00AD\u2060\uFEFF", "Fi\\u200Bre\\u00AD\\u2060\\uFEFF")]
+    [InlineData("a\u034Fb\uFE0F\u3164\uE000\uFFFF", "a\\u034Fb\\uFE0F\\u3164\\uE000\\uFFFF")]
+    [InlineData("tag\U000E0041\U000E0100", "tag\\uDB40\\uDC41\\uDB40\\uDD00")]
     [InlineData("Zoë 🐉 Ω", "Zoë 🐉 Ω")]
     public void A_quoted_value_shows_every_character_that_would_cut_or_turn_the_message_as_an_escape(
         string value, string shown)
