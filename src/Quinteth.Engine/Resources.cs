@@ -34,10 +34,6 @@ public static class Resources
         {
             throw new AssetException(file, exception.Message);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            throw new AssetException(file, $"the file cannot be read. {exception.Message}");
-        }
     }
 
     /// <summary>

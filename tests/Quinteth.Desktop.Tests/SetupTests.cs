@@ -196,6 +196,17 @@ public sealed class SetupTests : IDisposable
     }
 
     [Fact]
+    public void Settings_that_cannot_be_read_are_told_as_such_and_not_as_damaged()
+    {
+        var file = _home.PathOf("settings.json");
+        UnboundedFile.Make(file, UnboundedFile.Unreadable, 0);
+
+        var refusal = Assert.Throws<LaunchException>(() => SettingsFile.Read(file));
+
+        Assert.Equal($"{file}: {UnboundedFile.UnreadableTold}.", refusal.Message);
+    }
+
+    [Fact]
     public void The_log_keeps_its_latest_entries_in_two_bounded_files_and_no_message_can_forge_an_error()
     {
         var log = new LogFile(_home.PathOf("quinteth.log"), TextWriter.Null);

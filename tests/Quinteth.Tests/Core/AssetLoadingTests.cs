@@ -280,6 +280,18 @@ public sealed class AssetLoadingTests : IDisposable
         Assert.Equal($"assets/{file}: {UnboundedFile.Kinds.Single(row => (string)row[0] == kind)[1]}", refusal.Message);
     }
 
+    [Theory]
+    [InlineData("cards/water.json")]
+    [InlineData("art/elements.json")]
+    public void A_data_file_that_cannot_be_read_stops_the_start_by_its_name_as_unreadable_not_damaged(string file)
+    {
+        UnboundedFile.Make(Path.Combine(_folder, file), UnboundedFile.Unreadable, 0);
+
+        var exception = Assert.Throws<AssetException>(() => StartWithArt().Dispose());
+
+        Assert.Equal($"assets/{file}: {UnboundedFile.UnreadableTold}", exception.Message);
+    }
+
     [Fact]
     public void A_byte_order_mark_is_read_as_the_text_that_it_marks_in_every_data_file()
     {
