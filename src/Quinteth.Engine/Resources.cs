@@ -41,14 +41,50 @@ public static class Resources
     /// a JSON file; what else lies there, such as an editor's backup or a file manager's notes, is passed by, and so are
     /// hidden files and folders.
     /// </summary>
+    /// <exception cref="AssetException">A folder below it is a link to a folder, or cannot be read.</exception>
     public static List<string> ListFiles(string folder)
     {
-        var path = Path.Combine(Host.AssetFolder, folder);
-        var files = Directory.Exists(path) ? Directory.GetFiles(path, "*", SearchOption.AllDirectories) : [];
-        var names = files.Select(file => Path.GetRelativePath(Host.AssetFolder, file).Replace('\\', '/'));
-        return [.. names.Where(IsData).Order(StringComparer.Ordinal)];
+        var path = new DirectoryInfo(Path.Combine(Host.AssetFolder, folder));
+        List<string> names = [];
+        if (path.Exists)
+        {
+            Walk(path, names);
+        }
+
+        return [.. names.Order(StringComparer.Ordinal)];
     }
 
-    private static bool IsData(string name) =>
-        name.EndsWith(".json", StringComparison.Ordinal) && !name.Split('/').Any(part => part.StartsWith('.'));
+    // A folder is walked only where it really is: a link to one may lead to a whole disk, or round in a loop for ever.
+    private static void Walk(DirectoryInfo folder, List<string> names)
+    {
+        FileSystemInfo[] entries;
+        try
+        {
+            entries = folder.GetFileSystemInfos();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new AssetException(NameOf(folder), $"the folder cannot be read. {exception.Message}");
+        }
+
+        foreach (var entry in entries.Where(entry => !entry.Name.StartsWith('.')))
+        {
+            if (entry is DirectoryInfo { LinkTarget: not null })
+            {
+                throw new AssetException(NameOf(entry), "it is a link to a folder, which the game does not follow");
+            }
+
+            if (entry is DirectoryInfo inner)
+            {
+                Walk(inner, names);
+            }
+            else if (entry.Name.EndsWith(".json", StringComparison.Ordinal))
+            {
+                names.Add(NameOf(entry));
+            }
+        }
+    }
+
+    private static string NameOf(FileSystemInfo entry) =>
+        Path.GetRelativePath(Host.AssetFolder, entry.FullName).Replace('\\', '/');
 }

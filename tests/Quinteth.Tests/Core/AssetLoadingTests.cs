@@ -446,6 +446,22 @@ public sealed class AssetLoadingTests : IDisposable
         Assert.Equal($"assets/{file}: the file is missing", exception.Message);
     }
 
+    [Theory]
+    [InlineData("cards/zz.json", "..")] // a loop: the card folder within the folder that holds it
+    [InlineData("cards/more", "/usr")] // a large folder
+    [InlineData("opponents/Level2/Fire.json", "../Level3")]
+    public async Task A_link_to_a_folder_among_the_data_files_stops_the_start_by_its_name_unwalked(string link, string target)
+    {
+        var path = Path.Combine(_folder, link);
+        File.Delete(path);
+        Directory.CreateSymbolicLink(path, target);
+
+        var refusal = await UnboundedFile.Refusal<AssetException>(
+            () => new HeadlessHost(new() { AssetFolder = _folder }).Dispose());
+
+        Assert.Equal($"assets/{link}: it is a link to a folder, which the game does not follow", refusal.Message);
+    }
+
     [Fact]
     public void Only_the_json_files_in_a_data_folder_are_data()
     {
