@@ -48,6 +48,22 @@ public static class DataFile
         Read(path, mostBytes) is { } bytes ? DataText.Decode(bytes) : null;
 
     /// <summary>
+    /// The regular file at <paramref name="path"/>, after links, opened to add to its end, and made if nothing is there. It is
+    /// opened without waiting, as a file to read is, so that a pipe there is refused rather than waited on.
+    /// </summary>
+    /// <returns>The handle, which the caller disposes, and the length of the file when it was opened.</returns>
+    /// <exception cref="DataFileException">Something else is there.</exception>
+    /// <exception cref="IOException">The file cannot be written.</exception>
+    /// <exception cref="UnauthorizedAccessException">The file may not be written.</exception>
+    public static (SafeFileHandle Handle, long Length) OpenToAppend(string path)
+    {
+        var (handle, kind, length) =
+            OperatingSystem.IsLinux() ? Unix.Open(path, Unix.AppendWithoutWaiting) : AppendPortable(path);
+        return handle is not null ? (handle, length)
+            : throw (Fault(kind) is { } fault ? new DataFileException(fault) : new IOException("Its folder is not there."));
+    }
+
+    /// <summary>
     /// Why the path cannot hold a file that another program, such as a database, opens itself; null when nothing is there or a
     /// regular file is, after links, and when the path cannot be looked at, which that program then tells in its own words.
     /// </summary>
@@ -174,7 +190,7 @@ public static class DataFile
     {
         try
         {
-            return OperatingSystem.IsLinux() ? Unix.Open(path) : OpenPortable(path);
+            return OperatingSystem.IsLinux() ? Unix.Open(path, Unix.ReadWithoutWaiting) : OpenPortable(path);
         }
         catch (UnauthorizedAccessException exception)
         {
@@ -204,6 +220,18 @@ public static class DataFile
         {
             return (null, Kind.Absent, 0);
         }
+    }
+
+    private static (SafeFileHandle? Handle, Kind Kind, long Size) AppendPortable(string path)
+    {
+        var (kind, _) = Portable(path);
+        if (kind is not (Kind.Regular or Kind.Absent or Kind.LinkToNothing))
+        {
+            return (null, kind, 0);
+        }
+
+        var handle = File.OpenHandle(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        return (handle, Kind.Regular, RandomAccess.GetLength(handle));
     }
 
     // Without the system's own word on what a path is, a size of nothing is taken for an empty file.
@@ -239,12 +267,20 @@ public static class DataFile
 
         // For reading (which is 0): without waiting for a writer, never as the program's terminal, and closed in a program
         // that this one starts.
-        private const int ReadWithoutWaiting = 0x800 | 0x100 | 0x80000;
+        public const int ReadWithoutWaiting = 0x800 | 0x100 | 0x80000;
+
+        // As that, but for writing at its end, and made where nothing is there.
+        public const int AppendWithoutWaiting = ReadWithoutWaiting | 0x1 | 0x400 | 0x40;
+
+        // A file that is made may be read and written by all that the process's mask of rights lets, as the standard
+        // library makes one.
+        private const int MadeForAll = 0x1B6;
 
         private const int NotPermitted = 1;
         private const int NoSuchEntry = 2;
         private const int NoSuchDevice = 6;
         private const int NoPermission = 13;
+        private const int IsFolder = 21;
         private const int TooManyLinks = 40;
 
         // The layout of the answer is the same on every processor: the mode at byte 28, the size at byte 40.
@@ -252,9 +288,9 @@ public static class DataFile
         private const int SizeOffset = 40;
         private const int AnswerBytes = 256;
 
-        public static (SafeFileHandle? Handle, Kind Kind, long Size) Open(string path)
+        public static (SafeFileHandle? Handle, Kind Kind, long Size) Open(string path, int flags)
         {
-            var descriptor = OpenFile(path, ReadWithoutWaiting);
+            var descriptor = OpenFile(path, flags, MadeForAll);
             if (descriptor < 0)
             {
                 return Unopened(path, Marshal.GetLastPInvokeError());
@@ -300,13 +336,14 @@ public static class DataFile
             return Read(answer);
         }
 
-        // A path that cannot be opened is looked at, only to say in words what is there: a link that leads nowhere, or a
-        // socket, which cannot be opened as a file. Whatever has taken its place since is not opened.
+        // A path that cannot be opened is looked at, only to say in words what is there: a link that leads nowhere, a socket,
+        // which cannot be opened as a file, or a pipe that no program reads, which cannot be opened to write without waiting.
+        // Whatever has taken its place since is not opened.
         private static (SafeFileHandle? Handle, Kind Kind, long Size) Unopened(string path, int error)
         {
-            if (error is TooManyLinks)
+            if (error is TooManyLinks or IsFolder)
             {
-                return (null, Kind.LinkLoop, 0);
+                return (null, error is IsFolder ? Kind.Folder : Kind.LinkLoop, 0);
             }
 
             var (kind, _) = error is NoSuchEntry or NoSuchDevice ? Inspect(path) : (Kind.Regular, 0);
@@ -341,7 +378,7 @@ public static class DataFile
             : new IOException(Marshal.GetPInvokeErrorMessage(error));
 
         [DllImport("libc", EntryPoint = "open", SetLastError = true)]
-        private static extern int OpenFile(string path, int flags);
+        private static extern int OpenFile(string path, int flags, int mode);
 
         [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
         private static extern int Statx(int folder, string path, int flags, uint mask, byte[] answer);
