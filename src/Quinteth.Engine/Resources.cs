@@ -1,3 +1,4 @@
+using System.IO.Enumeration;
 using System.Text.Json;
 
 namespace Quinteth.Engine;
@@ -44,47 +45,43 @@ public static class Resources
     /// <exception cref="AssetException">A folder below it is a link to a folder, or cannot be read.</exception>
     public static List<string> ListFiles(string folder)
     {
-        var path = new DirectoryInfo(Path.Combine(Host.AssetFolder, folder));
-        List<string> names = [];
-        if (path.Exists)
+        var path = Path.Combine(Host.AssetFolder, folder);
+        if (!Directory.Exists(path))
         {
-            Walk(path, names);
+            return [];
+        }
+
+        // A folder is walked only where it really is: a link to one may lead to a whole disk, or round in a loop for ever. Such
+        // a link is listed, to be refused, and a data file is; nothing else is.
+        var entries = new FileSystemEnumerable<(string Name, bool IsLinkedFolder)>(
+            path,
+            (ref entry) => (Path.GetRelativePath(Host.AssetFolder, entry.ToFullPath()).Replace('\\', '/'), entry.IsDirectory),
+            new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = 0 })
+        {
+            ShouldIncludePredicate = (ref entry) => !entry.FileName.StartsWith('.') && (entry.IsDirectory
+                ? entry.Attributes.HasFlag(FileAttributes.ReparsePoint)
+                : entry.FileName.EndsWith(".json", StringComparison.Ordinal)),
+            ShouldRecursePredicate = (ref entry) =>
+                !entry.FileName.StartsWith('.') && !entry.Attributes.HasFlag(FileAttributes.ReparsePoint),
+        };
+        List<string> names = [];
+        try
+        {
+            foreach (var (name, isLinkedFolder) in entries)
+            {
+                if (isLinkedFolder)
+                {
+                    throw new AssetException(name, "it is a link to a folder, which the game does not follow");
+                }
+
+                names.Add(name);
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new AssetException(folder, $"the folder cannot be read. {exception.Message}");
         }
 
         return [.. names.Order(StringComparer.Ordinal)];
     }
-
-    // A folder is walked only where it really is: a link to one may lead to a whole disk, or round in a loop for ever.
-    private static void Walk(DirectoryInfo folder, List<string> names)
-    {
-        FileSystemInfo[] entries;
-        try
-        {
-            entries = folder.GetFileSystemInfos();
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            throw new AssetException(NameOf(folder), $"the folder cannot be read. {exception.Message}");
-        }
-
-        foreach (var entry in entries.Where(entry => !entry.Name.StartsWith('.')))
-        {
-            if (entry is DirectoryInfo { LinkTarget: not null })
-            {
-                throw new AssetException(NameOf(entry), "it is a link to a folder, which the game does not follow");
-            }
-
-            if (entry is DirectoryInfo inner)
-            {
-                Walk(inner, names);
-            }
-            else if (entry.Name.EndsWith(".json", StringComparison.Ordinal))
-            {
-                names.Add(NameOf(entry));
-            }
-        }
-    }
-
-    private static string NameOf(FileSystemInfo entry) =>
-        Path.GetRelativePath(Host.AssetFolder, entry.FullName).Replace('\\', '/');
 }
