@@ -43,7 +43,7 @@ internal static class Program
         log.Write(Severity.Info, $"Quinteth {Application.Version} is starting.");
         if (log.Refusal is { } refusal)
         {
-            // A pipe there would take the entries of whoever reads it, or hold the game until somebody does.
+            // No entry would reach it, and nobody would learn why; it is told before the saves are locked.
             throw new LaunchException(
                 $"{Path.Combine(home, LogName)} cannot hold its log: {refusal}. Remove it, and the game will make a new one.");
         }

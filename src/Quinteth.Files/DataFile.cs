@@ -149,7 +149,7 @@ public static class DataFile
     private static UnreadableFileException Unreadable(Exception exception) =>
         new($"it cannot be read: {exception.Message.TrimEnd('.')}", isForbidden: false, exception);
 
-    private static UnreadableFileException Forbidden(Exception? exception = null) =>
+    private static UnreadableFileException Forbidden(Exception exception) =>
         new("the user that runs this program may not read it", isForbidden: true, exception);
 
     private enum Kind
@@ -202,7 +202,7 @@ public static class DataFile
         }
     }
 
-    // Without a way to open a file without waiting, this looks before it opens; no such system makes a pipe of a path.
+    // Where the system is not asked, this looks before it opens, so a pipe put in the file's place in between is waited on.
     private static (SafeFileHandle? Handle, Kind Kind, long Size) OpenPortable(string path)
     {
         var (kind, _) = Portable(path);
@@ -234,7 +234,7 @@ public static class DataFile
         return (handle, Kind.Regular, RandomAccess.GetLength(handle));
     }
 
-    // Without the system's own word on what a path is, a size of nothing is taken for an empty file.
+    // Without the system's own word on what a path is, only links, folders and files are told apart.
     private static (Kind Kind, long Size) Portable(string path)
     {
         FileSystemInfo? target;
