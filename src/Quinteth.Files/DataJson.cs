@@ -17,9 +17,10 @@ public static partial class DataJson
 
     /// <summary>The JSON of the file at <paramref name="path"/>; null when nothing is there at all.</summary>
     /// <param name="lenient">Comments and a comma after the last item are allowed, as in a file of settings.</param>
-    /// <exception cref="DataFileException">The file is no regular file of its bound, or its text or JSON is faulty.</exception>
-    /// <exception cref="IOException">The file cannot be read.</exception>
-    /// <exception cref="UnauthorizedAccessException">The file may not be read.</exception>
+    /// <exception cref="DataFileException">
+    /// The file is no regular file of its bound, or its text or JSON is faulty; an <see cref="UnreadableFileException"/> when
+    /// it cannot be read, or may not be.
+    /// </exception>
     public static JsonDocument? Read(string path, int mostBytes = DataFile.MostBytes, bool lenient = false) =>
         DataFile.ReadText(path, mostBytes) is { } text ? Parse(text, lenient) : null;
 

@@ -52,15 +52,13 @@ internal static class ServerJson
         }
         catch (DataFileException problem)
         {
-            throw new InvalidDataException($"{path} is not valid: {problem.Message}.", problem);
-        }
-        catch (UnauthorizedAccessException problem)
-        {
-            throw new InvalidDataException($"{path} cannot be read: let the user that runs the server read it.", problem);
-        }
-        catch (IOException problem)
-        {
-            throw new InvalidDataException($"{path} cannot be read: {problem.Message}", problem);
+            var told = problem switch
+            {
+                UnreadableFileException { IsForbidden: true } => " cannot be read: let the user that runs the server read it",
+                UnreadableFileException => $": {problem.Message}",
+                _ => $" is not valid: {problem.Message}",
+            };
+            throw new InvalidDataException($"{path}{told}.", problem);
         }
     }
 }

@@ -53,7 +53,7 @@ public sealed class PreferenceStore
                 }
             }
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or UnreadableFileException)
         {
             // The file may be sound, and it holds the player's progress: it must not be replaced by an empty one.
             _values.Clear();
@@ -154,7 +154,7 @@ public sealed class PreferenceStore
     /// Reads the file into the store. True when it holds a set of numbers and texts, each named once, or when nothing is there;
     /// false, with the store empty, when anything else is.
     /// </summary>
-    /// <exception cref="IOException">The file cannot be read.</exception>
+    /// <exception cref="UnreadableFileException">The file cannot be read.</exception>
     private bool TryRead(string file)
     {
         try
@@ -176,7 +176,7 @@ public sealed class PreferenceStore
                 return true;
             }
         }
-        catch (DataFileException exception)
+        catch (DataFileException exception) when (exception is not UnreadableFileException)
         {
             _log?.Invoke(Severity.Info, $"The preference file cannot be used: {exception.Message}.");
         }

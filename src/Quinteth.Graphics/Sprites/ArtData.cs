@@ -93,10 +93,6 @@ internal static class ArtData
         {
             throw new AssetException(Named(file), exception.Message);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            throw new AssetException(Named(file), $"the file cannot be read. {exception.Message}");
-        }
     }
 
     private sealed class ColourConverter : JsonConverter<SKColor>

@@ -44,10 +44,6 @@ internal static class Fonts
         {
             throw new AssetException(file, exception.Message);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            throw new AssetException(file, $"the file cannot be read. {exception.Message}");
-        }
 
         if (bytes is null)
         {

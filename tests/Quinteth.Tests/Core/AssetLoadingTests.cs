@@ -280,6 +280,18 @@ public sealed class AssetLoadingTests : IDisposable
         Assert.Equal($"assets/{file}: {UnboundedFile.Kinds.Single(row => (string)row[0] == kind)[1]}", refusal.Message);
     }
 
+    [Theory]
+    [InlineData("cards/water.json")]
+    [InlineData("art/elements.json")]
+    public void A_data_file_that_cannot_be_read_stops_the_start_by_its_name_as_unreadable_not_damaged(string file)
+    {
+        UnboundedFile.Make(Path.Combine(_folder, file), UnboundedFile.Unreadable, 0);
+
+        var exception = Assert.Throws<AssetException>(() => StartWithArt().Dispose());
+
+        Assert.Equal($"assets/{file}: {UnboundedFile.UnreadableTold}", exception.Message);
+    }
+
     [Fact]
     public void A_byte_order_mark_is_read_as_the_text_that_it_marks_in_every_data_file()
     {
@@ -313,17 +325,26 @@ public sealed class AssetLoadingTests : IDisposable
         Assert.Equal($"assets/art/{file}: record {index + 1}, {typed}: there is no such field", exception.Message);
     }
 
-    [Fact]
-    public void A_quoted_value_is_shown_whole_with_what_would_cut_the_message_short_or_turn_it_escaped()
+    [Theory]
+    [InlineData(
+        "art/badges.json", 3, "colour", "#3A42\u000060\u202E", @"record 4, colour: ""#3A42\u000060\u202E"" is not a colour")]
+    [InlineData(
+        "cards/fire.json",
+        0,
+        "CardElement",
+        "Fi\u200Bre\u00AD\u2060\uFEFF",
+        @"card 5f0, CardElement: ""Fi\u200Bre\u00AD\u2060\uFEFF"" is no Element")]
+    public void A_quoted_value_is_shown_whole_with_what_would_cut_the_message_short_hide_or_turn_it_escaped(
+        string file, int index, string field, string value, string fault)
     {
-        var path = Path.Combine(_folder, "art", "badges.json");
+        var path = Path.Combine(_folder, file);
         var records = JsonNode.Parse(File.ReadAllText(path))!.AsArray();
-        records[3]!["colour"] = "#3A42\u000060\u202E";
+        records[index]![field] = value;
         File.WriteAllText(path, records.ToJsonString());
 
         var exception = Assert.Throws<AssetException>(() => StartWithArt().Dispose());
 
-        Assert.Equal(@"assets/art/badges.json: record 4, colour: ""#3A42\u000060\u202E"" is not a colour", exception.Message);
+        Assert.Equal($"assets/{file}: {fault}", exception.Message);
     }
 
     [Theory]
@@ -423,6 +444,22 @@ public sealed class AssetLoadingTests : IDisposable
         var exception = Assert.Throws<AssetException>(() => new HeadlessHost(new() { AssetFolder = _folder }).Dispose());
 
         Assert.Equal($"assets/{file}: the file is missing", exception.Message);
+    }
+
+    [Theory]
+    [InlineData("cards/zz.json", "..")] // a loop: the card folder within the folder that holds it
+    [InlineData("cards/more", "/usr")] // a large folder
+    [InlineData("opponents/Level2/Fire.json", "../Level3")]
+    public async Task A_link_to_a_folder_among_the_data_files_stops_the_start_by_its_name_unwalked(string link, string target)
+    {
+        var path = Path.Combine(_folder, link);
+        File.Delete(path);
+        Directory.CreateSymbolicLink(path, target);
+
+        var refusal = await UnboundedFile.Refusal<AssetException>(
+            () => new HeadlessHost(new() { AssetFolder = _folder }).Dispose());
+
+        Assert.Equal($"assets/{link}: it is a link to a folder, which the game does not follow", refusal.Message);
     }
 
     [Fact]

@@ -18,6 +18,7 @@ public sealed class FontFileTests : IDisposable
     [InlineData("a page", "it is no font")]
     [InlineData(UnboundedFile.Pipe, "it is a pipe, where the file should be")]
     [InlineData(UnboundedFile.DanglingLink, "it is a link to a file that is not there")]
+    [InlineData(UnboundedFile.Unreadable, UnboundedFile.UnreadableTold)]
     public async Task A_font_is_read_whole_or_refused_by_its_file_before_anything_is_drawn_with_it(string kind, string? told)
     {
         var path = Path.Combine(_folder.FullName, Name + ".ttf");
