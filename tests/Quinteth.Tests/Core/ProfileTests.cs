@@ -29,6 +29,8 @@ public sealed class ProfileTests : IDisposable
             """;
         PlayerData.Shared = new();
 
+        // Without a time it is written as older games write it, so that the fingerprints that they stored still hold.
+        Assert.DoesNotContain("savedAt", PlayerData.Shared.ToJson(), StringComparison.Ordinal);
         PlayerData.SaveData();
 
         Assert.Equal(Json.ReplaceLineEndings(""), Stored);

@@ -82,6 +82,21 @@ public sealed class ProgressChoiceTests : IDisposable
     }
 
     [Fact]
+    public void Copies_that_differ_only_in_when_they_were_saved_are_alike_and_ask_nothing()
+    {
+        using var server = new TestServer();
+        using var host = server.HostWithAccount(new() { Preferences = Store(), Scene = SceneNames.Dashboard });
+        host.RunUntil(() => host.Shows("Save Success"), "the first save", seconds: 2);
+        server.SaveElsewhere(profile => (profile.electrum, profile.savedAt) = (77, host.Now.AddHours(-1)));
+        PlayerData.Shared.electrum = 77;
+        PlayerData.SaveData();
+
+        host.Load(SceneNames.Dashboard);
+        host.RunUntil(() => host.Shows("Nothing played here is missing"), "the notice", seconds: 2);
+        Assert.False(host.Shows("Which Progress Do You Keep?"));
+    }
+
+    [Fact]
     public void A_refused_save_with_nothing_played_here_since_plays_on_with_the_newest_without_asking()
     {
         using var server = new TestServer();
