@@ -19,8 +19,8 @@ public sealed record CopyDifference(string Saved, Aspect Cards, Aspect Deck, Asp
 /// <param name="Also">The other parts of the progress that differ, as a sentence, or empty.</param>
 public sealed record ProgressDifference(CopyDifference Here, CopyDifference Online, string Also)
 {
-    /// <summary>The most lines of cards for a copy; beyond, the last line says how many more there are.</summary>
-    public const int CardLines = 4;
+    // The most lines of cards for a copy, which the choice has room for; beyond, the last line says how many more there are.
+    private const int CardLines = 4;
 
     // A deck's own cards share its line with its size and mark.
     private const int DeckCardKinds = 2;
