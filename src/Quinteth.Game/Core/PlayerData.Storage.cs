@@ -54,8 +54,16 @@ public sealed partial class PlayerData
     {
         if (!ApiManager.IsTrainer && !IsChoosing)
         {
-            // Read only so that a damaged text is set aside first.
-            ReadStored();
+            // Read also so that a damaged text is set aside first.
+            var stored = ReadStored();
+
+            // Progress that neither the copy here nor the server's holds was made now; a copy taken from either keeps its time.
+            var fingerprint = Shared.Fingerprint();
+            if (fingerprint != ServerCopy && stored?.Fingerprint() != fingerprint)
+            {
+                Shared.savedAt = Clock.Now;
+            }
+
             Preferences.SetString(PreferenceKeys.SaveData, Shared.ToJson());
             Preferences.SetString(PreferenceKeys.SaveDataOrigin, ApiManager.HasAccount ? ServerCopy : "");
         }
@@ -170,8 +178,13 @@ public sealed partial class PlayerData
 
     internal static void Unload() => (_shared, _notice, ServerCopy, Conflict, IsChoosing) = (null, null, "", null, false);
 
-    // Without regard to case, because a user name may be typed in any.
-    internal string Fingerprint() => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(ToJson().ToUpperInvariant())));
+    // Without regard to case, because a user name may be typed in any, and without the time of saving, which is no progress.
+    internal string Fingerprint()
+    {
+        var progress = (PlayerData)MemberwiseClone();
+        progress.savedAt = null;
+        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(progress.ToJson().ToUpperInvariant())));
+    }
 
     /// <param name="damageNotice">What to tell the player if the stored text is no profile at all.</param>
     private static PlayerData? ReadStored(string damageNotice = DamageNotice)

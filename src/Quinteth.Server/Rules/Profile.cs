@@ -41,6 +41,9 @@ internal sealed record Profile
     public bool HasDefeatedLevel1 { get; init; }
     public bool HasDefeatedLevel2 { get; init; }
 
+    /// <summary>When the game made and saved this progress, kept so that another device can tell the copies apart.</summary>
+    public DateTimeOffset? SavedAt { get; init; }
+
     /// <summary>A profile without progress, whose first Oracle visit is the day after <paramref name="now"/>.</summary>
     public static Profile Fresh(DateTimeOffset now) => new()
     {

@@ -49,6 +49,54 @@ public sealed class ProgressChoiceTests : IDisposable
     }
 
     [Fact]
+    public void Copies_alike_in_every_figure_show_the_cards_by_name_the_deck_the_quests_and_when_each_was_saved()
+    {
+        using var server = new TestServer();
+        using var host = server.HostWithAccount(new() { Preferences = Store(), Scene = SceneNames.Dashboard });
+        host.RunUntil(() => host.Shows("Save Success"), "the first save", seconds: 2);
+        var moved = PlayerData.Shared.GetDeck()[0];
+        server.SaveElsewhere(profile =>
+        {
+            // A card moved from the deck to storage, and the first quest done.
+            var deck = profile.GetDeck();
+            deck.Remove(moved);
+            (profile.currentDeck, profile.inventoryCards, profile.currentQuestIndex) = ("X", "X", 1);
+            profile.SetDeck(deck);
+            profile.SetInventory([moved]);
+            profile.savedAt = host.Now.AddHours(-3);
+        });
+
+        // A code's reward here: one card in storage on either side, and the same electrum, wins and score.
+        host.Now = host.Now.AddMinutes(5);
+        PlayerData.Shared.AddToInventory("5id");
+        PlayerData.SaveData();
+        host.Load(SceneNames.Dashboard);
+        host.RunUntil(() => host.Shows("Which Progress Do You Keep?"), "the choice", seconds: 2);
+
+        var name = (string id) => CardDatabase.Instance.GetCardFromId(id).CardName;
+        Assert.True(host.Shows($"1 x {name("5id")}"), "the reward card, only here");
+        Assert.True(host.Shows($"1 x {name(moved)}"), "the card in the deck here and in storage there");
+        Assert.True(host.Shows("39 cards") && host.Shows("40 cards"), "the two decks");
+        Assert.True(host.Shows("1 of 7 done") && host.Shows("None of 7 done"), "the quests");
+        Assert.True(host.Shows("Saved today at 18:35") && host.Shows("Saved today at 15:30"), "the times of saving");
+    }
+
+    [Fact]
+    public void Copies_that_differ_only_in_when_they_were_saved_are_alike_and_ask_nothing()
+    {
+        using var server = new TestServer();
+        using var host = server.HostWithAccount(new() { Preferences = Store(), Scene = SceneNames.Dashboard });
+        host.RunUntil(() => host.Shows("Save Success"), "the first save", seconds: 2);
+        server.SaveElsewhere(profile => (profile.electrum, profile.savedAt) = (77, host.Now.AddHours(-1)));
+        PlayerData.Shared.electrum = 77;
+        PlayerData.SaveData();
+
+        host.Load(SceneNames.Dashboard);
+        host.RunUntil(() => host.Shows("Nothing played here is missing"), "the notice", seconds: 2);
+        Assert.False(host.Shows("Which Progress Do You Keep?"));
+    }
+
+    [Fact]
     public void A_refused_save_with_nothing_played_here_since_plays_on_with_the_newest_without_asking()
     {
         using var server = new TestServer();

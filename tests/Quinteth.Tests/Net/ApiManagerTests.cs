@@ -180,6 +180,7 @@ public sealed class ApiManagerTests : IDisposable
                 bool => true,
                 Element => Element.Water,
                 string => $"X{index + 1}1i0X",
+                null => new DateTimeOffset(2026, 3, 14, 18, index, 0, TimeSpan.FromHours(1)),
                 _ => new List<string> { "Ünï \"code\":024kk018pk" },
             });
         }
