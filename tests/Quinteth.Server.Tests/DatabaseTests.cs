@@ -104,6 +104,60 @@ public sealed class DatabaseTests : ApiFixture
     }
 
     [Fact]
+    public async Task Damage_in_an_account_is_told_only_to_its_password_and_a_profile_that_no_save_would_store_is_damage()
+    {
+        // Each account is changed in the file as a failing disk or another program could, past what a save would store.
+        (string Name, string Damage)[] damages =
+        [
+            ("Email", "email = x'00ff'"),
+            ("Hash", "password_hash = 'not*a*hash'"),
+            ("HashBytes", "password_hash = x'00ff'"),
+            ("Element", "profile = json_set(profile, '$.markElement', 77)"),
+            ("Mark", "profile = json_set(profile, '$.arenaT50Mark', 12)"),
+            ("Count", "profile = json_set(profile, '$.electrum', 100000000)"),
+            ("DeckCode", "profile = json_set(profile, '$.currentDeck', 'no code')"),
+            ("Twice", "profile = replace(profile, '\"electrum\":0', '\"electrum\":0,\"Electrum\":5')"),
+        ];
+        var players = new Dictionary<string, ApiClient>();
+        foreach (var (name, _) in damages)
+        {
+            players[name] = await Guest.Register(name);
+        }
+
+        await Guest.Register("Odile");
+        var unknownName = await Guest.TryLogIn("Nobody", "Wr0ng-pass");
+        await Stop();
+        using (var file = Open(File))
+        {
+            foreach (var (name, damage) in damages)
+            {
+                Run(file, $"UPDATE accounts SET {damage} WHERE username = '{name}'");
+            }
+        }
+
+        await InitializeAsync();
+        foreach (var (name, _) in damages)
+        {
+            var player = players[name] with { Server = Guest.Server };
+            var isHashDamaged = name.StartsWith("Hash", StringComparison.Ordinal);
+
+            // A hash that cannot be read cannot tell a wrong password from the right one; anything else can.
+            var wrong = await Guest.TryLogIn(name, "Wr0ng-pass");
+            Assert.Equal(isHashDamaged ? (500, true) : (unknownName.Status, false), (wrong.Status, wrong.Text.Contains("damaged")));
+            // The login token stands in for the password, so only the hash keeps a device from logging in by token.
+            Reply[] refused = isHashDamaged ? [await Guest.TryLogIn(name)] : [await Guest.TryLogIn(name), await player.Resume()];
+            Assert.All(refused, reply => Assert.Equal(
+                (name, 500, "The stored progress of this account is damaged, so it cannot be played."),
+                (name, reply.Status, $"{reply["error"]}"[..71])));
+        }
+
+        Assert.Equal(200, (await (players["Hash"] with { Server = Guest.Server }).Resume()).Status);
+        Assert.Equal(damages.Length, LogLines.Count(line => line.Contains("of account")));
+        Assert.DoesNotContain(LogLines, line => line.Contains("   at "));
+        Assert.Equal(200, (await Guest.TryLogIn("Odile")).Status);
+    }
+
+    [Fact]
     public async Task A_shared_server_on_a_damaged_file_refuses_only_what_meets_the_damage_saying_so_and_logs_it_once()
     {
         // Profiles of a kilobyte, so that the accounts take several pages and one page holds only a few of them.
