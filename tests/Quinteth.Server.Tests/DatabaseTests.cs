@@ -233,6 +233,39 @@ public sealed class DatabaseTests : ApiFixture
         }
     }
 
+    [FailingDiskFact]
+    public async Task A_disk_that_turns_read_only_under_the_server_is_told_to_each_request_that_writes_and_logged_once()
+    {
+        await Stop();
+        using var disk = new FailingDisk();
+        var log = new LogRecorder();
+        ApiClient maren;
+        await using (var server = await GameServer.StartAsync(disk.Folder, logging: log))
+        {
+            maren = await new ApiClient(server.Uri).Register("Maren", Profile(("electrum", 70)));
+            disk.TurnReadOnly();
+            Reply[] refused =
+            [
+                await maren.Save(Profile(("electrum", 5))), await maren.Save(Profile(("electrum", 6))),
+                await new ApiClient(server.Uri).TryLogIn("Maren"),
+                await maren.Send("PUT", "save-data/redeem", new { redeemCode = "FIRSTLIGHT" }),
+                await new ApiClient(server.Uri).Send("POST", "register/new", new { username = "Odile", password = Password }),
+            ];
+
+            const string Told = "The server's disk takes no changes just now, so it cannot save anything or log anyone in.";
+            Assert.All(refused, reply => Assert.Equal((503, true), (reply.Status, $"{reply["error"]}".StartsWith(Told))));
+            Assert.Single(log.Lines, line => line.Contains("read-only"));
+            Assert.DoesNotContain(log.Lines, line => line.Contains("   at "));
+        }
+
+        // Nothing that was refused reached the file.
+        disk.Mend();
+        await using (var server = await GameServer.StartAsync(disk.Folder))
+        {
+            Assert.Equal(70, (int?)(await (maren with { Server = server.Uri }).StoredProfile())["electrum"]);
+        }
+    }
+
     [UnwritableFact]
     public async Task A_file_that_cannot_be_made_is_refused_with_its_name()
     {
@@ -320,7 +353,7 @@ public sealed class DatabaseTests : ApiFixture
 
             Assert.All(saves, reply => Assert.Equal(507, reply.Status));
             Assert.Contains("disk is full", $"{saves[0]["error"]}");
-            Assert.Equal(3, log.Lines.Count(line => line.Contains("disk of the database is full")));
+            Assert.Single(log.Lines, line => line.Contains("disk of the database is full"));
             Assert.DoesNotContain(log.Lines, line => line.Contains("   at "));
             Assert.Equal(200, (await maren.Send("GET", "achievements")).Status);
         }

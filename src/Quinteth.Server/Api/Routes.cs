@@ -8,7 +8,7 @@ using Quinteth.Server.Storage;
 namespace Quinteth.Server.Api;
 
 /// <summary>The table of endpoints, and what they share: reading the body, knowing the caller, writing the answer.</summary>
-internal sealed class Routes(WebApplication app, TokenStore tokens, ILogger log)
+internal sealed class Routes(WebApplication app, Database database, TokenStore tokens, ILogger log)
 {
     private const string Scheme = "Bearer";
 
@@ -27,6 +27,11 @@ internal sealed class Routes(WebApplication app, TokenStore tokens, ILogger log)
         "The server's disk is full, so it cannot save anything or log anyone in just now. Nothing was changed; try again "
         + "later.");
 
+    private static readonly Answer ReadOnlyDisk = Answer.Error(
+        StatusCodes.Status503ServiceUnavailable,
+        "The server's disk takes no changes just now, so it cannot save anything or log anyone in. Nothing was changed; try "
+        + "again later.");
+
     private static readonly Answer TooLarge = Answer.Error(
         StatusCodes.Status413PayloadTooLarge, "What was sent is larger than the server takes, so nothing was changed.");
 
@@ -43,12 +48,16 @@ internal sealed class Routes(WebApplication app, TokenStore tokens, ILogger log)
     // The accounts whose damaged profile has been logged in this run.
     private readonly ConcurrentDictionary<long, byte> _damagedProfiles = [];
 
+    // Each fault of the disk that fails every request that writes, with the count of changes written when it was logged.
+    private readonly ConcurrentDictionary<string, long> _diskFaults = [];
+
     private int _isDamageLogged;
 
     private delegate Task<Answer> Handler(HttpRequest request);
 
     public static void Map(WebApplication app) => new Routes(
-        app, app.Services.GetRequiredService<TokenStore>(), app.Services.GetRequiredService<ILogger<Routes>>()).Map(
+        app, app.Services.GetRequiredService<Database>(), app.Services.GetRequiredService<TokenStore>(),
+        app.Services.GetRequiredService<ILogger<Routes>>()).Map(
         app.Services.GetRequiredService<AccountEndpoints>(),
         app.Services.GetRequiredService<ProgressEndpoints>(),
         app.Services.GetRequiredService<NewsEndpoints>());
@@ -111,9 +120,14 @@ internal sealed class Routes(WebApplication app, TokenStore tokens, ILogger log)
         }
         catch (SqliteException problem) when (Database.IsFull(problem))
         {
-            // The transaction has been rolled back. One line, since a full disk fails every request that writes.
-            log.LogWarning("{Path} was refused: the disk of the database is full.", request.Path);
+            // The transaction has been rolled back.
+            LogDiskFault("The disk of the database is full");
             return DiskFull;
+        }
+        catch (SqliteException problem) when (Database.IsOnReadOnlyDisk(problem))
+        {
+            LogDiskFault("The disk of the database is read-only");
+            return ReadOnlyDisk;
         }
         catch (SqliteException problem) when (Database.IsDamaged(problem))
         {
@@ -145,6 +159,25 @@ internal sealed class Routes(WebApplication app, TokenStore tokens, ILogger log)
             log.LogError(problem, "{Path} failed.", request.Path);
             return Answer.Fault;
         }
+    }
+
+    /// <summary>
+    /// Logs a fault of the disk, which fails every request that writes, once: again only after a change has reached the disk
+    /// since, so that the operator hears when it comes back, and the log does not fill with it.
+    /// </summary>
+    private void LogDiskFault(string fault)
+    {
+        var written = database.Written;
+        if (_diskFaults.TryGetValue(fault, out var logged) && logged == written)
+        {
+            return;
+        }
+
+        _diskFaults[fault] = written;
+        log.LogWarning(
+            "{Fault}, so requests that write are refused and change nothing. This is logged again only if it comes back after "
+            + "the disk has taken a change.",
+            fault);
     }
 
     /// <summary>

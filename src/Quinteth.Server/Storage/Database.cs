@@ -16,9 +16,15 @@ internal sealed class Database : IDisposable
     private const long LeastRoom = 64 * 1024;
 
     private const string DiskIsFull = "the disk is full. Make room on it, then start again.";
+    private const string ReadOnlyDisk = "its disk is read-only.";
+
+    // The system's own number of the error under a fault of SQLite, kept with the exception.
+    private const string SystemError = "SystemError";
+    private const int ReadOnlyFileSystem = 30;
 
     private readonly Lock _lock = new();
     private SqliteConnection _connection = null!;
+    private long _written;
 
     /// <param name="checkWhole">
     /// Whether to read the whole file for damage first, which takes a while on a large one. Damage that is not looked for
@@ -110,49 +116,81 @@ internal sealed class Database : IDisposable
     /// <summary>Whether <paramref name="problem"/> says that the disk has no room left for a change.</summary>
     public static bool IsFull(SqliteException problem) => problem.SqliteErrorCode == SQLitePCL.raw.SQLITE_FULL;
 
+    /// <summary>
+    /// Whether <paramref name="problem"/> comes of a disk that takes no writes, as the system makes one that fails. SQLite tells
+    /// that as a fault of reading or writing the file; the system's own error says what it was.
+    /// </summary>
+    public static bool IsOnReadOnlyDisk(SqliteException problem) =>
+        problem.Data[SystemError] is ReadOnlyFileSystem
+        && problem.SqliteErrorCode is SQLitePCL.raw.SQLITE_READONLY or SQLitePCL.raw.SQLITE_IOERR or SQLitePCL.raw.SQLITE_CANTOPEN;
+
+    /// <summary>
+    /// How many times a change has reached the disk since the start. It moves on once a disk that took no changes takes them
+    /// again.
+    /// </summary>
+    public long Written => Interlocked.Read(ref _written);
+
     /// <returns>The number of rows changed.</returns>
-    public int Execute(FormattableString statement)
+    public int Execute(FormattableString statement) => Writing(() =>
     {
-        lock (_lock)
-        {
-            using var command = Command(statement);
-            return command.ExecuteNonQuery();
-        }
-    }
+        using var command = Command(statement);
+        return command.ExecuteNonQuery();
+    });
 
-    public List<T> Query<T>(FormattableString statement, Func<SqliteDataReader, T> readRow)
+    public List<T> Query<T>(FormattableString statement, Func<SqliteDataReader, T> readRow) => Writing(() =>
     {
-        lock (_lock)
+        using var command = Command(statement);
+        using var reader = command.ExecuteReader();
+        List<T> rows = [];
+        while (reader.Read())
         {
-            using var command = Command(statement);
-            using var reader = command.ExecuteReader();
-            List<T> rows = [];
-            while (reader.Read())
-            {
-                rows.Add(readRow(reader));
-            }
-
-            return rows;
+            rows.Add(readRow(reader));
         }
-    }
+
+        return rows;
+    });
 
     /// <summary>Commits all the statements of <paramref name="work"/> or, when it throws, none. Does not nest.</summary>
-    public T InTransaction<T>(Func<T> work)
+    public T InTransaction<T>(Func<T> work) => Writing(() =>
     {
-        lock (_lock)
-        {
-            using var transaction = _connection.BeginTransaction();
-            var result = work();
-            transaction.Commit();
-            return result;
-        }
-    }
+        using var transaction = _connection.BeginTransaction();
+        var result = work();
+        transaction.Commit();
+        return result;
+    });
 
     public void Dispose()
     {
         lock (_lock)
         {
             _connection.Dispose();
+        }
+    }
+
+    /// <summary>Runs <paramref name="work"/> alone, and counts in <see cref="Written"/> a change that it committed.</summary>
+    private T Writing<T>(Func<T> work)
+    {
+        lock (_lock)
+        {
+            var before = SQLitePCL.raw.sqlite3_total_changes(_connection.Handle);
+            T result;
+            try
+            {
+                result = work();
+            }
+            catch (SqliteException problem)
+            {
+                // Asked at once, before another statement can set it.
+                problem.Data[SystemError] = SystemErrorOf(_connection.Handle!.DangerousGetHandle());
+                throw;
+            }
+
+            if (SQLitePCL.raw.sqlite3_get_autocommit(_connection.Handle) != 0 && SQLitePCL.raw.sqlite3_total_changes(_connection.Handle) != before)
+            {
+                _written++;
+            }
+
+            return result;
         }
     }
 
@@ -257,6 +295,9 @@ internal sealed class Database : IDisposable
             // A build with another SQLite library: the files go at each stop, and only a start on a full disk fails.
         }
     }
+
+    [DllImport("e_sqlite3", EntryPoint = "sqlite3_system_errno", CallingConvention = CallingConvention.Cdecl)]
+    private static extern int SystemErrorOf(IntPtr database);
 
     // The SQLite library that the provider loads, which does not wrap this call.
     [DllImport("e_sqlite3", EntryPoint = "sqlite3_file_control", CallingConvention = CallingConvention.Cdecl)]
@@ -388,10 +429,9 @@ internal sealed class Database : IDisposable
         }
 
         const int MayWrite = 2;
-        const int ReadOnlyDisk = 30;
         return !OperatingSystem.IsWindows() && Access(File.Exists(path) ? path : folder, MayWrite) != 0
-            && Marshal.GetLastPInvokeError() == ReadOnlyDisk
-                ? "its disk is read-only."
+            && Marshal.GetLastPInvokeError() == ReadOnlyFileSystem
+                ? ReadOnlyDisk
                 : null;
     }
 
