@@ -195,6 +195,84 @@ public sealed class DatabaseTests : ApiFixture
         Assert.DoesNotContain("   at ", output);
     }
 
+    [Theory]
+    [InlineData("a journal that is a folder", "server.db-journal beside it cannot be used: it is a folder")]
+    [InlineData("a journal that is a pipe", "server.db-journal beside it cannot be used: it is a pipe")]
+    [InlineData("a log that is a folder", "server.db-wal beside it cannot be used: it is a folder")]
+    [InlineData("a newer format", "is of a newer format of SQLite than this server can write, and has been left as it was")]
+    [InlineData("a layout that cannot be brought up to date", "cannot be brought up to date (SQLite Error 1: 'index ")]
+    public async Task A_start_names_what_it_refuses_and_gives_the_advice_that_fits(string fault, string told)
+    {
+        await Guest.Register("Maren");
+        await Stop();
+        var stored = await System.IO.File.ReadAllBytesAsync(File);
+        switch (fault)
+        {
+            case "a journal that is a folder":
+                Directory.CreateDirectory(File + "-journal");
+                break;
+            case "a journal that is a pipe":
+                UnboundedFile.Make(File + "-journal", UnboundedFile.Pipe, 0);
+                break;
+            case "a log that is a folder":
+                System.IO.File.Delete(File + "-wal");
+                Directory.CreateDirectory(File + "-wal");
+                break;
+            case "a newer format":
+                // The version of the file format that SQLite may write, in the file's header.
+                var bytes = stored.ToArray();
+                bytes[18] = 3;
+                await System.IO.File.WriteAllBytesAsync(File, bytes);
+                break;
+            default:
+                // Says that it is of the first layout, though it holds the second.
+                using (var file = Open(File))
+                {
+                    Run(file, "PRAGMA user_version = 1");
+                }
+
+                break;
+        }
+
+        var before = await System.IO.File.ReadAllBytesAsync(File);
+
+        var refusal = await UnboundedFile.Refusal<InvalidDataException>(
+            () => GameServer.StartAsync(Home).GetAwaiter().GetResult());
+
+        Assert.StartsWith($"{File} ", refusal.Message);
+        Assert.Contains(told, refusal.Message);
+        Assert.DoesNotContain("Let the user", refusal.Message);
+        Assert.Equal(before, await System.IO.File.ReadAllBytesAsync(File));
+    }
+
+    [Fact]
+    public async Task A_server_run_alone_on_a_damaged_arena_names_its_file()
+    {
+        await Task.WhenAll(Enumerable.Range(0, 3).Select(
+            i => Guest.Register($"player{i}", Profile(("arenaT50Deck", "Xo1i0X41i1X23ghX"), ("arenaT50Mark", 8)))));
+        await Stop();
+        long page;
+        using (var file = Open(File))
+        {
+            Run(file, "PRAGMA wal_checkpoint(TRUNCATE)");
+            using var command = file.CreateCommand();
+            command.CommandText = "SELECT rootpage FROM sqlite_schema WHERE name = 'arena_entries'";
+            page = (long)command.ExecuteScalar()!;
+        }
+
+        const int PageSize = 4096;
+        var bytes = await System.IO.File.ReadAllBytesAsync(File);
+        Array.Fill(bytes, (byte)0x5A, (int)(page - 1) * PageSize, PageSize);
+        await System.IO.File.WriteAllBytesAsync(File, bytes);
+
+        using var process = StartAlone();
+        var told = await process.StandardError.ReadToEndAsync();
+        await process.WaitForExitAsync();
+
+        Assert.Equal(1, process.ExitCode);
+        Assert.StartsWith($"The server cannot start: {File} is damaged (", told);
+    }
+
     [UnwritableFact]
     public async Task A_file_that_cannot_be_written_is_refused_with_its_name_and_left_as_it_was()
     {
@@ -363,6 +441,31 @@ public sealed class DatabaseTests : ApiFixture
         {
             Assert.Equal(70, (int?)(await new ApiClient(server.Uri).TryLogIn("Maren"))["savedData"]["electrum"]);
         }
+    }
+
+    [FullDiskFact]
+    public async Task A_disk_with_room_for_no_more_files_is_told_so_and_not_as_a_missing_permission()
+    {
+        await Stop();
+        using var disk = new SmallDisk(files: 16);
+        try
+        {
+            for (var i = 0; ; i++)
+            {
+                System.IO.File.Create(Path.Combine(disk.Folder, $"empty{i}")).Dispose();
+            }
+        }
+        catch (IOException)
+        {
+            // Every file that the disk can hold is there.
+        }
+
+        var refusal = await Assert.ThrowsAsync<InvalidDataException>(() => GameServer.StartAsync(disk.Folder));
+
+        Assert.Equal(
+            $"{Path.Combine(disk.Folder, "server.db")} cannot be made: the disk has no room for another file. Make room on it, "
+            + "then start again.",
+            refusal.Message);
     }
 
     [FullDiskFact]

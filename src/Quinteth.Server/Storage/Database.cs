@@ -17,12 +17,14 @@ internal sealed class Database : IDisposable
 
     private const string DiskIsFull = "the disk is full. Make room on it, then start again.";
     private const string ReadOnlyDisk = "its disk is read-only.";
+    private const string NoRoomForFiles = "the disk has no room for another file. Make room on it, then start again.";
 
     // The system's own number of the error under a fault of SQLite, kept with the exception.
     private const string SystemError = "SystemError";
     private const int ReadOnlyFileSystem = 30;
 
     private readonly Lock _lock = new();
+    private readonly string _path;
     private SqliteConnection _connection = null!;
     private long _written;
 
@@ -35,6 +37,7 @@ internal sealed class Database : IDisposable
     /// </exception>
     public Database(string path, bool checkWhole)
     {
+        _path = path;
         try
         {
             Start(path, checkWhole, alone: false);
@@ -52,10 +55,21 @@ internal sealed class Database : IDisposable
     /// <param name="alone">Whether to hold the file alone, which needs no room on the disk to read it.</param>
     private void Start(string path, bool checkWhole, bool alone)
     {
-        // SQLite would wait for ever on a pipe, and make a file at the end of a link that leads nowhere.
+        // SQLite would wait for ever on a pipe, and make a file at the end of a link that leads nowhere. It opens the files
+        // beside the database itself, a journal left by a writer that was killed at once.
         if (DataFile.FaultOfPlace(path) is { } fault)
         {
             throw new InvalidDataException($"{path} cannot be opened: {fault}. Put the server's database back in its place.");
+        }
+
+        foreach (var beside in new[] { path + "-journal", path + "-wal", path + "-shm" })
+        {
+            if (DataFile.FaultOfPlace(beside) is { } besideFault)
+            {
+                throw new InvalidDataException(
+                    $"{path} cannot be opened: {Path.GetFileName(beside)} beside it cannot be used: {besideFault}. Move it "
+                    + "away, then start again.");
+            }
         }
 
         if (File.Exists(path))
@@ -77,7 +91,11 @@ internal sealed class Database : IDisposable
             // A file that can be read but not written opens all the same, and would fail every request that writes.
             if (SQLitePCL.raw.sqlite3_db_readonly(_connection.Handle, "main") != 0)
             {
-                throw Unwritable(path, "it is read-only.");
+                throw IsOfNewerFormat(path)
+                    ? new InvalidDataException(
+                        $"{path} is of a newer format of SQLite than this server can write, and has been left as it was. "
+                        + "Use it with the version of the server that wrote it.")
+                    : Unwritable(path, "it is read-only.");
             }
 
             // Before anything is written, so that a file that is refused is left as it was.
@@ -102,12 +120,24 @@ internal sealed class Database : IDisposable
                 Refuse(path, "cannot be brought up to date", () => InTransaction(() => UpdateLayout(found)));
             }
         }
+        catch (SqliteException problem)
+        {
+            _connection.Dispose();
+            throw Refusal(path, "cannot be opened", problem);
+        }
         catch
         {
             _connection.Dispose();
             throw;
         }
     }
+
+    /// <summary>
+    /// Runs <paramref name="work"/> at the start, before the server serves anything, so that a fault that it meets in the
+    /// file is told with the file's name.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The file is damaged or cannot be read; the message names it.</exception>
+    public void AtStart(string failing, Action work) => Refuse(_path, failing, work);
 
     /// <summary>Whether <paramref name="problem"/> says that the part of the file that it read is damaged.</summary>
     public static bool IsDamaged(SqliteException problem) =>
@@ -388,17 +418,65 @@ internal sealed class Database : IDisposable
         {
             work();
         }
-        catch (SqliteException problem) when (IsDamaged(problem))
-        {
-            throw Damaged(path, problem.Message);
-        }
-        catch (SqliteException problem) when (IsFull(problem))
-        {
-            throw new InvalidDataException($"{path} {failing}: {DiskIsFull}", problem);
-        }
         catch (SqliteException problem)
         {
-            throw Unwritable(path, problem.Message, failing, problem);
+            throw Refusal(path, failing, problem);
+        }
+    }
+
+    /// <summary>
+    /// What is wrong with the file, and what its owner can do. Only a fault of access asks for permissions: any other is
+    /// told by its cause.
+    /// </summary>
+    private static InvalidDataException Refusal(string path, string failing, SqliteException problem)
+    {
+        if (IsDamaged(problem))
+        {
+            return Damaged(path, problem.Message);
+        }
+
+        if (IsFull(problem))
+        {
+            return new InvalidDataException($"{path} {failing}: {DiskIsFull}", problem);
+        }
+
+        if (problem.SqliteErrorCode is SQLitePCL.raw.SQLITE_PERM or SQLitePCL.raw.SQLITE_READONLY
+            or SQLitePCL.raw.SQLITE_CANTOPEN or SQLitePCL.raw.SQLITE_AUTH)
+        {
+            return Unwritable(path, problem.Message, failing, problem);
+        }
+
+        if (problem.SqliteErrorCode == SQLitePCL.raw.SQLITE_IOERR)
+        {
+            return new InvalidDataException(
+                $"{path} {failing}: "
+                + (DiskFault(path) ?? $"{problem.Message} Its disk failed to read or write it; look at the disk, then start "
+                    + "again."),
+                problem);
+        }
+
+        // The file holds what this server did not write, as another program may have left it. Whatever was begun has been
+        // rolled back.
+        return new InvalidDataException(
+            $"{path} {failing} ({problem.Message.TrimEnd('.')}), and has been left as it was. Put back a copy from before "
+            + "it was changed, or move it away to start again without its accounts.",
+            problem);
+    }
+
+    /// <summary>Whether the file's header says that it is of a format of SQLite newer than the one that the server has.</summary>
+    private static bool IsOfNewerFormat(string path)
+    {
+        // Bytes 18 and 19 of the header are the versions of the format that SQLite writes and reads: 1 or 2 today.
+        var header = new byte[20];
+        try
+        {
+            using var file = File.OpenRead(path);
+            return file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) == header.Length
+                && (header[18] > 2 || header[19] > 2);
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 
@@ -428,12 +506,28 @@ internal sealed class Database : IDisposable
             // The disk does not say how much room it has.
         }
 
+        if (OperatingSystem.IsLinux() && FreeFileSlots(folder) == 0)
+        {
+            return NoRoomForFiles;
+        }
+
         const int MayWrite = 2;
         return !OperatingSystem.IsWindows() && Access(File.Exists(path) ? path : folder, MayWrite) != 0
             && Marshal.GetLastPInvokeError() == ReadOnlyFileSystem
                 ? ReadOnlyDisk
                 : null;
     }
+
+    /// <returns>How many more files the disk of <paramref name="folder"/> can hold; -1 when it does not say.</returns>
+    private static long FreeFileSlots(string folder)
+    {
+        // The answer of the system is a row of numbers of the processor's word size; the eighth is the files left to a user.
+        var answer = new long[16];
+        return Environment.Is64BitProcess && FileSystemStatus(folder, answer) == 0 ? answer[7] : -1;
+    }
+
+    [DllImport("libc", EntryPoint = "statvfs", SetLastError = true)]
+    private static extern int FileSystemStatus([MarshalAs(UnmanagedType.LPUTF8Str)] string path, long[] answer);
 
     // Asks whether the file may be written, without writing: the system answers that its disk is read-only before it looks
     // at any permission.
