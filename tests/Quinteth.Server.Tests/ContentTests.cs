@@ -53,6 +53,26 @@ public sealed class ContentTests : ApiFixture
     }
 
     [Fact]
+    public async Task Codes_are_tried_only_so_often_by_each_account_and_each_address()
+    {
+        var players = await Task.WhenAll(Enumerable.Range(0, 6).Select(i => Guest.Register($"player{i}")));
+        async Task<(int Served, int Refused)> Try(ApiClient player, int times)
+        {
+            var replies = await Task.WhenAll(Enumerable.Range(0, times).Select(
+                _ => player.Send("PUT", "save-data/redeem", new { redeemCode = "UNKNOWN" })));
+            return (replies.Count(reply => reply.Status == 200), replies.Count(reply => reply.Status == 429));
+        }
+
+        Assert.Equal((30, 5), await Try(players[0], 35));
+
+        // The others of the address have the rest of its allowance between them, whatever each one's own.
+        var others = await Task.WhenAll(players.Skip(1).Select(player => Try(player, 30)));
+        Assert.Equal((120, 30), (others.Sum(tried => tried.Served), others.Sum(tried => tried.Refused)));
+        var refusal = await players[5].Send("PUT", "save-data/redeem", new { redeemCode = "FIRSTLIGHT" });
+        Assert.Equal((429, "Too many codes were tried just now."), (refusal.Status, $"{refusal["error"]}"[..35]));
+    }
+
+    [Fact]
     public void A_hidden_file_beside_the_card_files_is_passed_by()
     {
         var folder = Directory.CreateTempSubdirectory("quinteth-cards-");

@@ -76,7 +76,7 @@ internal sealed class Routes(WebApplication app, Database database, TokenStore t
         Add("PUT", Endpointbuilder.UpdateUserData, SignedInFrom<UpdateUserRequest>(accounts.Update));
         Add("PUT", Endpointbuilder.UpdateSaveData, SignedIn<SavedProfile>(progress.Save));
         Add("PUT", Endpointbuilder.ResetSaveData, SignedIn<SavedProfile>(progress.Reset));
-        Add("PUT", Endpointbuilder.RedeemCode, SignedIn<RedeemRequest>(progress.Redeem));
+        Add("PUT", Endpointbuilder.RedeemCode, SignedInFrom<RedeemRequest>(progress.Redeem));
         Add("PUT", Endpointbuilder.UpdateGameStats, SignedIn<DuelReport>(progress.CountDuel));
         Add("GET", Endpointbuilder.GetAchievements, SignedIn(progress.Achievements));
         Add("POST", Endpointbuilder.NewsNotification, SignedIn(news.HasSeenLatest));
@@ -195,10 +195,12 @@ internal sealed class Routes(WebApplication app, Database database, TokenStore t
         return HttpMethods.IsGet(request.Method) || IsJson(request.ContentType) ? null : NotJson;
     }
 
+    // A charset may be quoted, as any parameter of a media type may.
     private static bool IsJson(string? contentType) =>
         MediaTypeHeaderValue.TryParse(contentType, out var type)
         && type.MediaType.Equals("application/json", StringComparison.OrdinalIgnoreCase)
-        && (!type.Charset.HasValue || type.Charset.Equals("utf-8", StringComparison.OrdinalIgnoreCase));
+        && (!type.Charset.HasValue
+            || HeaderUtilities.RemoveQuotes(type.Charset).Equals("utf-8", StringComparison.OrdinalIgnoreCase));
 
     private static Handler Open(Func<HttpRequest, Answer> endpoint) => request => Task.FromResult(endpoint(request));
 
