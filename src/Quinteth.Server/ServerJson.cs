@@ -42,7 +42,7 @@ internal static class ServerJson
         }
         catch (JsonException problem)
         {
-            throw new InvalidDataException($"{path} is not valid: {DataJson.Explain(problem)}.", problem);
+            throw new InvalidDataException($"{path} is not valid: {DataJson.Explain(problem, read: typeof(T))}.", problem);
         }
     }
 

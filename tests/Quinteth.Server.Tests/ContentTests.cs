@@ -138,6 +138,11 @@ public sealed class ContentTests : ApiFixture
             (Code(1, "electrumRewards", -5), "code 2, electrumRewards: it pays negative electrum"),
             (file => file["codes"]![1] = null, "code 2: it is null"),
             (News(1, "id", 3), "news item 2, id: 3 is the id of news item 1 too"),
+            (Code(0, "electrumRewards", 1.5), "codes, item 1, electrumRewards: must be a whole number"),
+            (Code(0, "isSingleUse", "yes"), "codes, item 1, isSingleUse: must be true or false"),
+            (file => file["appInfo"]!["minimumVersion"] = "1.0.0-beta",
+                "appInfo, minimumVersion: must be a version of two to four numbers, such as \"1.2.0\""),
+            (Code(0, "codeName", null), "codes, item 1, codeName: must be a text"),
             (file => file["news"]![1] = null, "news item 2: it is null"),
         ];
         var path = Path.Combine(Home, "operator.json");
@@ -150,6 +155,7 @@ public sealed class ContentTests : ApiFixture
             var problem = Assert.Throws<InvalidDataException>(() => OperatorFile.Load(Home, cards));
             Assert.StartsWith($"{path} is not valid: ", problem.Message);
             Assert.Contains(told, problem.Message);
+            Assert.DoesNotContain("Quinteth.", problem.Message);
         }
     }
 

@@ -73,7 +73,7 @@ internal static class ArtData
             }
             catch (JsonException error)
             {
-                throw new AssetException(Named(file), DataJson.Explain(error, $"record {index + 1}", hasLines: false));
+                throw new AssetException(Named(file), DataJson.Explain(error, $"record {index + 1}", hasLines: false, typeof(T)));
             }
 
             records.Add((name(record) is { Length: > 0 } named ? AssetException.Quote(named) : $"record {index + 1}", record));

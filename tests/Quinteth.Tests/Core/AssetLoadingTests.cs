@@ -313,6 +313,23 @@ public sealed class AssetLoadingTests : IDisposable
         Assert.Equal($"assets/art/{file}: record {index + 1}, {typed}: there is no such field", exception.Message);
     }
 
+    [Theory]
+    [InlineData(null, "record 1, clouds: must be one of \"")]
+    [InlineData("", "record 1, clouds: must be one of \"")]
+    [InlineData(7, "record 1, clouds: must be one of \"")]
+    public void A_value_of_an_art_file_of_another_kind_is_told_by_what_the_field_holds(object? clouds, string told)
+    {
+        var path = Path.Combine(_folder, "art", "elements.json");
+        var records = JsonNode.Parse(File.ReadAllText(path))!.AsArray();
+        records[0]!["clouds"] = JsonValue.Create(clouds);
+        File.WriteAllText(path, records.ToJsonString());
+
+        var exception = Assert.Throws<AssetException>(() => StartWithArt().Dispose());
+
+        Assert.StartsWith($"assets/art/elements.json: {told}", exception.Message);
+        Assert.DoesNotContain("Quinteth.", exception.Message);
+    }
+
     [Fact]
     public void A_quoted_value_is_shown_whole_with_what_would_cut_the_message_short_or_turn_it_escaped()
     {
