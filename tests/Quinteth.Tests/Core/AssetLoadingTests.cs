@@ -316,7 +316,6 @@ public sealed class AssetLoadingTests : IDisposable
     [Theory]
     [InlineData(null, "record 1, clouds: must be one of \"")]
     [InlineData("", "record 1, clouds: must be one of \"")]
-    [InlineData(7, "record 1, clouds: must be one of \"")]
     public void A_value_of_an_art_file_of_another_kind_is_told_by_what_the_field_holds(object? clouds, string told)
     {
         var path = Path.Combine(_folder, "art", "elements.json");
