@@ -89,6 +89,27 @@ public sealed class ContentTests : ApiFixture
         }
     }
 
+    [Fact]
+    public void A_key_given_twice_in_a_card_file_that_the_server_reads_is_refused_by_its_file_record_and_key()
+    {
+        var folder = Directory.CreateTempSubdirectory("quinteth-cards-");
+        try
+        {
+            var text = File.ReadAllText(ServerJson.AssetPath("cards", "fire.json"));
+            var at = text.IndexOf("\"Id\": \"5f1\"", StringComparison.Ordinal) + "\"Id\": \"5f1\"".Length;
+            var path = Path.Combine(folder.FullName, "fire.json");
+            File.WriteAllText(path, $"{text[..at]}, \"ID\": \"5f2\"{text[at..]}");
+
+            var problem = Assert.Throws<InvalidDataException>(() => CardList.Load(folder.FullName));
+
+            Assert.Equal($"{path} is not valid: record 2, ID: the field is given twice, first as \"Id\".", problem.Message);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("1.2.0", false)]
     [InlineData("1.10.0", true)]

@@ -210,8 +210,8 @@ internal sealed class Database : IDisposable
             }
             catch (SqliteException problem)
             {
-                // Asked at once, before another statement can set it.
-                problem.Data[SystemError] = SystemErrorOf(_connection.Handle!.DangerousGetHandle());
+                // Asked at once, before another statement, such as the rollback, can set it.
+                problem.Data[SystemError] ??= SystemErrorOf(_connection.Handle!.DangerousGetHandle());
                 throw;
             }
 
