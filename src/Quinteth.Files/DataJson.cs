@@ -65,7 +65,9 @@ public static partial class DataJson
     /// </summary>
     /// <param name="within">Where the value that was read stands in its file, if it is not the whole file.</param>
     /// <param name="hasLines">The serializer read the file's own text, so that its lines are the file's.</param>
-    /// <param name="read">The type that the serializer read, whose fields say what a value that it could not read must hold.</param>
+    /// <param name="read">
+    /// The type that the serializer read, whose fields say what a value that it could not read must hold.
+    /// </param>
     public static string Explain(JsonException exception, string within = "", bool hasLines = true, Type? read = null)
     {
         var said = Trailer().Replace(exception.Message, "").Trim().TrimEnd('.');

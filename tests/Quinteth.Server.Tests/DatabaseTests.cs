@@ -143,7 +143,8 @@ public sealed class DatabaseTests : ApiFixture
 
             // A hash that cannot be read cannot tell a wrong password from the right one; anything else can.
             var wrong = await Guest.TryLogIn(name, "Wr0ng-pass");
-            Assert.Equal(isHashDamaged ? (500, true) : (unknownName.Status, false), (wrong.Status, wrong.Text.Contains("damaged")));
+            Assert.Equal(
+                isHashDamaged ? (500, true) : (unknownName.Status, false), (wrong.Status, wrong.Text.Contains("damaged")));
             // The login token stands in for the password, so only the hash keeps a device from logging in by token.
             Reply[] refused = isHashDamaged ? [await Guest.TryLogIn(name)] : [await Guest.TryLogIn(name), await player.Resume()];
             Assert.All(refused, reply => Assert.Equal(

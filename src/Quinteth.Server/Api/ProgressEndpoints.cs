@@ -67,9 +67,15 @@ internal sealed class ProgressEndpoints(
     /// Spends a code on a device that holds the newest save, and only there: the game saves the reward with its own copy of
     /// the profile, which any other device would have refused. Tested with the spending, so that no save slips between.
     /// </summary>
-    public Answer Redeem(Caller caller, RedeemRequest request, IPAddress? from) => !limits.TryCountRedemption(caller.AccountId, from)
-        ? TooManyRedemptions
-        : database.InTransaction(() => tokens.HasNewestProfile(caller) switch
+    public Answer Redeem(Caller caller, RedeemRequest request, IPAddress? from)
+    {
+        // Counted before the transaction, so that those refused wait for no write.
+        if (!limits.TryCountRedemption(caller.AccountId, from))
+        {
+            return TooManyRedemptions;
+        }
+
+        return database.InTransaction(() => tokens.HasNewestProfile(caller) switch
         {
             null => Answer.Unauthorised,
             false => Answer.Ok(SavedElsewhere),
@@ -77,6 +83,7 @@ internal sealed class ProgressEndpoints(
                 ? code
                 : RedeemCode.NotValid),
         });
+    }
 
     public Answer CountDuel(Caller caller, DuelReport report)
     {

@@ -152,7 +152,8 @@ internal sealed class Database : IDisposable
     /// </summary>
     public static bool IsOnReadOnlyDisk(SqliteException problem) =>
         problem.Data[SystemError] is ReadOnlyFileSystem
-        && problem.SqliteErrorCode is SQLitePCL.raw.SQLITE_READONLY or SQLitePCL.raw.SQLITE_IOERR or SQLitePCL.raw.SQLITE_CANTOPEN;
+        && problem.SqliteErrorCode
+            is SQLitePCL.raw.SQLITE_READONLY or SQLitePCL.raw.SQLITE_IOERR or SQLitePCL.raw.SQLITE_CANTOPEN;
 
     /// <summary>
     /// How many times a change has reached the disk since the start. It moves on once a disk that took no changes takes them
@@ -215,7 +216,9 @@ internal sealed class Database : IDisposable
                 throw;
             }
 
-            if (SQLitePCL.raw.sqlite3_get_autocommit(_connection.Handle) != 0 && SQLitePCL.raw.sqlite3_total_changes(_connection.Handle) != before)
+            // Within a transaction the change reaches the disk only at its commit, which the outermost call makes.
+            var isCommitted = SQLitePCL.raw.sqlite3_get_autocommit(_connection.Handle) != 0;
+            if (isCommitted && SQLitePCL.raw.sqlite3_total_changes(_connection.Handle) != before)
             {
                 _written++;
             }
