@@ -95,7 +95,7 @@ public sealed class DatabaseTests : ApiFixture
             (500, "The stored progress of this account is damaged, so it cannot be played."),
             (reply.Status, $"{reply["error"]}"[..71])));
         Assert.Equal(401, (await Guest.TryLogIn("Maren", "Wr0ng-pass")).Status);
-        Assert.Equal(2, LogLines.Count(line => line.Contains("profile of account")));
+        Assert.Equal(2, LogLines.Count(line => line.Contains("stored of account")));
         Assert.DoesNotContain(LogLines, line => line.Contains("   at "));
 
         var odileAgain = await Guest.LogIn("Odile");
@@ -153,7 +153,7 @@ public sealed class DatabaseTests : ApiFixture
         }
 
         Assert.Equal(200, (await (players["Hash"] with { Server = Guest.Server }).Resume()).Status);
-        Assert.Equal(damages.Length, LogLines.Count(line => line.Contains("of account")));
+        Assert.Equal(damages.Length, LogLines.Count(line => line.Contains("stored of account")));
         Assert.DoesNotContain(LogLines, line => line.Contains("   at "));
         Assert.Equal(200, (await Guest.TryLogIn("Odile")).Status);
     }

@@ -64,9 +64,12 @@ internal sealed class Account(long id, object username, object email, object pas
     private static bool IsHash(string hash) => Convert.TryFromBase64String(hash, new byte[hash.Length], out _);
 }
 
-/// <summary>A stored profile that cannot be read. Its account cannot be played until a copy from before the damage is back.</summary>
+/// <summary>
+/// A stored account, its profile most often, that cannot be read. Its account cannot be played until a copy from before the
+/// damage is back.
+/// </summary>
 internal sealed class DamagedProfileException(long accountId, string problem)
-    : Exception($"The stored profile of account {accountId} cannot be read, so its logins are refused: {problem}")
+    : Exception($"What is stored of account {accountId} cannot be read, so its logins are refused: {problem}")
 {
     public long AccountId => accountId;
 }

@@ -316,11 +316,14 @@ public sealed class AssetLoadingTests : IDisposable
     [Theory]
     [InlineData(null, "record 1, clouds: must be one of \"")]
     [InlineData("", "record 1, clouds: must be one of \"")]
-    public void A_value_of_an_art_file_of_another_kind_is_told_by_what_the_field_holds(object? clouds, string told)
+    [InlineData(null, "record 1, colour: must be a colour", "colour")]
+    [InlineData(true, "record 1, isPale: must be true or false", "isPale")]
+    public void A_value_of_an_art_file_of_another_kind_is_told_by_what_the_field_holds(
+        object? value, string told, string field = "clouds")
     {
         var path = Path.Combine(_folder, "art", "elements.json");
         var records = JsonNode.Parse(File.ReadAllText(path))!.AsArray();
-        records[0]!["clouds"] = JsonValue.Create(clouds);
+        records[0]![field] = field == "isPale" ? "yes" : JsonValue.Create(value);
         File.WriteAllText(path, records.ToJsonString());
 
         var exception = Assert.Throws<AssetException>(() => StartWithArt().Dispose());
