@@ -10,7 +10,7 @@ internal sealed class ProgressEndpoints(
     Database database, AccountStore accounts, TokenStore tokens, ProgressStore progress, Arena arena, OperatorFile content,
     CardList cards, PasswordGuard limits, TimeProvider time)
 {
-    private static readonly Answer TooManyRedemptions = Answer.Error(
+    public static readonly Answer TooManyRedemptions = Answer.Error(
         StatusCodes.Status429TooManyRequests, "Too many codes were tried just now. Wait a minute, then try again.");
 
     /// <summary>The answer to a device that lacks the newest save, which must log in again before a code can pay it.</summary>
@@ -84,6 +84,9 @@ internal sealed class ProgressEndpoints(
                 : RedeemCode.NotValid),
         });
     }
+
+    /// <summary>Whether the address has a redemption left, which a redemption from it then counts.</summary>
+    public bool MayRedeemFrom(IPAddress? from) => limits.HasRedemptionsLeft(from);
 
     public Answer CountDuel(Caller caller, DuelReport report)
     {

@@ -76,7 +76,12 @@ internal sealed class Routes(WebApplication app, Database database, TokenStore t
         Add("PUT", Endpointbuilder.UpdateUserData, SignedInFrom<UpdateUserRequest>(accounts.Update));
         Add("PUT", Endpointbuilder.UpdateSaveData, SignedIn<SavedProfile>(progress.Save));
         Add("PUT", Endpointbuilder.ResetSaveData, SignedIn<SavedProfile>(progress.Reset));
-        Add("PUT", Endpointbuilder.RedeemCode, SignedInFrom<RedeemRequest>(progress.Redeem));
+        // An address whose codes are used up is refused before its token is looked up, so that a flood costs the others
+        // nothing of the database.
+        var redeem = SignedInFrom<RedeemRequest>(progress.Redeem);
+        Add("PUT", Endpointbuilder.RedeemCode, request => progress.MayRedeemFrom(request.HttpContext.Connection.RemoteIpAddress)
+            ? redeem(request)
+            : Task.FromResult(ProgressEndpoints.TooManyRedemptions));
         Add("PUT", Endpointbuilder.UpdateGameStats, SignedIn<DuelReport>(progress.CountDuel));
         Add("GET", Endpointbuilder.GetAchievements, SignedIn(progress.Achievements));
         Add("POST", Endpointbuilder.NewsNotification, SignedIn(news.HasSeenLatest));

@@ -76,6 +76,8 @@ internal sealed class PasswordGuard : IDisposable
     public bool TryCountRedemption(long accountId, IPAddress? from) =>
         _redemptionsByAccount.TryTake($"{accountId}") && _redemptionsByAddress.TryTake($"{from}");
 
+    public bool HasRedemptionsLeft(IPAddress? from) => _redemptionsByAddress.HasLeft($"{from}");
+
     public void Dispose()
     {
         _attemptsByName.Dispose();
