@@ -180,11 +180,16 @@ internal static class ServerCommand
         await using (var server = await GameServer.StartAsync(home))
         {
             bystander = bystander.At(server.Uri);
+            // The bystander saves one save after another while the login is under way.
+            using var stop = new CancellationTokenSource();
+            var saves = TimeSaves(bystander, TimeSpan.FromMinutes(1), stop.Token);
             var clock = Stopwatch.StartNew();
-            var login = Player.LogIn(server.Uri, "returning").ContinueWith(_ => clock.Elapsed.TotalMilliseconds);
-            var save = bystander.Save();
-            Console.WriteLine($"the first login after {lapsed} logins lapsed: {await login:0} ms; a save sent beside it: "
-                + $"{await save:0.0} ms");
+            await Player.LogIn(server.Uri, "returning");
+            var login = clock.Elapsed.TotalMilliseconds;
+            await stop.CancelAsync();
+            var beside = await saves;
+            Console.WriteLine($"the first login after {lapsed} logins lapsed: {login:0} ms; the slowest of the {beside.Count} "
+                + $"saves beside it: {beside.Max():0.0} ms");
             List<double> logins = [];
             // A name may log in ten times a minute.
             for (var i = 0; i < 9; i++)
