@@ -10,7 +10,6 @@ namespace Quinteth.Server.Storage;
 /// be read, as after damage by a failing disk, refuses only what needs it, and only after the password has been checked.
 /// Each is kept as it is stored, which damage may have left of another type.
 /// </summary>
-/// <param name="username">The stored values as they are, which damage may have left of another type.</param>
 internal sealed class Account(long id, object username, object email, object passwordHash, object storedProfile)
 {
     private Profile? _profile;
