@@ -6,9 +6,13 @@ namespace Quinteth.Server;
 /// <summary>The JSON dialect of requests, answers, stored profiles and data files.</summary>
 internal static class ServerJson
 {
-    /// <summary>Camel-case keys. A missing or null value is an error unless the record allows it.</summary>
+    /// <summary>
+    /// Camel-case keys. A missing or null value is an error unless the record allows it, and so is a key given twice, in
+    /// whatever case: which of the two counted would be the reader's choice.
+    /// </summary>
     public static readonly JsonSerializerOptions Options = new()
     {
+        AllowDuplicateProperties = false,
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         PropertyNameCaseInsensitive = true,
         RespectNullableAnnotations = true,
@@ -38,7 +42,7 @@ internal static class ServerJson
         }
         catch (JsonException problem)
         {
-            throw new InvalidDataException($"{path} is not valid: {DataJson.Explain(problem)}.", problem);
+            throw new InvalidDataException($"{path} is not valid: {DataJson.Explain(problem, read: typeof(T))}.", problem);
         }
     }
 

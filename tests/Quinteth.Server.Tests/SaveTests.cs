@@ -118,6 +118,23 @@ public sealed class SaveTests : ApiFixture
     }
 
     [Fact]
+    public async Task The_largest_lists_that_a_save_takes_are_served_by_every_request_that_reads_them()
+    {
+        // 100,000 copies of one card, the most that a list holds, in the collection and the deck both.
+        const string MostCards = "X31l01i0X";
+        var maren = await Guest.Register("Maren");
+        Assert.Equal(200, (await maren.Save(Profile(("inventoryCards", MostCards), ("currentDeck", MostCards)))).Status);
+
+        var achievements = await maren.Send("GET", "achievements");
+        Assert.Equal(200, achievements.Status);
+        var kinds = achievements["achievements"].AsArray().Single(item => $"{item?["name"]}" == "Curio Cabinet");
+        Assert.Equal("1 / 60", $"{kinds?["condition"]}");
+        Assert.Equal(MostCards, $"{(await Guest.TryLogIn("Maren"))["savedData"]["currentDeck"]}");
+        Assert.Equal(MostCards, $"{(await maren.StoredProfile())["inventoryCards"]}");
+        Assert.DoesNotContain(LogLines, line => line.Contains("   at "));
+    }
+
+    [Fact]
     public async Task A_server_killed_during_saves_has_lost_none_that_it_acknowledged()
     {
         await Stop();

@@ -152,6 +152,45 @@ public sealed class TokenTests : ApiFixture
     }
 
     [Fact]
+    public async Task Lapsed_logins_are_cleared_a_few_at_each_login_so_that_none_waits_for_them_all()
+    {
+        // Odile's logins lapsed long ago; Maren logs in.
+        await Guest.Register("Maren");
+        await Guest.Register("Odile");
+        await Stop();
+        var file = Path.Combine(Home, "server.db");
+        using (var database = new SqliteConnection($"Data Source={file};Pooling=false"))
+        {
+            database.Open();
+            using var command = database.CreateCommand();
+            command.CommandText = """
+                WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 250)
+                INSERT INTO logins (account_id, token_hash, expires_at) SELECT 2, randomblob(32), 0 FROM n
+                """;
+            command.ExecuteNonQuery();
+        }
+
+        await InitializeAsync();
+        int Lapsed()
+        {
+            using var database = new SqliteConnection($"Data Source={file};Pooling=false;Mode=ReadOnly");
+            database.Open();
+            using var command = database.CreateCommand();
+            command.CommandText = "SELECT count(*) FROM logins WHERE expires_at = 0";
+            return Convert.ToInt32(command.ExecuteScalar());
+        }
+
+        List<int> left = [];
+        for (var i = 0; i < 3; i++)
+        {
+            Assert.Equal(200, (await Guest.TryLogIn("Maren")).Status);
+            left.Add(Lapsed());
+        }
+
+        Assert.Equal([150, 50, 0], left);
+    }
+
+    [Fact]
     public async Task Logout_revokes_the_tokens_of_that_device_only()
     {
         var here = await Guest.Register("Maren");

@@ -27,15 +27,21 @@ internal sealed class AccountEndpoints(
     public Answer LogIn(CredentialLoginRequest request, IPAddress? from)
     {
         var account = accounts.Find(request.Username);
-        var verdict = passwords.Check(request.Username, from, account?.PasswordHash, request.Password);
+        var verdict = passwords.Check(request.Username, from, account?.ReadableHash, request.Password);
         if (verdict == PasswordVerdict.TooManyGuesses)
         {
             return TooManyAttempts;
         }
 
-        return account is not null && verdict == PasswordVerdict.Right
-            ? database.InTransaction(() => KeepsPassword(account) ? Welcome(tokens.StartLogin(account.Id)) : WrongCredentials)
-            : WrongCredentials;
+        if (account is null || verdict != PasswordVerdict.Right)
+        {
+            // A hash that cannot be read fails every password, the right one too, so its owner must hear of the damage. It
+            // cost the work of a check all the same. Other damage shows only once the password is right.
+            _ = account?.PasswordHash;
+            return WrongCredentials;
+        }
+
+        return database.InTransaction(() => KeepsPassword(account) ? Welcome(tokens.StartLogin(account.Id)) : WrongCredentials);
     }
 
     public Answer Resume(LoginTokenRequest request, IPAddress? from)

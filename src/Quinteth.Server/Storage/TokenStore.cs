@@ -22,6 +22,9 @@ internal sealed class TokenStore(Database database, TimeProvider time)
     // costs the account's other logins nothing and the database no room.
     private const int LoginsPerAccount = 10;
 
+    // More than one login makes, so the lapsed ones never pile up, and few enough to cost a login little.
+    private const int LapsedPerLogin = 100;
+
     private static readonly TimeSpan LoginLifetime = TimeSpan.FromDays(90);
     private static readonly TimeSpan BearerLifetime = TimeSpan.FromDays(7);
     private static readonly TimeSpan ReplacedGrace = TimeSpan.FromMinutes(10);
@@ -31,7 +34,10 @@ internal sealed class TokenStore(Database database, TimeProvider time)
     /// <summary>Starts a login that has received the stored profile, ending the account's oldest beyond a few.</summary>
     public Login StartLogin(long accountId)
     {
-        database.Execute($"DELETE FROM logins WHERE expires_at <= {Now}");
+        // A few at a time: after a quiet spell thousands may have lapsed, and every request would wait for one long delete.
+        database.Execute($"""
+            DELETE FROM logins WHERE id IN (SELECT id FROM logins WHERE expires_at <= {Now} LIMIT {LapsedPerLogin})
+            """);
         var token = NewToken();
         var login = database.Query(
             $"""

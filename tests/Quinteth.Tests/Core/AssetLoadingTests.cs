@@ -326,6 +326,25 @@ public sealed class AssetLoadingTests : IDisposable
     }
 
     [Theory]
+    [InlineData("null", "record 1, clouds: must be one of \"")]
+    [InlineData("\"\"", "record 1, clouds: must be one of \"")]
+    [InlineData("null", "record 1, colour: must be a colour", "colour")]
+    [InlineData("\"yes\"", "record 1, isPale: must be true or false", "isPale")]
+    public void A_value_of_an_art_file_of_another_kind_is_told_by_what_the_field_holds(
+        string json, string told, string field = "clouds")
+    {
+        var path = Path.Combine(_folder, "art", "elements.json");
+        var records = JsonNode.Parse(File.ReadAllText(path))!.AsArray();
+        records[0]![field] = JsonNode.Parse(json);
+        File.WriteAllText(path, records.ToJsonString());
+
+        var exception = Assert.Throws<AssetException>(() => StartWithArt().Dispose());
+
+        Assert.StartsWith($"assets/art/elements.json: {told}", exception.Message);
+        Assert.DoesNotContain("Quinteth.", exception.Message);
+    }
+
+    [Theory]
     [InlineData(
         "art/badges.json", 3, "colour", "#3A42\u000060\u202E", @"record 4, colour: ""#3A42\u000060\u202E"" is not a colour")]
     [InlineData(
