@@ -441,7 +441,9 @@ public sealed class AssetLoadingTests : IDisposable
     {
         File.WriteAllText(
             Path.Combine(_folder, "art", "silhouettes.json"),
-            $$"""{ "icons": { "imp": { "body": "<path d=\"M0 0h512v512z\"/>" }, "wolf": { "body": "<path d=\"{{outline}}\"/>" } } }""");
+            $$"""
+            { "icons": { "imp": { "body": "<path d=\"M0 0h512v512z\"/>" }, "wolf": { "body": "<path d=\"{{outline}}\"/>" } } }
+            """);
 
         var exception = Assert.Throws<AssetException>(() => StartWithArt().Dispose());
 
