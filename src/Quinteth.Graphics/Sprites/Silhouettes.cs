@@ -26,13 +26,17 @@ internal sealed class Silhouettes
     public Silhouettes(string folder)
     {
         _source = ArtData.ReadBytes(folder, File);
-        _outlines = Index(_source);
+        // Taking the file's sum takes longer than finding its outlines by their landmarks, so the two run side by side.
+        var summing = Task.Run(() => ShippedFiles.IsShipped(ArtData.Named(File), _source));
+        var found = Landmarks(_source);
+        var isShipped = summing.Result;
+        _outlines = isShipped && found is not null ? found : Index(_source);
         if (_outlines.Count == 0)
         {
             throw Fault("there is no shape in it");
         }
 
-        if (!ShippedFiles.IsShipped(ArtData.Named(File), _source))
+        if (!isShipped)
         {
             RefuseUndrawable();
         }
@@ -128,11 +132,38 @@ internal sealed class Silhouettes
     }
 
     /// <summary>
-    /// Where each shape's outline lies in the file, by name. The file is read as JSON, token by token, and only the outlines
-    /// are kept, which keeps six megabytes of JSON out of the time to the first frame. A fault of the JSON itself is told as
-    /// the game's reader of data files tells it, by reading the file again that way, which takes its time only then.
+    /// Where each shape's outline lies in the shipped file, by name, found by the landmarks of its entries,
+    /// "name": { "body": "&lt;path ... d=\"outline\"/&gt;" }; null where a landmark is missing. Reading its six megabytes as
+    /// JSON, character by character, would keep the first frame waiting; the tests read it so and find the same outlines.
     /// </summary>
-    private static Dictionary<string, Range> Index(byte[] source)
+    internal static Dictionary<string, Range>? Landmarks(ReadOnlySpan<byte> source)
+    {
+        var outlines = new Dictionary<string, Range>(StringComparer.Ordinal);
+        var position = 0;
+        while (source[position..].IndexOf("\"body\""u8) is >= 0 and var distance)
+        {
+            var body = position + distance;
+            var nameEnd = source[..body].LastIndexOf((byte)'"');
+            var nameStart = nameEnd > 0 ? source[..nameEnd].LastIndexOf((byte)'"') + 1 : 0;
+            var markup = body + source[body..].IndexOf("\"<"u8) + 1;
+            if (nameStart == 0 || markup == body || Outline(source[markup..]) is not { } outline || !outlines.TryAdd(
+                Encoding.ASCII.GetString(source[nameStart..nameEnd]), (markup + outline.Start.Value)..(markup + outline.End.Value)))
+            {
+                return null;
+            }
+
+            position = markup + outline.End.Value;
+        }
+
+        return outlines;
+    }
+
+    /// <summary>
+    /// Where each shape's outline lies in the file, by name. The file is read as JSON, token by token, and only the outlines
+    /// are kept. A fault of the JSON itself is told as the game's reader of data files tells it, by reading the file again
+    /// that way, which takes its time only then.
+    /// </summary>
+    internal static Dictionary<string, Range> Index(byte[] source)
     {
         try
         {
