@@ -42,9 +42,10 @@ internal static class FontTables
             return Damaged(damaged.Min().Name);
         }
 
-        return Needed.FirstOrDefault(name => !tables.ContainsKey(name)) is { } missing
-            ? $"the font has no table \"{missing}\""
-            : LayoutFault(font, tables);
+        // A font of the other kind keeps its outlines, and where they lie, in a table of its own.
+        var isCompact = tables.ContainsKey("CFF ") || tables.ContainsKey("CFF2");
+        var missing = Needed.FirstOrDefault(name => !tables.ContainsKey(name) && !(isCompact && name is "glyf" or "loca"));
+        return missing is null ? LayoutFault(font, tables, isCompact) : $"the font has no table \"{missing}\"";
     }
 
     /// <summary>
@@ -79,7 +80,7 @@ internal static class FontTables
     }
 
     /// <summary>Why the places of the glyphs or their widths do not fit the number of glyphs, if they do not.</summary>
-    private static string? LayoutFault(byte[] font, Dictionary<string, (int Offset, int Length)> tables)
+    private static string? LayoutFault(byte[] font, Dictionary<string, (int Offset, int Length)> tables, bool isCompact)
     {
         var head = Table("head");
         var hhea = Table("hhea");
@@ -104,6 +105,11 @@ internal static class FontTables
         if (widths == 0 || widths > glyphs || Table("hmtx").Length < (4 * widths) + (2 * (glyphs - widths)))
         {
             return Damaged("hmtx");
+        }
+
+        if (isCompact)
+        {
+            return null;
         }
 
         // Each glyph's outline lies in glyf from its place in loca to the next glyph's, in units of two bytes or of one.

@@ -57,6 +57,7 @@ public sealed class FontFileTests : IDisposable
     [InlineData("Cinzel_700Bold", "loca", "zeroed, its sum mended", "the font draws nothing for '!'")]
     [InlineData("Alegreya_700Bold", "hmtx", "zeroed, its sum mended", "the font gives ' ' no width")]
     [InlineData("Alegreya_500Medium", "maxp", "more glyphs, its sum mended", "the font is damaged in its table 'hmtx'")]
+    [InlineData("Cinzel_700Bold", "cmap", "named otherwise", "the font has no table 'cmap'")]
     [InlineData("Cinzel_700Bold", null, "one byte more at its end", null)] // no longer the file shipped, so checked whole
     [InlineData("Alegreya_500Medium", null, "one byte more at its end", null)]
     [InlineData("Alegreya_700Bold", null, "one byte more at its end", null)]
@@ -65,10 +66,12 @@ public sealed class FontFileTests : IDisposable
     {
         var shipped = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", name + ".ttf"));
         var (offset, length) = table is null ? (shipped.Length, 0) : Find(shipped, table);
+        var entry = table is null ? 0 : Entry(shipped, table);
         byte[] damaged = damage switch
         {
             "zeroed" or "zeroed, its sum mended" => [.. shipped[..offset], .. new byte[length], .. shipped[(offset + length)..]],
             "more glyphs, its sum mended" => [.. shipped[..(offset + 4)], 0xFF, 0xFF, .. shipped[(offset + 6)..]],
+            "named otherwise" => [.. shipped[..(entry + 3)], (byte)'X', .. shipped[(entry + 4)..]],
             "two bytes inserted" => [.. shipped[..(offset + (length / 2))], 0, 0, .. shipped[(offset + (length / 2))..]],
             _ => [.. shipped, 0],
         };
