@@ -417,8 +417,8 @@ public sealed class AssetLoadingTests : IDisposable
         {
             "text between entries" => Encoding.UTF8.GetBytes(text.Replace("},\n\t\t\"3d-hammer\"", "},\n\t\tx \"3d-hammer\"")),
             "no last brace" => Encoding.UTF8.GetBytes(text.TrimEnd()[..^1]),
-            "a byte that is no UTF-8" => [.. Encoding.UTF8.GetBytes(hood.Replace(text, "M0 0h512v512h-512z#")).Select(
-                (value, index) => value == '#' ? (byte)0xFF : value)],
+            "a byte that is no UTF-8" => [.. Encoding.UTF8.GetBytes(hood.Replace(text, "M0 0h512v512h-512z#"))
+                .Select(value => value == '#' ? (byte)0xFF : value)],
             "a name given twice in another case" => Encoding.UTF8.GetBytes(
                 text.Replace("\"icons\": {", "\"icons\": { \"Hood\": { \"body\": \"<path d=\\\"M0 0h512v512z\\\"/>\" },")),
             "no outline" => Encoding.UTF8.GetBytes(new Regex(@"(?<=""hood"": \{\s*""body"": "")[^""]*").Replace(text, "<path/>")),
@@ -428,8 +428,8 @@ public sealed class AssetLoadingTests : IDisposable
 
         var exception = Record.Exception(() => StartWithArt().Dispose());
 
-        Assert.StartsWith(fault is null ? "" : $"assets/art/silhouettes.json: {fault}", exception?.Message ?? "");
-        Assert.Equal(fault is null, exception is null);
+        Assert.StartsWith(
+            fault is null ? "no refusal" : $"assets/art/silhouettes.json: {fault}", exception?.Message ?? "no refusal");
     }
 
     [Theory]
