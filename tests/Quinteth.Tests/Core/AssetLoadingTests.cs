@@ -1,4 +1,6 @@
+using System.Text;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using Quinteth.Abilities;
 using Quinteth.Core;
 using Quinteth.Graphics.Sprites;
@@ -435,6 +437,42 @@ public sealed class AssetLoadingTests : IDisposable
     }
 
     [Theory]
+    [InlineData("text between entries", "the JSON breaks at line 7, character 3")]
+    [InlineData("no last brace", "the file is cut short")]
+    [InlineData("a byte that is no UTF-8", "line 5736 holds bytes that are not UTF-8")]
+    [InlineData("a name given twice in another case", "the shape \"hood\" is given twice, first as \"Hood\"")]
+    [InlineData("no outline", "the shape \"hood\" has no outline")]
+    [InlineData("M0 0L512 0", "the shape \"hood\" is too thin to be seen")] // a line across
+    [InlineData("M0 0L512 512", "the shape \"hood\" is too thin to be seen")] // a line corner to corner
+    [InlineData("M256 256z", "the shape \"hood\" is too thin to be seen")] // a point
+    [InlineData("M0 0h512v1h-512z", "the shape \"hood\" is too thin to be seen")] // a hair
+    [InlineData("", null)] // a space more at the end, and so no longer the shipped file, checked whole
+    public void A_damaged_copy_of_the_silhouettes_is_refused_by_what_is_wrong(string damage, string? fault)
+    {
+        var path = Path.Combine(_folder, "art", "silhouettes.json");
+        var text = File.ReadAllText(path);
+        var hood = new Regex(@"(?<=""hood"": \{\s*""body"": ""<path[^>]*? d=\\"")[^\\]*");
+        Assert.Matches(hood, text);
+        File.WriteAllBytes(path, damage switch
+        {
+            "text between entries" => Encoding.UTF8.GetBytes(text.Replace("},\n\t\t\"3d-hammer\"", "},\n\t\tx \"3d-hammer\"")),
+            "no last brace" => Encoding.UTF8.GetBytes(text.TrimEnd()[..^1]),
+            "a byte that is no UTF-8" => [.. Encoding.UTF8.GetBytes(hood.Replace(text, "M0 0h512v512h-512z#"))
+                .Select(value => value == '#' ? (byte)0xFF : value)],
+            "a name given twice in another case" => Encoding.UTF8.GetBytes(
+                text.Replace("\"icons\": {", "\"icons\": { \"Hood\": { \"body\": \"<path d=\\\"M0 0h512v512z\\\"/>\" },")),
+            "no outline" => Encoding.UTF8.GetBytes(new Regex(@"(?<=""hood"": \{\s*""body"": "")[^""]*").Replace(text, "<path/>")),
+            "" => Encoding.UTF8.GetBytes(text + " "),
+            _ => Encoding.UTF8.GetBytes(hood.Replace(text, damage)),
+        });
+
+        var exception = Record.Exception(() => StartWithArt().Dispose());
+
+        Assert.StartsWith(
+            fault is null ? "no refusal" : $"assets/art/silhouettes.json: {fault}", exception?.Message ?? "no refusal");
+    }
+
+    [Theory]
     [InlineData("M0 0 L zz")] // cannot be read
     [InlineData("")] // draws nothing
     [InlineData("M1e39 -1e39L9 4e38z")] // beyond any number that is drawn
@@ -443,7 +481,9 @@ public sealed class AssetLoadingTests : IDisposable
     {
         File.WriteAllText(
             Path.Combine(_folder, "art", "silhouettes.json"),
-            $$"""{ "icons": { "imp": { "body": "<path d=\"M0 0h9\"/>" }, "wolf": { "body": "<path d=\"{{outline}}\"/>" } } }""");
+            $$"""
+            { "icons": { "imp": { "body": "<path d=\"M0 0h512v512z\"/>" }, "wolf": { "body": "<path d=\"{{outline}}\"/>" } } }
+            """);
 
         var exception = Assert.Throws<AssetException>(() => StartWithArt().Dispose());
 
