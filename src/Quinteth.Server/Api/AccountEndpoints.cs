@@ -35,8 +35,9 @@ internal sealed class AccountEndpoints(
 
         if (account is null || verdict != PasswordVerdict.Right)
         {
-            // A hash that cannot be read fails every password, the right one too, so its owner must hear of the damage. It
-            // cost the work of a check all the same. Other damage shows only once the password is right.
+            // A hash that cannot be read fails every password, the right one too, so its owner must hear of the damage:
+            // asking for it throws the damage, after the check has cost its usual work. Other damage shows only once the
+            // password is right.
             _ = account?.PasswordHash;
             return WrongCredentials;
         }
