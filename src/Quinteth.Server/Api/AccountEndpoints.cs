@@ -45,7 +45,7 @@ internal sealed class AccountEndpoints(
             return TooManyAttempts;
         }
 
-        var answer = database.InTransaction(() => tokens.ResumeLogin(request.AccessToken) is { } login ? Welcome(login) : null);
+        var answer = database.InTransaction(() => tokens.ResumeLogin(request.AccessToken, !request.FetchOnly) is { } login ? Welcome(login) : null);
         if (answer is null)
         {
             passwords.CountFailedResume(from);
@@ -142,6 +142,6 @@ internal sealed class AccountEndpoints(
         var profile = accounts.Get(login.AccountId).Profile;
         return Answer.Ok(new LoginAnswer(
             profile.Username, login.Token, profile.Email, profile, ResultCode.AllGood, tokens.IssueBearer(login),
-            login.AccountId.ToString()));
+            login.AccountId.ToString(), tokens.ProfileVersion(login.AccountId)));
     }
 }

@@ -50,10 +50,17 @@ internal sealed class TokenStore(Database database, TimeProvider time)
     /// <summary>
     /// Gives a live login a full lifetime again, and the stored profile. It keeps its token, so a lost answer costs nothing.
     /// </summary>
-    public Login? ResumeLogin(string token) => database.Query(
+    /// <param name="takesNewest">
+    /// Whether the login now holds the newest profile, so that its saves are taken. A device that fetches the newest only to
+    /// let its player choose between it and its own copy keeps its place, lest a save of its own copy already under way be
+    /// taken over the newest before the choice.
+    /// </param>
+    public Login? ResumeLogin(string token, bool takesNewest = true) => database.Query(
         $"""
         UPDATE logins SET expires_at = {After(LoginLifetime)},
-            profile_version = (SELECT profile_version FROM accounts WHERE accounts.id = logins.account_id)
+            profile_version = CASE WHEN {takesNewest}
+                THEN (SELECT profile_version FROM accounts WHERE accounts.id = logins.account_id)
+                ELSE profile_version END
         WHERE token_hash = {Hash(token)} AND expires_at > {Now}
         RETURNING id, account_id
         """,
@@ -63,14 +70,21 @@ internal sealed class TokenStore(Database database, TimeProvider time)
     /// Whether the caller's login has received or written the newest profile stored, so that a save of its own copy
     /// loses nothing that another device saved. All the bearer tokens of a login share the answer.
     /// </summary>
+    /// <param name="grownFrom">
+    /// The version of the stored profile that the caller's copy has grown from, if it says: the newest stands for the login.
+    /// </param>
     /// <returns>Null when the login has ended.</returns>
-    public bool? HasNewestProfile(Caller caller) => database.Query(
+    public bool? HasNewestProfile(Caller caller, long? grownFrom = null) => database.Query(
         $"""
-        SELECT logins.profile_version = accounts.profile_version
+        SELECT logins.profile_version = accounts.profile_version OR accounts.profile_version = coalesce({grownFrom}, -1)
         FROM logins JOIN accounts ON accounts.id = logins.account_id
         WHERE logins.id = {caller.LoginId}
         """,
         row => (bool?)row.GetBoolean(0)).SingleOrDefault();
+
+    /// <summary>How many times the account's profile has been saved: the version of the one stored now.</summary>
+    public long ProfileVersion(long accountId) =>
+        database.Query($"SELECT profile_version FROM accounts WHERE id = {accountId}", row => row.GetInt64(0)).Single();
 
     /// <summary>Records that the caller's login holds the newest profile, since it has just written it.</summary>
     public void HoldsNewestProfile(Caller caller) => database.Execute($"""
