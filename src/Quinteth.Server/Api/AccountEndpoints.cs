@@ -34,7 +34,7 @@ internal sealed class AccountEndpoints(
         }
 
         return account is not null && verdict == PasswordVerdict.Right
-            ? database.InTransaction(() => KeepsPassword(account) ? Welcome(tokens.StartLogin(account.Id)) : WrongCredentials)
+            ? database.InTransaction(() => KeepsPassword(account) ? Welcome(StartLogin(account.Id)) : WrongCredentials)
             : WrongCredentials;
     }
 
@@ -45,13 +45,14 @@ internal sealed class AccountEndpoints(
             return TooManyAttempts;
         }
 
-        var answer = database.InTransaction(() => tokens.ResumeLogin(request.AccessToken, !request.FetchOnly) is { } login ? Welcome(login) : null);
+        var answer = database.InTransaction(() =>
+            tokens.ResumeLogin(request.AccessToken, takesNewest: !request.FetchOnly) is { } login ? Welcome(login) : null);
         if (answer is null)
         {
             passwords.CountFailedResume(from);
         }
 
-        return answer ?? Answer.Refusal(Status401Unauthorized, ResultCode.UserMismatch);
+        return answer ?? Answer.LoginEnded(tokens.WhyRefused(request.AccessToken), ResultCode.UserMismatch);
     }
 
     /// <summary>The login token is its own proof, so it can be revoked even after the bearer token has expired.</summary>
@@ -132,6 +133,13 @@ internal sealed class AccountEndpoints(
         return database.InTransaction(() => accounts.Create(request.Username, email, hash, profile) is { } account
             ? Welcome(tokens.StartLogin(account.Id))
             : Answer.Refusal(Status409Conflict, ResultCode.UserNameInUse));
+    }
+
+    // The logins that it ends are noted first, so that their devices can be told why.
+    private Login StartLogin(long accountId)
+    {
+        tokens.BeforeStartLogin(accountId);
+        return tokens.StartLogin(accountId);
     }
 
     // A password is checked outside the transaction, since that is slow, and may have been changed in the meantime.

@@ -158,7 +158,7 @@ public sealed class WireTests : IDisposable
         LogIn();
         _wire.Answer(200, body);
 
-        Assert.Equal(saved, _host.Await(Api.SaveGameData));
+        Assert.Equal(saved, _host.Await(Api.SaveGameData).IsDone);
         Assert.Equal(($"Bearer {token}", "7"), NextIdentity());
     }
 
@@ -167,7 +167,7 @@ public sealed class WireTests : IDisposable
     {
         Preferences.SetInt(PreferenceKeys.IsGuest, 1);
 
-        Assert.True(_host.Await(Api.SaveGameData));
+        Assert.True(_host.Await(Api.SaveGameData).IsDone);
 
         Assert.Equal(PlayerData.Shared.ToJson(), Preferences.GetString(PreferenceKeys.SaveData));
         Assert.Empty(_wire.Requests);
@@ -222,9 +222,9 @@ public sealed class WireTests : IDisposable
         Func<Task<bool>>[] gaveNothing =
         [
             async () => await Api.LoginController(new(), Endpointbuilder.UserCredentialLogin) is null,
-            async () => !await Api.SaveGameData(),
+            async () => !(await Api.SaveGameData()).IsDone,
             async () => await Api.ResetSaveData() is null,
-            async () => await Api.CheckCodeRedemption("GIFT") is null,
+            async () => (await Api.CheckCodeRedemption("GIFT")).Reward is null,
             async () => await Api.GetAppInfo() is null,
             async () =>
             {
