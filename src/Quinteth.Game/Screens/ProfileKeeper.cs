@@ -11,7 +11,13 @@ public sealed class ProfileKeeper : Component
 {
     public const string SavedElsewhereHeading = "Saved on Another Device";
 
+    /// <summary>What stays on the screen while the saves do not reach the disk.</summary>
+    public const string NotSavingSign = "Not saving: this device refuses the saves";
+
     private bool _isFaultTold;
+
+    // Below every screen's own buttons, beside the version.
+    private SceneObject? _sign;
 
     /// <summary>
     /// Saves on this device and, for an account, on the server. Done once the profile is where it is kept: on the server for
@@ -116,6 +122,19 @@ public sealed class ProfileKeeper : Component
         }
 
         _isFaultTold = fault is not null;
+
+        // The notice is read once, and the fault may last all evening: the sign stays until a save gets through.
+        if (fault is not null && _sign is null)
+        {
+            _sign = Ui.Well(new(32, 866, 520, 30)).With(
+                Ui.Text(new(12, 0, 496, 30), NotSavingSign, Theme.Caption.In(Theme.Bad)));
+            SceneManager.KeepAcrossScenes(_sign);
+        }
+        else if (fault is null && _sign is not null)
+        {
+            _sign.Destroy();
+            _sign = null;
+        }
     }
 
     protected override void OnQuit()

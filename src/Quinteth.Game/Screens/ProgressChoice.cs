@@ -50,7 +50,7 @@ public static class ProgressChoice
         {
             if (answer is { HasLoginEnded: true })
             {
-                TellLoginEnded(answer.LoginEndWords, isNewerElsewhere: true);
+                TellLoginEnded(answer.RefusalWords, isNewerElsewhere: true);
                 return;
             }
 
@@ -59,6 +59,7 @@ public static class ProgressChoice
             {
                 null => "the server could not be reached to fetch it.",
                 { ServerWords.Length: > 0 } => $"the server could not send it: {answer.ServerWords}",
+                { RefusalWords.Length: > 0 } => $"the server could not send it: {answer.RefusalWords}",
                 _ => $"the server could not send it: {answer.errorMessage.ToLongDescription()}",
             };
             Ui.Notice(

@@ -13,6 +13,15 @@ internal sealed class AccountEndpoints(
     private static readonly Answer WrongCredentials = Answer.Refusal(Status401Unauthorized, ResultCode.IncorrectPassword);
     private static readonly Answer TooManyAttempts = Answer.Refusal(Status429TooManyRequests, ResultCode.UnknownError);
 
+    // Beside its code, which older games read alone, the words that the game shows when it fetches the newest save.
+    private static readonly Answer TooManyResumes = new(
+        Status429TooManyRequests,
+        new
+        {
+            errorMessage = ResultCode.UnknownError,
+            error = "The server has had too many logins from here just now. Nothing was changed; try again in a while.",
+        });
+
     public Answer RegisterNew(RegisterRequest request, IPAddress? from)
     {
         // The Oracle goes by the player's calendar, which may be a day off the server's.
@@ -42,7 +51,7 @@ internal sealed class AccountEndpoints(
     {
         if (!passwords.TryCountResume(request.AccessToken, from))
         {
-            return TooManyAttempts;
+            return TooManyResumes;
         }
 
         var answer = database.InTransaction(() =>

@@ -1,6 +1,7 @@
 using Quinteth.Ai;
 using Quinteth.Core;
 using Quinteth.Net;
+using Quinteth.Screens;
 using Quinteth.Testing;
 
 namespace Quinteth.Tests.Net;
@@ -240,6 +241,44 @@ public sealed class WireTests : IDisposable
             Assert.True(_host.Await(operation));
             Assert.Contains("failed", Assert.Single(_host.Logged));
         });
+    }
+
+    [Theory]
+    [InlineData(429, """{"errorMessage":5,"error":"Too many logins from here just now."}""", "Too many logins from here")]
+    [InlineData(507, """{"error":"The server's disk is full."}""", "The server's disk is full.")]
+    [InlineData(500, """{"error":"Something went wrong on the server."}""", "Something went wrong on the server.")]
+    public void A_busy_or_broken_server_at_the_fetch_of_the_newest_keeps_the_login_and_says_so_in_its_words(
+        int status, string body, string words)
+    {
+        LogIn();
+        Preferences.SetString(PreferenceKeys.AccessToken, "kept");
+        _wire.Answer(status, body);
+
+        _host.Await(() => ProgressChoice.AfterRefusal(_ => { }));
+
+        Assert.True(_host.Shows(words));
+        Assert.False(_host.Shows("This login has ended"));
+        Assert.True(PlayerData.IsLoaded && !PlayerData.IsChoosing && !Api.HasLoginEnded);
+        Assert.Equal("kept", Preferences.GetString(PreferenceKeys.AccessToken));
+        Assert.Equal(("Bearer first", "7"), NextIdentity());
+    }
+
+    [Fact]
+    public void A_late_refusal_of_an_earlier_login_s_token_leaves_a_newer_login_of_the_same_account_standing()
+    {
+        LogIn();
+        _host.WaitsForAnswers = false;
+        var late = _wire.Hold();
+        Task<SaveOutcome> save = Task.FromResult(new SaveOutcome(SaveResult.Done));
+        _host.Runtime.Call(() => save = Api.SaveGameData());
+        _wire.AwaitRequests(2);
+        LogIn();
+
+        late.SetResult((401, """{"error":"This login has ended."}"""));
+
+        Assert.Equal(SaveResult.Refused, _host.Await(() => save).Result);
+        Assert.False(Api.HasLoginEnded);
+        Assert.Equal(("Bearer first", "7"), NextIdentity());
     }
 
     private void LogIn()

@@ -54,10 +54,11 @@ public sealed class LoginResponse
     public string ServerWords { get; init; } = "";
 
     /// <summary>
-    /// Why the server refused the login token, in its words, when it says so; cut as <see cref="ServerWords"/> are.
+    /// The server's words beside the result code of a refusal, such as why a login token is refused, when it gives them;
+    /// cut as <see cref="ServerWords"/> are. The login forms show the code's own message.
     /// </summary>
     [JsonIgnore]
-    public string LoginEndWords { get; private set; } = "";
+    public string RefusalWords { get; private set; } = "";
 
     /// <summary>The HTTP status of the answer: a refusal of the login token itself is 401.</summary>
     [JsonIgnore]
@@ -76,7 +77,7 @@ public sealed class LoginResponse
 
     internal LoginResponse From(System.Net.HttpStatusCode status, string words)
     {
-        (Status, LoginEndWords) = ((int)status, HasLoginEnded ? words : "");
+        (Status, RefusalWords) = ((int)status, words);
         return this;
     }
 }
