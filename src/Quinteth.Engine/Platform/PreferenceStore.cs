@@ -129,7 +129,7 @@ public sealed class PreferenceStore
     {
         if (_file is null)
         {
-            throw new IOException(Fault ?? "This game keeps nothing on the disk.");
+            throw new IOException(Fault ?? "Nothing is written on this device this time.");
         }
 
         var folder = Path.GetDirectoryName(Path.GetFullPath(_file))!;

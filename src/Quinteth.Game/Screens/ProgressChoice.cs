@@ -114,8 +114,8 @@ public static class ProgressChoice
                 // Neither copy may go while the other cannot be kept.
                 Ui.Notice(
                     "Nothing Changed Yet",
-                    $"The copy that you did not keep could not be written to a file beside your saves, so both are kept as "
-                    + $"they were: {problem.Message} Choose again once the disk takes it.",
+                    "The copy that you did not keep could not be written to a file beside your saves, so nothing has "
+                    + $"changed yet. {problem.Message} Choose again once the disk takes it.",
                     () => Offer(conflict, then, reason));
                 return Task.CompletedTask;
             }

@@ -179,6 +179,23 @@ public sealed class ProgressChoiceTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_that_no_file_can_hold_is_not_said_to_be_kept_and_both_stay_until_one_can_be()
+    {
+        // A store that writes no file, as where the disk refused the saves from the start.
+        using var server = new TestServer();
+        using var host = OnDashboardBehindTheNewest(server, profile => profile.electrum = 5000, new PreferenceStore());
+        host.Load(SceneNames.Dashboard);
+        host.RunUntil(() => host.Shows("Which Progress Do You Keep?"), "the choice");
+
+        host.Click(KeepHere);
+        host.RunUntil(() => host.Shows("Nothing Changed Yet"), "the notice");
+        Assert.False(host.Shows("Progress Kept"));
+        Assert.Equal((10, 5000), (PlayerData.Shared.electrum, server.StoredProfile().electrum));
+        host.Click("OK");
+        Assert.True(host.Shows("Which Progress Do You Keep?"));
+    }
+
+    [Fact]
     public void No_save_goes_out_while_the_choice_is_open_not_even_one_that_the_server_would_take()
     {
         using var server = new TestServer();

@@ -256,6 +256,8 @@ public sealed class WireTests : IDisposable
 
         _host.Await(() => ProgressChoice.AfterRefusal(_ => { }));
 
+        // It only fetches: the server is to take no save of this login's until one grown from what it brings.
+        Assert.Equal("""{"username":"","password":"","accessToken":"kept","fetchOnly":true}""", _wire.Requests[^1].Body);
         Assert.True(_host.Shows(words));
         Assert.False(_host.Shows("This login has ended"));
         Assert.True(PlayerData.IsLoaded && !PlayerData.IsChoosing && !Api.HasLoginEnded);
