@@ -124,7 +124,9 @@ public sealed class PreferenceStore
     /// "name-2.json" and so on.
     /// </summary>
     /// <returns>The file written.</returns>
-    /// <exception cref="IOException">The file cannot be written, or this store writes no file; the message says why.</exception>
+    /// <exception cref="IOException">
+    /// The file cannot be written, or this store writes no file; the message says why, in the player's words.
+    /// </exception>
     public string KeepBeside(string name, string text)
     {
         if (_file is null)
@@ -141,9 +143,9 @@ public sealed class PreferenceStore
         {
             WriteWhole(aside, stream => stream.Write(System.Text.Encoding.UTF8.GetBytes(text)), overwrite: false);
         }
-        catch (UnauthorizedAccessException exception)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            throw new IOException(exception.Message, exception);
+            throw new IOException(WriteRefusal.Why(exception, folder), exception);
         }
 
         return aside;
