@@ -16,7 +16,7 @@ public sealed class ProfileKeeper : Component
 
     private bool _isFaultTold;
 
-    // Below every screen's own buttons, beside the version.
+    // Below the middle of every screen, where none of them draws.
     private SceneObject? _sign;
 
     /// <summary>
@@ -126,8 +126,8 @@ public sealed class ProfileKeeper : Component
         // The notice is read once, and the fault may last all evening: the sign stays until a save gets through.
         if (fault is not null && _sign is null)
         {
-            _sign = Ui.Well(new(32, 866, 520, 30)).With(
-                Ui.Text(new(12, 0, 496, 30), NotSavingSign, Theme.Caption.In(Theme.Bad)));
+            _sign = Ui.Well(new(560, 874, 480, 24)).With(
+                Ui.Text(new(0, 0, 480, 24), NotSavingSign, Theme.Caption.In(Theme.Bad).Centred()));
             SceneManager.KeepAcrossScenes(_sign);
         }
         else if (fault is null && _sign is not null)
