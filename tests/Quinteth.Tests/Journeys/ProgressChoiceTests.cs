@@ -95,13 +95,7 @@ public sealed class ProgressChoiceTests : IDisposable
     public void Unsent_progress_met_by_a_newer_save_at_a_login_is_asked_about_and_a_close_before_the_choice_drops_nothing()
     {
         using var server = new TestServer();
-        var store = Store();
-        using (var crashing = server.HostWithAccount(new() { Preferences = store }))
-        {
-            PlayerData.Shared.electrum = 20;
-            PlayerData.SaveData();
-            server.SaveElsewhere(profile => profile.electrum = 30);
-        }
+        var store = UnsentBehindTheNewest(server);
 
         using (var closing = LogIn(server, store))
         {
@@ -199,13 +193,7 @@ public sealed class ProgressChoiceTests : IDisposable
     public void No_save_goes_out_while_the_choice_is_open_not_even_one_that_the_server_would_take()
     {
         using var server = new TestServer();
-        var store = Store();
-        using (var crashing = server.HostWithAccount(new() { Preferences = store }))
-        {
-            PlayerData.Shared.electrum = 20;
-            PlayerData.SaveData();
-            server.SaveElsewhere(profile => profile.electrum = 30);
-        }
+        var store = UnsentBehindTheNewest(server);
 
         // A fresh login holds the newest save, so the server itself would take this one over it.
         using var host = LogIn(server, store);
@@ -283,7 +271,7 @@ public sealed class ProgressChoiceTests : IDisposable
         }
 
         var store = Store();
-        using (var maren = server.HostWithAccount(new() { Preferences = store }))
+        using (server.HostWithAccount(new() { Preferences = store }))
         {
             PlayerData.Shared.electrum = 20;
             PlayerData.SaveData();
@@ -331,6 +319,20 @@ public sealed class ProgressChoiceTests : IDisposable
         host.Fill("Password", Password);
         host.Click("Log In");
         return host;
+    }
+
+    // A device that stored 20 electrum without sending it, and closed; another then saved 30.
+    private PreferenceStore UnsentBehindTheNewest(TestServer server)
+    {
+        var store = Store();
+        using (server.HostWithAccount(new() { Preferences = store }))
+        {
+            PlayerData.Shared.electrum = 20;
+            PlayerData.SaveData();
+            server.SaveElsewhere(profile => profile.electrum = 30);
+        }
+
+        return store;
     }
 
     private static void KeepThisDevices(HeadlessHost host)
