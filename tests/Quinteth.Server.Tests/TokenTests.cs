@@ -113,6 +113,39 @@ public sealed class TokenTests : ApiFixture
     }
 
     [Fact]
+    public async Task A_refused_token_says_which_of_the_reasons_ended_its_login_beside_what_older_games_read()
+    {
+        var oldest = await Guest.Register("Maren");
+        var changedElsewhere = await Guest.LogIn("Maren");
+        var changing = await Guest.LogIn("Maren");
+        foreach (var _ in Enumerable.Range(0, 8))
+        {
+            await Guest.LogIn("Maren");
+        }
+
+        // The eleventh login ends the oldest; a new password every other but its own.
+        var ended = await oldest.Send("GET", "achievements");
+        await changing.Send("PUT", "user-data/update", new { password = Password, newPassword = "N3w-secret" });
+        var changed = await changedElsewhere.Send("GET", "achievements");
+        var changedAtResume = await changedElsewhere.Resume();
+
+        Wait(TimeSpan.FromDays(8));
+        var lapsed = await changing.Send("GET", "achievements");
+
+        Assert.All([ended, changed, changedAtResume, lapsed], reply => Assert.Equal(401, reply.Status));
+        Assert.Equal(4, (int?)changedAtResume["errorMessage"]);
+        Assert.Equal(
+            [
+                "This login has ended: the account was logged in on ten other devices since, and only ten logins are kept.",
+                "This login has ended: the password of the account was changed on another device.",
+                "This login has ended: the password of the account was changed on another device.",
+                "This login has ended: it went unused for a week or more.",
+            ],
+            [.. new[] { ended, changed, changedAtResume, lapsed }.Select(reply => $"{reply["error"]}")]);
+        Assert.Equal("The token is missing or not valid.", $"{(await Guest.Send("GET", "achievements"))["error"]}");
+    }
+
+    [Fact]
     public async Task Tokens_expire_unless_they_are_renewed()
     {
         var maren = await Guest.Register("Maren");

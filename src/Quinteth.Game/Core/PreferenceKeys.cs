@@ -47,10 +47,4 @@ public static class PreferenceKeys
 
     /// <summary>Text: a stored profile that could not be read. Later ones add a number to this key, from 2 up.</summary>
     public const string DamagedSaveData = "DamagedSaveData";
-
-    /// <summary>
-    /// Text: a copy of the account's progress that the player chose not to keep, where no file could hold it. Later ones add
-    /// a number to this key, from 2 up.
-    /// </summary>
-    public const string SetAsideSaveData = "SetAsideSaveData";
 }

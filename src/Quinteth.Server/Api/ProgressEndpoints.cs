@@ -27,7 +27,7 @@ internal sealed class ProgressEndpoints(
         {
             // A device that has not seen what another saved since it logged in would save over it with an older copy.
             // The game takes the refusal as a failed save, and its next login brings the newest.
-            if (tokens.HasNewestProfile(caller) is false)
+            if (tokens.HasNewestProfile(caller, request.GrownFrom) is false)
             {
                 return Answer.Ok(new SaveAnswer("", WasSuccess: false));
             }
@@ -39,7 +39,7 @@ internal sealed class ProgressEndpoints(
 
             accounts.SaveProfile(caller.AccountId, request.SavedData);
             tokens.HoldsNewestProfile(caller);
-            return Answer.Ok(new SaveAnswer(token));
+            return Answer.Ok(new SaveAnswer(token, ProfileVersion: tokens.ProfileVersion(caller.AccountId)));
         });
     }
 

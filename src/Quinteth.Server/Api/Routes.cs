@@ -234,16 +234,20 @@ internal sealed class Routes(WebApplication app, Database database, TokenStore t
     };
 
     private Handler SignedIn(Func<Caller, Answer> endpoint) =>
-        Open(request => Identify(request) is { } caller ? endpoint(caller) : Answer.Unauthorised);
+        Open(request => Identify(request) is { } caller ? endpoint(caller) : Refusal(request));
 
     private Handler SignedIn<TBody>(Func<Caller, TBody, Answer> endpoint) =>
         SignedInFrom<TBody>((caller, body, _) => endpoint(caller, body));
 
     // The token is checked again once the body is in: a sender can hold that back until after the token has been revoked.
     private Handler SignedInFrom<TBody>(Func<Caller, TBody, IPAddress?, Answer> endpoint) => request => Identify(request) is null
-        ? Task.FromResult(Answer.Unauthorised)
-        : Open<TBody>((body, from) => Identify(request) is { } caller ? endpoint(caller, body, from) : Answer.Unauthorised)(
+        ? Task.FromResult(Refusal(request))
+        : Open<TBody>((body, from) => Identify(request) is { } caller ? endpoint(caller, body, from) : Refusal(request))(
             request);
+
+    // A token that was sent has ended its login, and the game shows why.
+    private Answer Refusal(HttpRequest request) =>
+        BearerToken(request) is { Length: > 0 } token ? Answer.LoginEnded(tokens.WhyRefused(token)) : Answer.Unauthorised;
 
     private Caller? Identify(HttpRequest request) =>
         tokens.Identify(BearerToken(request)) is { } caller && request.Headers["Account"] == caller.AccountId.ToString()
