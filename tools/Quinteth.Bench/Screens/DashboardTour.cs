@@ -129,6 +129,8 @@ internal sealed class DashboardTour : ITour
         camera.Shoot(host, "redeem-choice");
         host.Click("Take This Card");
         host.RunFor(0.2f);
+        camera.Shoot(host, "redeem-done");
+        host.Press(Key.Escape);
 
         host.Click("Account");
         host.RunFor(0.6f);
