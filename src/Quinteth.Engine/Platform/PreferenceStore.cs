@@ -56,7 +56,18 @@ public sealed class PreferenceStore
             else if (DroppedKeys.Count > 0)
             {
                 // The next write leaves the dropped values out, so the file as it was is kept first.
-                DamagedFile = readOnly is null ? SetAside(file, keepsFile: true) : null;
+                try
+                {
+                    DamagedFile = readOnly is null ? SetAside(file, keepsFile: true) : null;
+                }
+                catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+                {
+                    // Without the copy a write would lose them for good, so this time the file is only read.
+                    _file = null;
+                    Fault = $"{file} holds settings that cannot be read, and no copy of it can be kept, so nothing will be "
+                        + $"saved this time: {exception.Message}";
+                }
+
                 var kept = DamagedFile is null ? "the file is left as it is" : $"the file as it was is kept as {DamagedFile}";
                 var keys = string.Join(", ", DroppedKeys.Select(key => $"\"{DataText.Quote(key)}\""));
                 log(Severity.Warning, $"The preferences {keys} could not be read, and are left out; {kept}.");

@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Quinteth.Core;
 using Quinteth.Screens;
 using Quinteth.Testing;
+using Quinteth.Tests.Shared;
 
 namespace Quinteth.Tests.Journeys;
 
@@ -99,6 +100,26 @@ public sealed partial class DamagedSettingTests : IDisposable
 
         Assert.Equal([PreferenceKeys.IsAltArt], store.DroppedKeys);
         Assert.Equal((progress, null), (store[PreferenceKeys.SaveData], store.DamagedFile));
+        Assert.Equal([damaged], _home.GetFiles().Select(file => File.ReadAllText(file.FullName)));
+    }
+
+    [ReadOnlyMountFact]
+    public void On_a_disk_that_takes_no_copy_the_rest_is_read_and_nothing_is_written_over_the_file()
+    {
+        PlayAsGuest();
+        var progress = Open()[PreferenceKeys.SaveData];
+        var damaged = Spoil("null", PreferenceKeys.HasSeenSplash);
+
+        using (new ReadOnlyMount(_home.FullName))
+        {
+            var store = Open();
+            store["new"] = 1d;
+            store.SaveChanges();
+
+            Assert.Equal((progress, null), (store[PreferenceKeys.SaveData], store.DamagedFile));
+            Assert.StartsWith($"{FileName} holds settings that cannot be read, and no copy of it can be kept", store.Fault);
+        }
+
         Assert.Equal([damaged], _home.GetFiles().Select(file => File.ReadAllText(file.FullName)));
     }
 
