@@ -70,7 +70,8 @@ public sealed class PreferenceStore
 
                 var kept = DamagedFile is null ? "the file is left as it is" : $"the file as it was is kept as {DamagedFile}";
                 var keys = string.Join(", ", DroppedKeys.Select(key => $"\"{DataText.Quote(key)}\""));
-                log(Severity.Warning, $"The preferences {keys} could not be read, and are left out; {kept}.");
+                var (values, are) = DroppedKeys.Count > 1 ? ("values", "are") : ("value", "is");
+                log(Severity.Warning, $"The preference {values} of {keys} could not be read, and {are} left out; {kept}.");
             }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

@@ -73,6 +73,6 @@ public static class PreferenceKeys
         SaveDataOrigin => "which of your account's saves your progress here grew from",
         _ when key.StartsWith(DamagedSaveData, StringComparison.Ordinal) => "a copy of damaged progress kept earlier",
         _ when key.StartsWith(SetAsideSaveData, StringComparison.Ordinal) => "a copy of progress you chose not to keep",
-        _ => $"the setting \"{Quinteth.Files.DataText.Quote(key)}\"",
+        _ => $"the setting \"{DataText.Quote(key)}\"",
     };
 }
