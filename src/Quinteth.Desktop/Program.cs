@@ -9,11 +9,13 @@ namespace Quinteth.Desktop;
 
 internal static class Program
 {
+    private const string LogName = "quinteth.log";
+
     [STAThread]
     private static int Main()
     {
         var home = HomeFolder.Find();
-        var log = new LogFile(Path.Combine(home, "quinteth.log"), Console.Error);
+        var log = new LogFile(Path.Combine(home, LogName), Console.Error);
         try
         {
             Play(home, log);
@@ -38,8 +40,15 @@ internal static class Program
     private static void Play(string home, LogFile log)
     {
         CreateFolder(home);
-        using var instance = InstanceLock.Take(home, out var lockFault);
         log.Write(Severity.Info, $"Quinteth {Application.Version} is starting.");
+        if (log.Refusal is { } refusal)
+        {
+            // No entry would reach it, and nobody would learn why; it is told before the saves are locked.
+            throw new LaunchException(
+                $"{Path.Combine(home, LogName)} cannot hold its log: {refusal}. Remove it, and the game will make a new one.");
+        }
+
+        using var instance = InstanceLock.Take(home, out var lockFault);
         string? readOnly = null;
         if (instance is null)
         {

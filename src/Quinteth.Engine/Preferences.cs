@@ -31,7 +31,7 @@ public static class Preferences
     public static void DeleteKey(string key) => Store[key] = null;
 
     /// <inheritdoc cref="PreferenceStore.KeepBeside"/>
-    public static string? KeepBeside(string name, string text) => Store.KeepBeside(name, text);
+    public static string KeepBeside(string name, string text) => Store.KeepBeside(name, text);
 
     /// <summary>
     /// Writes what has changed now, rather than at the end of the frame, and tries a refused write again. False while the

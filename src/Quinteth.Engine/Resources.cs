@@ -1,3 +1,4 @@
+using System.IO.Enumeration;
 using System.Text.Json;
 
 namespace Quinteth.Engine;
@@ -34,10 +35,6 @@ public static class Resources
         {
             throw new AssetException(file, exception.Message);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            throw new AssetException(file, $"the file cannot be read. {exception.Message}");
-        }
     }
 
     /// <summary>
@@ -45,14 +42,46 @@ public static class Resources
     /// a JSON file; what else lies there, such as an editor's backup or a file manager's notes, is passed by, and so are
     /// hidden files and folders.
     /// </summary>
+    /// <exception cref="AssetException">A folder below it is a link to a folder, or cannot be read.</exception>
     public static List<string> ListFiles(string folder)
     {
         var path = Path.Combine(Host.AssetFolder, folder);
-        var files = Directory.Exists(path) ? Directory.GetFiles(path, "*", SearchOption.AllDirectories) : [];
-        var names = files.Select(file => Path.GetRelativePath(Host.AssetFolder, file).Replace('\\', '/'));
-        return [.. names.Where(IsData).Order(StringComparer.Ordinal)];
-    }
+        if (!Directory.Exists(path))
+        {
+            return [];
+        }
 
-    private static bool IsData(string name) =>
-        name.EndsWith(".json", StringComparison.Ordinal) && !name.Split('/').Any(part => part.StartsWith('.'));
+        // A folder is walked only where it really is: a link to one may lead to a whole disk, or round in a loop for ever. Such
+        // a link is listed, to be refused, and a data file is; nothing else is.
+        var entries = new FileSystemEnumerable<(string Name, bool IsLinkedFolder)>(
+            path,
+            (ref entry) => (Path.GetRelativePath(Host.AssetFolder, entry.ToFullPath()).Replace('\\', '/'), entry.IsDirectory),
+            new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = 0 })
+        {
+            ShouldIncludePredicate = (ref entry) => !entry.FileName.StartsWith('.') && (entry.IsDirectory
+                ? entry.Attributes.HasFlag(FileAttributes.ReparsePoint)
+                : entry.FileName.EndsWith(".json", StringComparison.Ordinal)),
+            ShouldRecursePredicate = (ref entry) =>
+                !entry.FileName.StartsWith('.') && !entry.Attributes.HasFlag(FileAttributes.ReparsePoint),
+        };
+        List<string> names = [];
+        try
+        {
+            foreach (var (name, isLinkedFolder) in entries)
+            {
+                if (isLinkedFolder)
+                {
+                    throw new AssetException(name, "it is a link to a folder, which the game does not follow");
+                }
+
+                names.Add(name);
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new AssetException(folder, $"the folder cannot be read. {exception.Message}");
+        }
+
+        return [.. names.Order(StringComparer.Ordinal)];
+    }
 }

@@ -17,9 +17,10 @@ public static partial class DataJson
 
     /// <summary>The JSON of the file at <paramref name="path"/>; null when nothing is there at all.</summary>
     /// <param name="lenient">Comments and a comma after the last item are allowed, as in a file of settings.</param>
-    /// <exception cref="DataFileException">The file is no regular file of its bound, or its text or JSON is faulty.</exception>
-    /// <exception cref="IOException">The file cannot be read.</exception>
-    /// <exception cref="UnauthorizedAccessException">The file may not be read.</exception>
+    /// <exception cref="DataFileException">
+    /// The file is no regular file of its bound, or its text or JSON is faulty; an <see cref="UnreadableFileException"/> when
+    /// it cannot be read, or may not be.
+    /// </exception>
     public static JsonDocument? Read(string path, int mostBytes = DataFile.MostBytes, bool lenient = false) =>
         DataFile.ReadText(path, mostBytes) is { } text ? Parse(text, lenient) : null;
 
@@ -65,9 +66,19 @@ public static partial class DataJson
     /// </summary>
     /// <param name="within">Where the value that was read stands in its file, if it is not the whole file.</param>
     /// <param name="hasLines">The serializer read the file's own text, so that its lines are the file's.</param>
-    public static string Explain(JsonException exception, string within = "", bool hasLines = true)
+    /// <param name="read">
+    /// The type that the serializer read, whose fields say what a value that it could not read must hold.
+    /// </param>
+    public static string Explain(JsonException exception, string within = "", bool hasLines = true, Type? read = null)
     {
         var said = Trailer().Replace(exception.Message, "").Trim().TrimEnd('.');
+        if (IsOfWrongKind(said))
+        {
+            said = (read is null ? null : Wanted(read, exception.Path ?? "")) is { } wanted
+                ? $"must be {wanted}"
+                : "it is not of the kind that the field holds";
+        }
+
         var line = exception.LineNumber is { } number && hasLines ? $" (line {number + 1})" : "";
 
         // The library's ways of saying that the text stops before its JSON does, where it stands is beside the point.
@@ -162,6 +173,12 @@ public static partial class DataJson
     }
 
     private static string Within(string place, string name) => place == "" ? name : $"{place}, {name}";
+
+    // The serializer's words for a value of another kind, or a null where none may be, which name a type of the code.
+    private static bool IsOfWrongKind(string said) =>
+        said.StartsWith("The JSON value could not be converted to ", StringComparison.Ordinal)
+        || said.Contains("doesn't allow null values", StringComparison.Ordinal)
+        || said.Contains("doesn't allow setting null values", StringComparison.Ordinal);
 
     // One step of a path as the serializer writes it: $.key, $['key'] or $[index].
     [GeneratedRegex(@"\.(?<key>[^.\[]+)|\['(?<quoted>(?:[^']|'')*)'\]|\[(?<index>\d+)\]")]

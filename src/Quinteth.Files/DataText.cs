@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Quinteth.Files;
@@ -43,7 +44,7 @@ public static class DataText
     /// <summary>
     /// A text from a data file as a refusal shows it: cut to <paramref name="most"/> characters with plain dots, which every
     /// message box can show, and never between the two halves of a character; and with every character that would cut the
-    /// message short, break its line or turn its direction written as an escape, as JSON writes it.
+    /// message short, break its line, turn its direction or pass unseen written as an escape, as JSON writes it.
     /// </summary>
     public static string Quote(string text, int most = LongestQuote)
     {
@@ -67,22 +68,23 @@ public static class DataText
     {
         for (var at = 0; at < text.Length; at++)
         {
-            if (char.IsHighSurrogate(text[at]) && at + 1 < text.Length && char.IsLowSurrogate(text[at + 1]))
-            {
-                yield return text.Substring(at++, 2);
-            }
-            else
-            {
-                yield return Shown(text[at]);
-            }
+            var width = char.IsHighSurrogate(text[at]) && at + 1 < text.Length && char.IsLowSurrogate(text[at + 1]) ? 2 : 1;
+            var character = text.Substring(at, width);
+            at += width - 1;
+            yield return IsHidden(character) ? string.Concat(character.Select(half => $"\\u{(int)half:X4}")) : character;
         }
     }
 
-    private static string Shown(char character) =>
-        char.IsSurrogate(character) || char.IsControl(character) || IsDirectionOrLineMark(character) ? $"\\u{(int)character:X4}"
-        : character.ToString();
+    // What a message box would not show as a mark of its own, or would obey rather than show: control and formatting
+    // characters (the marks that turn the direction of what follows among them), breaks of line, half a character, what no
+    // font draws, and what Unicode says a reader ignores, such as the fillers and variation selectors that are letters or
+    // marks by category. A refusal that quoted them would cut a word short or hide a difference between two names.
+    private static bool IsHidden(string character) => !Rune.TryGetRuneAt(character, 0, out var rune)
+        || Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator
+            or UnicodeCategory.ParagraphSeparator or UnicodeCategory.PrivateUse or UnicodeCategory.OtherNotAssigned
+        || IsIgnorable(rune.Value);
 
-    // The marks that turn the direction of what follows, or break a line, where a message box would obey them.
-    private static bool IsDirectionOrLineMark(char character) => character is '\u061C' or '\u200E' or '\u200F'
-        or (>= '\u202A' and <= '\u202E') or (>= '\u2066' and <= '\u2069') or '\u2028' or '\u2029';
+    // The characters that Unicode marks as ignorable by default and that are neither controls nor formatting.
+    private static bool IsIgnorable(int code) => code is 0x034F or 0x115F or 0x1160 or 0x17B4 or 0x17B5
+        or (>= 0x180B and <= 0x180F) or 0x3164 or (>= 0xFE00 and <= 0xFE0F) or 0xFFA0 or (>= 0xE0000 and <= 0xE0FFF);
 }

@@ -88,7 +88,8 @@ public sealed class GameServer : IAsyncDisposable
         {
             // This opens the database, which may refuse to start.
             Routes.Map(app);
-            app.Services.GetRequiredService<AccountStore>().RecheckArena();
+            var accounts = app.Services.GetRequiredService<AccountStore>();
+            app.Services.GetRequiredService<Database>().AtStart("cannot be read", accounts.RecheckArena);
             return app;
         }
         catch

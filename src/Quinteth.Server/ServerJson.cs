@@ -6,9 +6,13 @@ namespace Quinteth.Server;
 /// <summary>The JSON dialect of requests, answers, stored profiles and data files.</summary>
 internal static class ServerJson
 {
-    /// <summary>Camel-case keys. A missing or null value is an error unless the record allows it.</summary>
+    /// <summary>
+    /// Camel-case keys. A missing or null value is an error unless the record allows it, and so is a key given twice, in
+    /// whatever case: which of the two counted would be the reader's choice.
+    /// </summary>
     public static readonly JsonSerializerOptions Options = new()
     {
+        AllowDuplicateProperties = false,
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         PropertyNameCaseInsensitive = true,
         RespectNullableAnnotations = true,
@@ -38,7 +42,7 @@ internal static class ServerJson
         }
         catch (JsonException problem)
         {
-            throw new InvalidDataException($"{path} is not valid: {DataJson.Explain(problem)}.", problem);
+            throw new InvalidDataException($"{path} is not valid: {DataJson.Explain(problem, read: typeof(T))}.", problem);
         }
     }
 
@@ -52,15 +56,13 @@ internal static class ServerJson
         }
         catch (DataFileException problem)
         {
-            throw new InvalidDataException($"{path} is not valid: {problem.Message}.", problem);
-        }
-        catch (UnauthorizedAccessException problem)
-        {
-            throw new InvalidDataException($"{path} cannot be read: let the user that runs the server read it.", problem);
-        }
-        catch (IOException problem)
-        {
-            throw new InvalidDataException($"{path} cannot be read: {problem.Message}", problem);
+            var told = problem switch
+            {
+                UnreadableFileException { IsForbidden: true } => " cannot be read: let the user that runs the server read it",
+                UnreadableFileException => $": {problem.Message}",
+                _ => $" is not valid: {problem.Message}",
+            };
+            throw new InvalidDataException($"{path}{told}.", problem);
         }
     }
 }

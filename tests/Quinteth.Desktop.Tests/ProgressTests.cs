@@ -14,8 +14,8 @@ public sealed class ProgressTests : IDisposable
     private const string NewPassword = "Beacon#43";
 
     // Points of the design: on the choice's first button, and on a notice's button, each beside its caption.
-    private const float KeepHereX = 430;
-    private const float ChoiceButtonsY = 702;
+    private const float KeepHereX = 370;
+    private const float ChoiceButtonsY = 804;
     private const float NoticeButtonX = 712;
     private const float NoticeButtonY = 567;
 

@@ -196,6 +196,17 @@ public sealed class SetupTests : IDisposable
     }
 
     [Fact]
+    public void Settings_that_cannot_be_read_are_told_as_such_and_not_as_damaged()
+    {
+        var file = _home.PathOf("settings.json");
+        UnboundedFile.Make(file, UnboundedFile.Unreadable, 0);
+
+        var refusal = Assert.Throws<LaunchException>(() => SettingsFile.Read(file));
+
+        Assert.Equal($"{file}: {UnboundedFile.UnreadableTold}.", refusal.Message);
+    }
+
+    [Fact]
     public void The_log_keeps_its_latest_entries_in_two_bounded_files_and_no_message_can_forge_an_error()
     {
         var log = new LogFile(_home.PathOf("quinteth.log"), TextWriter.Null);
@@ -213,6 +224,44 @@ public sealed class SetupTests : IDisposable
         Assert.All(files, file => Assert.InRange(file.Length, 1, LogFile.FullSize + 11_000));
         var lines = File.ReadLines(_home.PathOf("quinteth.log"));
         Assert.EndsWith("Real", Assert.Single(lines, line => line.Split(' ')[2] == "ERROR"));
+    }
+
+    [Fact]
+    public void A_log_that_is_a_pipe_stops_the_start_at_once_by_its_name_before_the_saves_are_locked()
+    {
+        var file = _home.PathOf("quinteth.log");
+        UnboundedFile.Make(file, UnboundedFile.Pipe, 0);
+
+        using var game = new GameProcess(_home);
+        var (code, errorOutput) = game.WaitForExit();
+
+        // What the log did not take goes to the error output, the refusal last.
+        Assert.Equal(1, code);
+        Assert.Equal(
+            $"Quinteth cannot start: {file} cannot hold its log: it is a pipe, where the file should be. Remove it, and the "
+                + "game will make a new one.",
+            errorOutput.Trim().Split('\n')[^1]);
+        Assert.False(File.Exists(_home.PathOf(InstanceLock.FileName)));
+    }
+
+    [Theory]
+    [InlineData(UnboundedFile.Pipe, "it is a pipe, where the file should be")]
+    [InlineData(UnboundedFile.Folder, "it is a folder, where the file should be")]
+    [InlineData(UnboundedFile.EndlessDevice, "it is a device, where the file should be")]
+    public async Task A_log_that_is_no_file_takes_no_entry_and_says_what_it_is_at_once(string kind, string told)
+    {
+        var file = _home.PathOf("quinteth.log");
+        UnboundedFile.Make(file, kind, 0);
+        using var console = new StringWriter();
+        var log = new LogFile(file, console);
+
+        await UnboundedFile.Read(() =>
+        {
+            log.Write(Severity.Info, "An entry.");
+            return 0;
+        });
+
+        Assert.Equal((null, told, "An entry."), (log.WritableFile, log.Refusal, console.ToString().Trim()));
     }
 
     [Fact]

@@ -102,6 +102,7 @@ public sealed class WindowTests : IDisposable
     [WindowTheory]
     [InlineData("damaged", "is damaged")]
     [InlineData(UnboundedFile.Pipe, "cannot be opened: it is a pipe")]
+    [InlineData("journal", "cannot be opened: server.db-journal beside it cannot be used: it is a pipe")]
     public void A_guest_can_play_when_the_server_cannot_start_and_is_saved_when_the_system_ends_the_game(
         string kind, string told)
     {
@@ -109,6 +110,10 @@ public sealed class WindowTests : IDisposable
         if (kind == UnboundedFile.Pipe)
         {
             UnboundedFile.Make(_home.PathOf("server.db"), kind, 0);
+        }
+        else if (kind == "journal")
+        {
+            UnboundedFile.Make(_home.PathOf("server.db-journal"), UnboundedFile.Pipe, 0);
         }
         else
         {

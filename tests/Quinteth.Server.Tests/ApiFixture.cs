@@ -36,6 +36,7 @@ public abstract class ApiFixture : IAsyncLifetime
             ArgumentList = { typeof(GameServer).Assembly.Location, "--urls", GameServer.FreeLoopbackPort },
             Environment = { ["QUINTETH_HOME"] = Home },
             RedirectStandardOutput = true,
+            RedirectStandardError = true,
         };
         foreach (var setting in settings)
         {

@@ -53,6 +53,26 @@ public sealed class ContentTests : ApiFixture
     }
 
     [Fact]
+    public async Task Codes_are_tried_only_so_often_by_each_account_and_each_address()
+    {
+        var players = await Task.WhenAll(Enumerable.Range(0, 6).Select(i => Guest.Register($"player{i}")));
+        async Task<(int Served, int Refused)> Try(ApiClient player, int times)
+        {
+            var replies = await Task.WhenAll(Enumerable.Range(0, times).Select(
+                _ => player.Send("PUT", "save-data/redeem", new { redeemCode = "UNKNOWN" })));
+            return (replies.Count(reply => reply.Status == 200), replies.Count(reply => reply.Status == 429));
+        }
+
+        Assert.Equal((30, 5), await Try(players[0], 35));
+
+        // The others of the address have the rest of its allowance between them, whatever each one's own.
+        var others = await Task.WhenAll(players.Skip(1).Select(player => Try(player, 30)));
+        Assert.Equal((120, 30), (others.Sum(tried => tried.Served), others.Sum(tried => tried.Refused)));
+        var refusal = await players[5].Send("PUT", "save-data/redeem", new { redeemCode = "FIRSTLIGHT" });
+        Assert.Equal((429, "Too many codes were tried just now."), (refusal.Status, $"{refusal["error"]}"[..35]));
+    }
+
+    [Fact]
     public void A_hidden_file_beside_the_card_files_is_passed_by()
     {
         var folder = Directory.CreateTempSubdirectory("quinteth-cards-");
@@ -62,6 +82,27 @@ public sealed class ContentTests : ApiFixture
             File.WriteAllBytes(Path.Combine(folder.FullName, "._fire.json"), [0, 5, 22, 7, 0, 2]);
 
             Assert.True(CardList.Load(folder.FullName).Has("5f0"));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_key_given_twice_in_a_card_file_that_the_server_reads_is_refused_by_its_file_record_and_key()
+    {
+        var folder = Directory.CreateTempSubdirectory("quinteth-cards-");
+        try
+        {
+            var text = File.ReadAllText(ServerJson.AssetPath("cards", "fire.json"));
+            var at = text.IndexOf("\"Id\": \"5f1\"", StringComparison.Ordinal) + "\"Id\": \"5f1\"".Length;
+            var path = Path.Combine(folder.FullName, "fire.json");
+            File.WriteAllText(path, $"{text[..at]}, \"ID\": \"5f2\"{text[at..]}");
+
+            var problem = Assert.Throws<InvalidDataException>(() => CardList.Load(folder.FullName));
+
+            Assert.Equal($"{path} is not valid: record 2, ID: the field is given twice, first as \"Id\".", problem.Message);
         }
         finally
         {
@@ -118,6 +159,11 @@ public sealed class ContentTests : ApiFixture
             (Code(1, "electrumRewards", -5), "code 2, electrumRewards: it pays negative electrum"),
             (file => file["codes"]![1] = null, "code 2: it is null"),
             (News(1, "id", 3), "news item 2, id: 3 is the id of news item 1 too"),
+            (Code(0, "electrumRewards", 1.5), "codes, item 1, electrumRewards: must be a whole number"),
+            (Code(0, "isSingleUse", "yes"), "codes, item 1, isSingleUse: must be true or false"),
+            (file => file["appInfo"]!["minimumVersion"] = "1.0.0-beta",
+                "appInfo, minimumVersion: must be a version of two to four numbers, such as \"1.2.0\""),
+            (Code(0, "codeName", null), "codes, item 1, codeName: must be a text"),
             (file => file["news"]![1] = null, "news item 2: it is null"),
         ];
         var path = Path.Combine(Home, "operator.json");
@@ -130,6 +176,7 @@ public sealed class ContentTests : ApiFixture
             var problem = Assert.Throws<InvalidDataException>(() => OperatorFile.Load(Home, cards));
             Assert.StartsWith($"{path} is not valid: ", problem.Message);
             Assert.Contains(told, problem.Message);
+            Assert.DoesNotContain("Quinteth.", problem.Message);
         }
     }
 

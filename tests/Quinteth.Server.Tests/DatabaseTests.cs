@@ -95,12 +95,67 @@ public sealed class DatabaseTests : ApiFixture
             (500, "The stored progress of this account is damaged, so it cannot be played."),
             (reply.Status, $"{reply["error"]}"[..71])));
         Assert.Equal(401, (await Guest.TryLogIn("Maren", "Wr0ng-pass")).Status);
-        Assert.Equal(2, LogLines.Count(line => line.Contains("profile of account")));
+        Assert.Equal(2, LogLines.Count(line => line.Contains("stored of account")));
         Assert.DoesNotContain(LogLines, line => line.Contains("   at "));
 
         var odileAgain = await Guest.LogIn("Odile");
         Assert.Equal(12, (int?)(await odileAgain.StoredProfile())["electrum"]);
         Assert.True((bool)(await odileAgain.Save(Profile(("electrum", 13))))["wasSuccess"]);
+    }
+
+    [Fact]
+    public async Task Damage_in_an_account_is_told_only_to_its_password_and_a_profile_that_no_save_would_store_is_damage()
+    {
+        // Each account is changed in the file as a failing disk or another program could, past what a save would store.
+        (string Name, string Damage)[] damages =
+        [
+            ("Email", "email = x'00ff'"),
+            ("Hash", "password_hash = 'not*a*hash'"),
+            ("HashBytes", "password_hash = x'00ff'"),
+            ("Element", "profile = json_set(profile, '$.markElement', 77)"),
+            ("Mark", "profile = json_set(profile, '$.arenaT50Mark', 12)"),
+            ("Count", "profile = json_set(profile, '$.electrum', 100000000)"),
+            ("DeckCode", "profile = json_set(profile, '$.currentDeck', 'no code')"),
+            ("Twice", "profile = replace(profile, '\"electrum\":0', '\"electrum\":0,\"Electrum\":5')"),
+        ];
+        var players = new Dictionary<string, ApiClient>();
+        foreach (var (name, _) in damages)
+        {
+            players[name] = await Guest.Register(name);
+        }
+
+        await Guest.Register("Odile");
+        var unknownName = await Guest.TryLogIn("Nobody", "Wr0ng-pass");
+        await Stop();
+        using (var file = Open(File))
+        {
+            foreach (var (name, damage) in damages)
+            {
+                Run(file, $"UPDATE accounts SET {damage} WHERE username = '{name}'");
+            }
+        }
+
+        await InitializeAsync();
+        foreach (var (name, _) in damages)
+        {
+            var player = players[name] with { Server = Guest.Server };
+            var isHashDamaged = name.StartsWith("Hash", StringComparison.Ordinal);
+
+            // A hash that cannot be read cannot tell a wrong password from the right one; anything else can.
+            var wrong = await Guest.TryLogIn(name, "Wr0ng-pass");
+            Assert.Equal(
+                isHashDamaged ? (500, true) : (unknownName.Status, false), (wrong.Status, wrong.Text.Contains("damaged")));
+            // The login token stands in for the password, so only the hash keeps a device from logging in by token.
+            Reply[] refused = isHashDamaged ? [await Guest.TryLogIn(name)] : [await Guest.TryLogIn(name), await player.Resume()];
+            Assert.All(refused, reply => Assert.Equal(
+                (name, 500, "The stored progress of this account is damaged, so it cannot be played."),
+                (name, reply.Status, $"{reply["error"]}"[..71])));
+        }
+
+        Assert.Equal(200, (await (players["Hash"] with { Server = Guest.Server }).Resume()).Status);
+        Assert.Equal(damages.Length, LogLines.Count(line => line.Contains("stored of account")));
+        Assert.DoesNotContain(LogLines, line => line.Contains("   at "));
+        Assert.Equal(200, (await Guest.TryLogIn("Odile")).Status);
     }
 
     [Fact]
@@ -141,6 +196,84 @@ public sealed class DatabaseTests : ApiFixture
         Assert.DoesNotContain("   at ", output);
     }
 
+    [Theory]
+    [InlineData("a journal that is a folder", "server.db-journal beside it cannot be used: it is a folder")]
+    [InlineData("a journal that is a pipe", "server.db-journal beside it cannot be used: it is a pipe")]
+    [InlineData("a log that is a folder", "server.db-wal beside it cannot be used: it is a folder")]
+    [InlineData("a newer format", "is of a newer format of SQLite than this server can write, and has been left as it was")]
+    [InlineData("a layout that cannot be brought up to date", "cannot be brought up to date (SQLite Error 1: 'index ")]
+    public async Task A_start_names_what_it_refuses_and_gives_the_advice_that_fits(string fault, string told)
+    {
+        await Guest.Register("Maren");
+        await Stop();
+        var stored = await System.IO.File.ReadAllBytesAsync(File);
+        switch (fault)
+        {
+            case "a journal that is a folder":
+                Directory.CreateDirectory(File + "-journal");
+                break;
+            case "a journal that is a pipe":
+                UnboundedFile.Make(File + "-journal", UnboundedFile.Pipe, 0);
+                break;
+            case "a log that is a folder":
+                System.IO.File.Delete(File + "-wal");
+                Directory.CreateDirectory(File + "-wal");
+                break;
+            case "a newer format":
+                // The version of the file format that SQLite may write, in the file's header.
+                var bytes = stored.ToArray();
+                bytes[18] = 3;
+                await System.IO.File.WriteAllBytesAsync(File, bytes);
+                break;
+            default:
+                // Says that it is of the first layout, though it holds the second.
+                using (var file = Open(File))
+                {
+                    Run(file, "PRAGMA user_version = 1");
+                }
+
+                break;
+        }
+
+        var before = await System.IO.File.ReadAllBytesAsync(File);
+
+        var refusal = await UnboundedFile.Refusal<InvalidDataException>(
+            () => GameServer.StartAsync(Home).GetAwaiter().GetResult());
+
+        Assert.StartsWith($"{File} ", refusal.Message);
+        Assert.Contains(told, refusal.Message);
+        Assert.DoesNotContain("Let the user", refusal.Message);
+        Assert.Equal(before, await System.IO.File.ReadAllBytesAsync(File));
+    }
+
+    [Fact]
+    public async Task A_server_run_alone_on_a_damaged_arena_names_its_file()
+    {
+        await Task.WhenAll(Enumerable.Range(0, 3).Select(
+            i => Guest.Register($"player{i}", Profile(("arenaT50Deck", "Xo1i0X41i1X23ghX"), ("arenaT50Mark", 8)))));
+        await Stop();
+        long page;
+        using (var file = Open(File))
+        {
+            Run(file, "PRAGMA wal_checkpoint(TRUNCATE)");
+            using var command = file.CreateCommand();
+            command.CommandText = "SELECT rootpage FROM sqlite_schema WHERE name = 'arena_entries'";
+            page = (long)command.ExecuteScalar()!;
+        }
+
+        const int PageSize = 4096;
+        var bytes = await System.IO.File.ReadAllBytesAsync(File);
+        Array.Fill(bytes, (byte)0x5A, (int)(page - 1) * PageSize, PageSize);
+        await System.IO.File.WriteAllBytesAsync(File, bytes);
+
+        using var process = StartAlone();
+        var told = await process.StandardError.ReadToEndAsync();
+        await process.WaitForExitAsync();
+
+        Assert.Equal(1, process.ExitCode);
+        Assert.StartsWith($"The server cannot start: {File} is damaged (", told);
+    }
+
     [UnwritableFact]
     public async Task A_file_that_cannot_be_written_is_refused_with_its_name_and_left_as_it_was()
     {
@@ -176,6 +309,39 @@ public sealed class DatabaseTests : ApiFixture
 
                 Assert.Equal($"{Path.Combine(home, "server.db")} {failing}: its disk is read-only.", refusal.Message);
             }
+        }
+    }
+
+    [FailingDiskFact]
+    public async Task A_disk_that_turns_read_only_under_the_server_is_told_to_each_request_that_writes_and_logged_once()
+    {
+        await Stop();
+        using var disk = new FailingDisk();
+        var log = new LogRecorder();
+        ApiClient maren;
+        await using (var server = await GameServer.StartAsync(disk.Folder, logging: log))
+        {
+            maren = await new ApiClient(server.Uri).Register("Maren", Profile(("electrum", 70)));
+            disk.TurnReadOnly();
+            Reply[] refused =
+            [
+                await maren.Save(Profile(("electrum", 5))), await maren.Save(Profile(("electrum", 6))),
+                await new ApiClient(server.Uri).TryLogIn("Maren"),
+                await maren.Send("PUT", "save-data/redeem", new { redeemCode = "FIRSTLIGHT" }),
+                await new ApiClient(server.Uri).Send("POST", "register/new", new { username = "Odile", password = Password }),
+            ];
+
+            const string Told = "The server's disk takes no changes just now, so it cannot save anything or log anyone in.";
+            Assert.All(refused, reply => Assert.Equal((503, true), (reply.Status, $"{reply["error"]}".StartsWith(Told))));
+            Assert.Single(log.Lines, line => line.Contains("read-only"));
+            Assert.DoesNotContain(log.Lines, line => line.Contains("   at "));
+        }
+
+        // Nothing that was refused reached the file.
+        disk.Mend();
+        await using (var server = await GameServer.StartAsync(disk.Folder))
+        {
+            Assert.Equal(70, (int?)(await (maren with { Server = server.Uri }).StoredProfile())["electrum"]);
         }
     }
 
@@ -266,7 +432,7 @@ public sealed class DatabaseTests : ApiFixture
 
             Assert.All(saves, reply => Assert.Equal(507, reply.Status));
             Assert.Contains("disk is full", $"{saves[0]["error"]}");
-            Assert.Equal(3, log.Lines.Count(line => line.Contains("disk of the database is full")));
+            Assert.Single(log.Lines, line => line.Contains("disk of the database is full"));
             Assert.DoesNotContain(log.Lines, line => line.Contains("   at "));
             Assert.Equal(200, (await maren.Send("GET", "achievements")).Status);
         }
@@ -276,6 +442,31 @@ public sealed class DatabaseTests : ApiFixture
         {
             Assert.Equal(70, (int?)(await new ApiClient(server.Uri).TryLogIn("Maren"))["savedData"]["electrum"]);
         }
+    }
+
+    [FullDiskFact]
+    public async Task A_disk_with_room_for_no_more_files_is_told_so_and_not_as_a_missing_permission()
+    {
+        await Stop();
+        using var disk = new SmallDisk(files: 16);
+        try
+        {
+            for (var i = 0; ; i++)
+            {
+                System.IO.File.Create(Path.Combine(disk.Folder, $"empty{i}")).Dispose();
+            }
+        }
+        catch (IOException)
+        {
+            // Every file that the disk can hold is there.
+        }
+
+        var refusal = await Assert.ThrowsAsync<InvalidDataException>(() => GameServer.StartAsync(disk.Folder));
+
+        Assert.Equal(
+            $"{Path.Combine(disk.Folder, "server.db")} cannot be made: the disk has no room for another file. Make room on it, "
+            + "then start again.",
+            refusal.Message);
     }
 
     [FullDiskFact]

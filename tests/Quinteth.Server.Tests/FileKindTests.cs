@@ -44,6 +44,20 @@ public sealed class FileKindTests : IDisposable
         Assert.Contains(told, refusal.Message);
     }
 
+    [Theory]
+    [InlineData("house-decks.json")]
+    [InlineData("operator.json")]
+    [InlineData("fire.json")]
+    public void A_file_that_cannot_be_read_is_named_and_told_as_unreadable_not_as_invalid(string file)
+    {
+        var path = Path.Combine(_home.FullName, file);
+        UnboundedFile.Make(path, UnboundedFile.Unreadable, 0);
+
+        var refusal = Assert.Throws<InvalidDataException>(() => Read(file));
+
+        Assert.Equal($"{path}: {UnboundedFile.UnreadableTold}.", refusal.Message);
+    }
+
     [Fact]
     public void A_byte_order_mark_is_read_as_the_text_that_it_marks()
     {

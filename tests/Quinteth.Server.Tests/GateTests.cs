@@ -22,6 +22,8 @@ public sealed class GateTests : ApiFixture
         // Neither made the account, nor used up the name's ten tries.
         Assert.Equal(401, (await Guest.TryLogIn("Maren")).Status);
         Assert.Equal(200, (await Guest.Send("POST", "register/new", Registration, "Application/JSON; charset=UTF-8")).Status);
+        var quoted = new { username = "Odile", password = Password };
+        Assert.Equal(200, (await Guest.Send("POST", "register/new", quoted, "application/json; charset=\"utf-8\"")).Status);
         var maren = await Guest.LogIn("Maren");
 
         // A change by a signed-in player, which a page could send with the player's token if it had one.

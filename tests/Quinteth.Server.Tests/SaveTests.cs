@@ -89,6 +89,32 @@ public sealed class SaveTests : ApiFixture
     }
 
     [Fact]
+    public async Task A_fetch_of_the_newest_for_a_choice_takes_no_save_until_one_grown_from_it_comes()
+    {
+        var deviceA = await Guest.Register("Maren", Profile(("electrum", 10)));
+        var deviceB = await Guest.LogIn("Maren");
+        Assert.True((bool)(await deviceA.Save(Profile(("electrum", 5000))))["wasSuccess"]);
+
+        var fetched = await deviceB.Send("POST", "login/token", new { accessToken = deviceB.LoginToken, fetchOnly = true });
+        var version = (long)fetched["profileVersion"];
+        Assert.Equal(5000, (int?)fetched["savedData"]["electrum"]);
+
+        // A save of B's own copy that was under way when the newest was fetched, with or without the version it grew from.
+        Assert.False((bool)(await deviceB.Save(Profile(("electrum", 10))))["wasSuccess"]);
+        var stale = await deviceB.Send("PUT", "save-data/update", new { savedData = Profile(("electrum", 11)), grownFrom = 0 });
+        Assert.False((bool)stale["wasSuccess"]);
+        Assert.Equal(5000, (int?)(await Guest.TryLogIn("Maren"))["savedData"]["electrum"]);
+
+        // The copy that the player kept names what it was chosen over; from then on the login holds the newest.
+        var chosen = await deviceB.Send("PUT", "save-data/update", new { savedData = Profile(("electrum", 12)), grownFrom = version });
+        Assert.Equal((true, version + 1), ((bool)chosen["wasSuccess"], (long)chosen["profileVersion"]));
+        var next = deviceB with { Token = $"{chosen["newToken"]}" };
+        Assert.True((bool)(await next.Save(Profile(("electrum", 13))))["wasSuccess"]);
+        Assert.False((bool)(await deviceA.Save(Profile(("electrum", 5001))))["wasSuccess"]);
+        Assert.Equal(13, (int?)(await Guest.TryLogIn("Maren"))["savedData"]["electrum"]);
+    }
+
+    [Fact]
     public async Task A_device_s_own_saves_are_never_refused_one_after_another_or_in_flight_together()
     {
         var device = await Guest.Register("Maren");
@@ -115,6 +141,23 @@ public sealed class SaveTests : ApiFixture
 
         var stored = await maren.StoredProfile();
         Assert.All(keys, key => Assert.Equal(most, (int?)stored[key]));
+    }
+
+    [Fact]
+    public async Task The_largest_lists_that_a_save_takes_are_served_by_every_request_that_reads_them()
+    {
+        // 100,000 copies of one card, the most that a list holds, in the collection and the deck both.
+        const string MostCards = "X31l01i0X";
+        var maren = await Guest.Register("Maren");
+        Assert.Equal(200, (await maren.Save(Profile(("inventoryCards", MostCards), ("currentDeck", MostCards)))).Status);
+
+        var achievements = await maren.Send("GET", "achievements");
+        Assert.Equal(200, achievements.Status);
+        var kinds = achievements["achievements"].AsArray().Single(item => $"{item?["name"]}" == "Curio Cabinet");
+        Assert.Equal("1 / 60", $"{kinds?["condition"]}");
+        Assert.Equal(MostCards, $"{(await Guest.TryLogIn("Maren"))["savedData"]["currentDeck"]}");
+        Assert.Equal(MostCards, $"{(await maren.StoredProfile())["inventoryCards"]}");
+        Assert.DoesNotContain(LogLines, line => line.Contains("   at "));
     }
 
     [Fact]

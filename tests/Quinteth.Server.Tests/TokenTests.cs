@@ -113,6 +113,39 @@ public sealed class TokenTests : ApiFixture
     }
 
     [Fact]
+    public async Task A_refused_token_says_which_of_the_reasons_ended_its_login_beside_what_older_games_read()
+    {
+        var oldest = await Guest.Register("Maren");
+        var changedElsewhere = await Guest.LogIn("Maren");
+        var changing = await Guest.LogIn("Maren");
+        foreach (var _ in Enumerable.Range(0, 8))
+        {
+            await Guest.LogIn("Maren");
+        }
+
+        // The eleventh login ends the oldest; a new password every other but its own.
+        var ended = await oldest.Send("GET", "achievements");
+        await changing.Send("PUT", "user-data/update", new { password = Password, newPassword = "N3w-secret" });
+        var changed = await changedElsewhere.Send("GET", "achievements");
+        var changedAtResume = await changedElsewhere.Resume();
+
+        Wait(TimeSpan.FromDays(8));
+        var lapsed = await changing.Send("GET", "achievements");
+
+        Assert.All([ended, changed, changedAtResume, lapsed], reply => Assert.Equal(401, reply.Status));
+        Assert.Equal(4, (int?)changedAtResume["errorMessage"]);
+        Assert.Equal(
+            [
+                "This login has ended: the account was logged in on ten other devices since, and only ten logins are kept.",
+                "This login has ended: the password of the account was changed on another device.",
+                "This login has ended: the password of the account was changed on another device.",
+                "This login has ended: it went unused for a week or more.",
+            ],
+            [.. new[] { ended, changed, changedAtResume, lapsed }.Select(reply => $"{reply["error"]}")]);
+        Assert.Equal("The token is missing or not valid.", $"{(await Guest.Send("GET", "achievements"))["error"]}");
+    }
+
+    [Fact]
     public async Task Tokens_expire_unless_they_are_renewed()
     {
         var maren = await Guest.Register("Maren");
@@ -149,6 +182,45 @@ public sealed class TokenTests : ApiFixture
 
         Assert.Equal("HTTP/1.1 401 Unauthorized", await reader.ReadLineAsync());
         Assert.Equal(70, (int?)(await owner.StoredProfile())["electrum"]);
+    }
+
+    [Fact]
+    public async Task Lapsed_logins_are_cleared_a_few_at_each_login_so_that_none_waits_for_them_all()
+    {
+        // Odile's logins lapsed long ago; Maren logs in.
+        await Guest.Register("Maren");
+        await Guest.Register("Odile");
+        await Stop();
+        var file = Path.Combine(Home, "server.db");
+        using (var database = new SqliteConnection($"Data Source={file};Pooling=false"))
+        {
+            database.Open();
+            using var command = database.CreateCommand();
+            command.CommandText = """
+                WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 250)
+                INSERT INTO logins (account_id, token_hash, expires_at) SELECT 2, randomblob(32), 0 FROM n
+                """;
+            command.ExecuteNonQuery();
+        }
+
+        await InitializeAsync();
+        int Lapsed()
+        {
+            using var database = new SqliteConnection($"Data Source={file};Pooling=false;Mode=ReadOnly");
+            database.Open();
+            using var command = database.CreateCommand();
+            command.CommandText = "SELECT count(*) FROM logins WHERE expires_at = 0";
+            return Convert.ToInt32(command.ExecuteScalar());
+        }
+
+        List<int> left = [];
+        for (var i = 0; i < 3; i++)
+        {
+            Assert.Equal(200, (await Guest.TryLogIn("Maren")).Status);
+            left.Add(Lapsed());
+        }
+
+        Assert.Equal([150, 50, 0], left);
     }
 
     [Fact]

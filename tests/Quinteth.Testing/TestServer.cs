@@ -124,6 +124,13 @@ public sealed class TestServer : IDisposable
         }
     }
 
+    /// <summary>Brings a stopped server back, at the same address and with all that it kept.</summary>
+    public void Restart()
+    {
+        Stop();
+        _server = Task.Run(() => GameServer.StartAsync(_home, Uri.GetLeftPart(UriPartial.Authority))).GetAwaiter().GetResult();
+    }
+
     public void Dispose()
     {
         Stop();

@@ -13,6 +13,12 @@ internal static class UnboundedFile
     public const string DanglingLink = "a link to nothing";
     public const string LinkLoop = "a loop of links";
 
+    /// <summary>A file that is there but gives no bytes, as on a failing disk: the reader's own memory from address 0.</summary>
+    public const string Unreadable = "a file that cannot be read";
+
+    /// <summary>The words in which a reader refuses <see cref="Unreadable"/>, which is no damage of the file.</summary>
+    public const string UnreadableTold = "it cannot be read: Input/output error";
+
     /// <summary>Every kind, each with the words in which a reader refuses it.</summary>
     public static readonly TheoryData<string, string> Kinds = new()
     {
@@ -49,6 +55,9 @@ internal static class UnboundedFile
                 break;
             case DanglingLink:
                 File.CreateSymbolicLink(path, path + ".gone");
+                break;
+            case Unreadable:
+                File.CreateSymbolicLink(path, "/proc/self/mem");
                 break;
             case LinkLoop:
                 File.CreateSymbolicLink(path, path + ".other");

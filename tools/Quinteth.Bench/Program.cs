@@ -17,10 +17,11 @@ const string Usage = """
       scenes [--count N]                        changes scene many times, and checks that memory and bindings do not grow
       screens DIR [--size WxH] [--only TEXT]    draws every screen to a PNG file, and checks its text and sprites
       server [--decks N] [--deck-length N] [--text-length N] [--seconds N] [--saves N]
-             [--flood-logins N] [--flood-guesses N]
+             [--flood-logins N] [--flood-guesses N] [--redeemers N] [--lapsed N]
                                                 times one player's saves beside a flood of wrong passwords from many
-                                                logins, a ladder of the largest profiles drawn from by 10 clients, and
-                                                the saves of one login after thousands of them
+                                                logins, redemptions without pause from a few, a ladder of the largest
+                                                profiles drawn from by 10 clients, and the saves of one login after
+                                                thousands of them; and the first login after N logins lapsed (100,000)
       server-check [--accounts N]               times SQLite's checks of a whole server.db of N accounts (100,000), and
                                                 the start of the game's own server, which runs the full check, on it
     """;

@@ -38,16 +38,14 @@ internal static class SettingsFile
         catch (DataFileException exception)
         {
             // Its message quotes nothing of the file but a key, for the file can hold the API key.
-            throw new LaunchException($"{file} is damaged: {exception.Message}. Mend it or remove it.");
+            throw new LaunchException(exception is UnreadableFileException
+                ? $"{file}: {exception.Message}."
+                : $"{file} is damaged: {exception.Message}. Mend it or remove it.");
         }
         catch (JsonException exception)
         {
             // The exception's own message may quote the file, which can hold the API key.
             throw new LaunchException($"{file} is damaged at line {exception.LineNumber + 1}. Mend it or remove it.");
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            throw new LaunchException($"{file} cannot be read. {exception.Message}");
         }
     }
 }

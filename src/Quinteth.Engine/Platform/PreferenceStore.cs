@@ -74,7 +74,7 @@ public sealed class PreferenceStore
                 log(Severity.Warning, $"The preference {values} of {keys} could not be read, and {are} left out; {kept}.");
             }
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or UnreadableFileException)
         {
             // The file may be sound, and it holds the player's progress: it must not be replaced by an empty one.
             _values.Clear();
@@ -145,16 +145,20 @@ public sealed class PreferenceStore
     }
 
     /// <summary>
-    /// Writes a text to a new file beside the store's own, never over another, as a damaged file is set aside. The name is
-    /// <paramref name="name"/> with a number before its extension: "name-1.json", "name-2.json" and so on.
+    /// Writes a text to a new file beside the store's own, never over another, as a damaged file is set aside, and with the
+    /// care of the store's own writes: on the disk when this returns, readable by the player alone, and no part of it left
+    /// behind when it fails. The name is <paramref name="name"/> with a number before its extension: "name-1.json",
+    /// "name-2.json" and so on.
     /// </summary>
-    /// <returns>The file written; null for a store that writes no file.</returns>
-    /// <exception cref="IOException">The file cannot be written.</exception>
-    public string? KeepBeside(string name, string text)
+    /// <returns>The file written.</returns>
+    /// <exception cref="IOException">
+    /// The file cannot be written, or this store writes no file; the message says why, in the player's words.
+    /// </exception>
+    public string KeepBeside(string name, string text)
     {
         if (_file is null)
         {
-            return null;
+            throw new IOException(Fault ?? "Nothing is written on this device this time.");
         }
 
         var folder = Path.GetDirectoryName(Path.GetFullPath(_file))!;
@@ -162,9 +166,15 @@ public sealed class PreferenceStore
         var aside = Enumerable.Range(1, int.MaxValue)
             .Select(number => Path.Combine(folder, $"{stem}-{number}{extension}"))
             .First(candidate => !Path.Exists(candidate));
-        var temporary = aside + ".tmp";
-        File.WriteAllText(temporary, text);
-        File.Move(temporary, aside);
+        try
+        {
+            WriteWhole(aside, stream => stream.Write(System.Text.Encoding.UTF8.GetBytes(text)), overwrite: false);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException(WriteRefusal.Why(exception, folder), exception);
+        }
+
         return aside;
     }
 
@@ -175,7 +185,14 @@ public sealed class PreferenceStore
             .First(name => !Path.Exists(name));
         if (keepsFile)
         {
-            File.Copy(file, aside);
+            WriteWhole(
+                aside,
+                stream =>
+                {
+                    using var source = File.OpenRead(file);
+                    source.CopyTo(stream);
+                },
+                overwrite: false);
         }
         else
         {
@@ -190,7 +207,7 @@ public sealed class PreferenceStore
     /// value that is no finite number or text is left out, into <see cref="DroppedKeys"/>, and the rest is read. False, with
     /// the store empty, when anything else is there.
     /// </summary>
-    /// <exception cref="IOException">The file cannot be read.</exception>
+    /// <exception cref="UnreadableFileException">The file cannot be read.</exception>
     private bool TryRead(string file)
     {
         try
@@ -216,7 +233,7 @@ public sealed class PreferenceStore
 
             return true;
         }
-        catch (DataFileException exception)
+        catch (DataFileException exception) when (exception is not UnreadableFileException)
         {
             _log?.Invoke(Severity.Info, $"The preference file cannot be used: {exception.Message}.");
         }
@@ -249,40 +266,66 @@ public sealed class PreferenceStore
         }
     }
 
-    private void Write(string file)
+    private void Write(string file) => WriteWhole(file, stream =>
+    {
+        using var writer = new Utf8JsonWriter(stream, Readable);
+        writer.WriteStartObject();
+        foreach (var (key, value) in _values)
+        {
+            if (value is double number)
+            {
+                writer.WriteNumber(key, number);
+            }
+            else
+            {
+                writer.WriteString(key, (string)value);
+            }
+        }
+
+        writer.WriteEndObject();
+    });
+
+    /// <summary>
+    /// Writes a file whole or not at all: into a temporary beside it, on the disk, then moved into its place. The temporary
+    /// goes when the write fails, since a full disk would otherwise keep an empty one.
+    /// </summary>
+    private static void WriteWhole(string file, Action<Stream> write, bool overwrite = true)
     {
         var temporary = file + ".tmp";
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
         {
-            // It holds the login token.
+            // It holds the login token, or a profile with its e-mail address.
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         }
 
         File.Delete(temporary);
-        using (var stream = new FileStream(temporary, options))
+        try
         {
-            using (var writer = new Utf8JsonWriter(stream, Readable))
+            using (var stream = new FileStream(temporary, options))
             {
-                writer.WriteStartObject();
-                foreach (var (key, value) in _values)
-                {
-                    if (value is double number)
-                    {
-                        writer.WriteNumber(key, number);
-                    }
-                    else
-                    {
-                        writer.WriteString(key, (string)value);
-                    }
-                }
-
-                writer.WriteEndObject();
+                write(stream);
+                stream.Flush(flushToDisk: true);
             }
 
-            stream.Flush(flushToDisk: true);
+            File.Move(temporary, file, overwrite);
         }
+        catch
+        {
+            TryDelete(temporary);
+            throw;
+        }
+    }
 
-        File.Move(temporary, file, overwrite: true);
+    private static void TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // What refused the write may refuse this too; the next write starts by deleting it again.
+        }
     }
 }

@@ -38,13 +38,23 @@ public sealed partial class PlayerData
     public static bool IsLoaded => _shared is not null;
 
     /// <summary>The fingerprint of the signed-in account's profile as the server last had it.</summary>
-    internal static string ServerCopy { get; set; } = "";
+    internal static string ServerCopy { get; private set; } = "";
+
+    /// <summary>
+    /// The server's version of that profile, which a save names as the one it has grown from; null where the server does not
+    /// say.
+    /// </summary>
+    internal static long? ServerVersion { get; private set; }
+
+    // The fingerprint of the server's copy that this device's copy in the open choice has grown from: what the server held
+    // of it already, which needs no file of its own when it is not kept.
+    private static string _choiceOrigin = "";
 
     /// <summary>
     /// Two copies of the account's progress that the player is choosing between, or is about to. Until the choice, nothing is
     /// stored or sent, so that neither copy is lost whatever happens meanwhile.
     /// </summary>
-    public static bool IsChoosing { get; set; }
+    public static bool IsChoosing { get; private set; }
 
     /// <summary>What a login found, if the player must choose before playing on: see <see cref="LoadFromApi"/>.</summary>
     public static ProgressConflict? Conflict { get; private set; }
@@ -54,8 +64,16 @@ public sealed partial class PlayerData
     {
         if (!ApiManager.IsTrainer && !IsChoosing)
         {
-            // Read only so that a damaged text is set aside first.
-            ReadStored();
+            // Read also so that a damaged text is set aside first.
+            var stored = ReadStored();
+
+            // Progress that neither the copy here nor the server's holds was made now; a copy taken from either keeps its time.
+            var fingerprint = Shared.Fingerprint();
+            if (fingerprint != ServerCopy && stored?.Fingerprint() != fingerprint)
+            {
+                Shared.savedAt = Clock.Now;
+            }
+
             Preferences.SetString(PreferenceKeys.SaveData, Shared.ToJson());
             Preferences.SetString(PreferenceKeys.SaveDataOrigin, ApiManager.HasAccount ? ServerCopy : "");
         }
@@ -99,9 +117,10 @@ public sealed partial class PlayerData
     /// an older one, and the server's has changed since too, neither is the newer: <see cref="Conflict"/> holds both, and the
     /// player chooses.
     /// </summary>
-    public static void LoadFromApi(PlayerData playerData)
+    /// <param name="version">The server's version of <paramref name="playerData"/>, if it says.</param>
+    public static void LoadFromApi(PlayerData playerData, long? version = null)
     {
-        ServerCopy = playerData.Fingerprint();
+        (ServerCopy, ServerVersion) = (playerData.Fingerprint(), version);
         var origin = Preferences.GetString(PreferenceKeys.SaveDataOrigin);
         if (origin == ServerCopy)
         {
@@ -109,7 +128,8 @@ public sealed partial class PlayerData
         }
         else if (UnsentCopy(origin, playerData.username) is { } here && here.Fingerprint() != ServerCopy)
         {
-            (Shared, Conflict, IsChoosing) = (playerData, new(here, playerData), true);
+            Shared = playerData;
+            Choose(new(here, playerData), origin);
         }
         else
         {
@@ -117,11 +137,39 @@ public sealed partial class PlayerData
         }
     }
 
-    /// <summary>Opens a choice between the signed-in profile and a newer one that the server holds from elsewhere.</summary>
-    public static ProgressConflict BeginChoice(PlayerData online)
+    /// <summary>
+    /// Holds every save from now on, while the newest save is fetched for a choice: see <see cref="IsChoosing"/>.
+    /// </summary>
+    public static void AwaitChoice() => Choose(null, ServerCopy);
+
+    /// <summary>Lets saves go out again, when no newest save could be fetched, and so there is nothing to choose.</summary>
+    public static void EndWait()
     {
-        (Conflict, IsChoosing) = (new(Shared, online), true);
-        return Conflict;
+        if (Conflict is null)
+        {
+            Choose(null, "", isChoosing: false);
+        }
+    }
+
+    /// <summary>Opens a choice between the signed-in profile and a newer one that the server holds from elsewhere.</summary>
+    /// <param name="version">The server's version of <paramref name="online"/>, if it says.</param>
+    public static ProgressConflict BeginChoice(PlayerData online, long? version)
+    {
+        ServerVersion = version;
+        Choose(new(Shared, online), ServerCopy);
+        return Conflict!;
+    }
+
+    /// <summary>Records a save that the server took: the copy here has grown from it since.</summary>
+    internal static void Sent(string fingerprint, long? version)
+    {
+        ServerCopy = fingerprint;
+        ServerVersion = version is null ? ServerVersion : Math.Max(version.Value, ServerVersion ?? 0);
+        if (IsLoaded)
+        {
+            // So that a later login does not take it for unsent.
+            SaveData();
+        }
     }
 
     /// <summary>
@@ -131,21 +179,27 @@ public sealed partial class PlayerData
     public static bool HasUnsentProgress => Shared.Fingerprint() != ServerCopy;
 
     /// <summary>
-    /// Ends the choice: the kept copy is signed in and stored here as grown from the server's, and the other is written to a
-    /// file beside the saves, where the player can find it.
+    /// Ends the choice: the kept copy is signed in and stored here as grown from the server's, and the other, if it holds
+    /// progress that the kept one lacks, is first written to a file beside the saves, where the player can find it.
     /// </summary>
-    /// <returns>Where the other copy is, in the player's words.</returns>
-    public static string Settle(bool keepsHere)
+    /// <returns>The file that holds the other copy; null when nothing needed setting aside.</returns>
+    /// <exception cref="IOException">
+    /// The other copy could not be written; then the choice stays open, with nothing changed. The message says why.
+    /// </exception>
+    public static string? Settle(bool keepsHere)
     {
         var conflict = Conflict ?? throw new InvalidOperationException("No choice is open.");
         var (kept, other) = keepsHere ? (conflict.Here, conflict.Online) : (conflict.Online, conflict.Here);
         (kept.username, kept.email) = (conflict.Online.username, conflict.Online.email);
-        var place = SetAsideForGood(other);
-        (Conflict, IsChoosing, ServerCopy, Shared) = (null, false, conflict.Online.Fingerprint(), kept);
+
+        // What the server held already, or what the kept copy is, loses nothing by going.
+        var isHeldElsewhere = other.Fingerprint() == _choiceOrigin || other.Fingerprint() == kept.Fingerprint();
+        var place = isHeldElsewhere ? null : SetAsideForGood(other);
+        (ServerCopy, Shared) = (conflict.Online.Fingerprint(), kept);
+        Choose(null, "", isChoosing: false);
         SaveData();
         return place;
     }
-
     /// <summary>Whether there is a folder for a save file. The game itself keeps its profile in the preferences.</summary>
     public static bool HasSaveFile() => Application.DataFolder is { } data && Directory.Exists(Path.Combine(data, SaveFolder));
 
@@ -168,10 +222,23 @@ public sealed partial class PlayerData
         return notice;
     }
 
-    internal static void Unload() => (_shared, _notice, ServerCopy, Conflict, IsChoosing) = (null, null, "", null, false);
+    internal static void Unload()
+    {
+        (_shared, _notice, ServerCopy, ServerVersion) = (null, null, "", null);
+        Choose(null, "", isChoosing: false);
+    }
 
-    // Without regard to case, because a user name may be typed in any.
-    internal string Fingerprint() => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(ToJson().ToUpperInvariant())));
+    // The one place that opens and closes a choice.
+    private static void Choose(ProgressConflict? conflict, string origin, bool isChoosing = true) =>
+        (Conflict, _choiceOrigin, IsChoosing) = (conflict, origin, isChoosing);
+
+    // Without regard to case, because a user name may be typed in any, and without the time of saving, which is no progress.
+    internal string Fingerprint()
+    {
+        var progress = (PlayerData)MemberwiseClone();
+        progress.savedAt = null;
+        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(progress.ToJson().ToUpperInvariant())));
+    }
 
     /// <param name="damageNotice">What to tell the player if the stored text is no profile at all.</param>
     private static PlayerData? ReadStored(string damageNotice = DamageNotice)
@@ -224,32 +291,20 @@ public sealed partial class PlayerData
         }
     }
 
+    /// <exception cref="IOException">The file could not be written.</exception>
     private static string SetAsideForGood(PlayerData profile)
     {
-        const string Name = "progress-set-aside.json";
-        var json = profile.ToJson();
         try
         {
-            if (Preferences.KeepBeside(Name, json) is { } file)
-            {
-                Log.Info($"A copy of the progress that was not kept is in {file}.");
-                return file;
-            }
+            var file = Preferences.KeepBeside("progress-set-aside.json", profile.ToJson());
+            Log.Info($"A copy of the progress that was not kept is in {file}.");
+            return file;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (IOException exception)
         {
             Log.Warning($"The progress that was not kept could not be written beside the saves: {exception.Message}");
+            throw;
         }
-
-        // Where no file can be written, it goes with the saves themselves.
-        var key = PreferenceKeys.SetAsideSaveData;
-        for (var number = 2; Preferences.HasKey(key); number++)
-        {
-            key = PreferenceKeys.SetAsideSaveData + number;
-        }
-
-        Preferences.SetString(key, json);
-        return $"your saves on this device, under \"{key}\"";
     }
 
     private static void SetAside(string json, string fault, string notice)

@@ -48,6 +48,13 @@ public sealed partial class PlayerData : IJsonOnDeserialized
     public bool hasDefeatedLevel2;
 
     /// <summary>
+    /// When the progress of this copy was made and saved, on whichever device made it. Only newer games write it, so it may
+    /// be missing; it is no progress itself, so copies that differ only in it are equal.
+    /// </summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public DateTimeOffset? savedAt;
+
+    /// <summary>
     /// The counts, in a player's words, that the text this profile was read from held beyond their bounds, which now stand at
     /// them.
     /// </summary>
@@ -123,7 +130,7 @@ public sealed partial class PlayerData : IJsonOnDeserialized
         electrum = gamesWon = gamesLost = playerScore = currentQuestIndex = petCount = lastOracleDay = 0;
         playedOracleToday = removedCardFromDeck = hasBoughtCardBazaar = hasSoldCardBazaar = false;
         hasDefeatedLevel0 = hasDefeatedLevel1 = hasDefeatedLevel2 = false;
-        (savedDecks, oracleLastPlayed) = ([], TodayAsText());
+        (savedDecks, oracleLastPlayed, savedAt) = ([], TodayAsText(), null);
     }
 
     void IJsonOnDeserialized.OnDeserialized()

@@ -48,12 +48,6 @@ public static class PreferenceKeys
     /// <summary>Text: a stored profile that could not be read. Later ones add a number to this key, from 2 up.</summary>
     public const string DamagedSaveData = "DamagedSaveData";
 
-    /// <summary>
-    /// Text: a copy of the account's progress that the player chose not to keep, where no file could hold it. Later ones add
-    /// a number to this key, from 2 up.
-    /// </summary>
-    public const string SetAsideSaveData = "SetAsideSaveData";
-
     /// <summary>What a key holds, in the player's words, as a notice names it.</summary>
     public static string InWords(string key) => key switch
     {
@@ -72,7 +66,6 @@ public static class PreferenceKeys
         SaveData => "your progress",
         SaveDataOrigin => "which of your account's saves your progress here grew from",
         _ when key.StartsWith(DamagedSaveData, StringComparison.Ordinal) => "a copy of damaged progress kept earlier",
-        _ when key.StartsWith(SetAsideSaveData, StringComparison.Ordinal) => "a copy of progress you chose not to keep",
         _ => $"the setting \"{DataText.Quote(key)}\"",
     };
 }

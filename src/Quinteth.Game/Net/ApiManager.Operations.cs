@@ -23,22 +23,20 @@ public sealed partial class ApiManager
     public async Task<LoginResponse?> RegisterController(RegisterRequest registerRequest, string endPoint) =>
         TakeTokens(await SendPostRequest<RegisterRequest, LoginResponse>(endPoint, registerRequest));
 
+    /// <summary>The server's answer to a code from a login that lacks the newest save: nothing was spent.</summary>
+    public const string SavedElsewhereCode = "SavedElsewhere";
+
     /// <summary>Forgets the account at once, whatever becomes of the request that revokes its login token.</summary>
     public Task LogoutUser()
     {
         var request = new LogoutRequest(Preferences.GetString(PreferenceKeys.AccessToken));
         Preferences.DeleteKey(PreferenceKeys.AccessToken);
         var sending = SendPostRequest<LogoutRequest, LogoutResponse>(Endpointbuilder.Logout, request);
-        (_jwtToken, _accountId, IsSavedElsewhere, HasLoginEnded) = ("", "", false, false);
+        (_jwtToken, _accountId, HasLoginEnded, LoginEndReason) = ("", "", false, "");
+        _loginNumber++;
         SessionManager.Instance.Achievements = [];
         return sending;
     }
-
-    /// <summary>
-    /// Whether the server has refused a save of this login because the account's progress was saved from another device
-    /// since. The server keeps that, and refuses this device's saves until it logs in again and so takes the newest.
-    /// </summary>
-    public bool IsSavedElsewhere { get; private set; }
 
     /// <summary>
     /// Whether the server has refused this login's bearer token: the password was changed elsewhere, the login lapsed, or
@@ -46,42 +44,50 @@ public sealed partial class ApiManager
     /// </summary>
     public bool HasLoginEnded { get; private set; }
 
-    /// <summary>Saves the profile on the server, or only locally for a guest. Callers skip it for a trainer.</summary>
-    /// <returns>Whether the profile is now stored: by the server, or for a guest on this device's disk.</returns>
-    public async Task<bool> SaveGameData()
+    /// <summary>The server's words for why this login ended, when it gave any.</summary>
+    public string LoginEndReason { get; private set; } = "";
+
+    /// <summary>
+    /// Saves the profile on the server, or only locally for a guest. Callers skip it for a trainer. While the player chooses
+    /// between two copies nothing is sent, and the save reads as refused for that reason.
+    /// </summary>
+    public async Task<SaveOutcome> SaveGameData()
     {
         if (IsGuest)
         {
             PlayerData.SaveData();
-            return Preferences.SaveNow();
+            return Preferences.SaveNow() ? new(SaveResult.Done) : new(SaveResult.Refused, Preferences.Fault ?? "");
         }
 
         // Until the player has chosen which copy to keep, either would be lost by sending one.
         if (PlayerData.IsChoosing)
         {
-            return false;
+            return new(SaveResult.SavedElsewhere);
         }
 
-        var (account, sent) = (_accountId, PlayerData.Shared.Fingerprint());
-        var answer = await SendPutRequest<SaveDataRequest, SaveDataResponse>(
-            Endpointbuilder.UpdateSaveData, new() { savedData = PlayerData.Shared });
+        var (login, sent) = (_loginNumber, PlayerData.Shared.Fingerprint());
+        var reply = await Attempt<SaveDataResponse>(
+            Endpointbuilder.UpdateSaveData,
+            "PUT",
+            new SaveDataRequest { savedData = PlayerData.Shared, grownFrom = PlayerData.ServerVersion });
+        if (reply.Answer is not { } answer)
+        {
+            return new(reply.Outcome, reply.Words);
+        }
 
         // An answer that comes after a logout must not hand the account back.
-        if (answer is not null && account == _accountId)
+        if (login == _loginNumber)
         {
             _jwtToken = answer.newToken.Length > 0 ? answer.newToken : _jwtToken;
-            PlayerData.ServerCopy = answer.wasSuccess ? sent : PlayerData.ServerCopy;
-
-            // Only that refusal is an answer; any other failure has none.
-            IsSavedElsewhere |= !answer.wasSuccess;
-            if (answer.wasSuccess && PlayerData.IsLoaded)
+            if (answer.wasSuccess)
             {
                 // The copy here now grows from the one that the server took, so a later login does not take it for unsent.
-                PlayerData.SaveData();
+                PlayerData.Sent(sent, answer.profileVersion);
             }
         }
 
-        return answer is { wasSuccess: true };
+        // Only that refusal is an answer; any other failure has none.
+        return new(answer.wasSuccess ? SaveResult.Done : SaveResult.SavedElsewhere);
     }
 
     /// <returns>The fresh profile, which the caller makes the current one.</returns>
@@ -94,9 +100,18 @@ public sealed partial class ApiManager
     public Task<UpdateUserDataResponse?> UpdateUserData(UpdateUserDataRequest updateUserDataRequest) =>
         SendPutRequest<UpdateUserDataRequest, UpdateUserDataResponse>(Endpointbuilder.UpdateUserData, updateUserDataRequest);
 
-    public Task<CodeRedemptionResponse?> CheckCodeRedemption(string redeemCode) =>
-        SendPutRequest<CodeRedemptionRequest, CodeRedemptionResponse>(
-            Endpointbuilder.RedeemCode, new() { redeemCode = redeemCode });
+    /// <returns>The reward, which may be that the code is not valid, when the outcome is done; otherwise none.</returns>
+    public async Task<(SaveOutcome Outcome, CodeRedemptionResponse? Reward)> CheckCodeRedemption(string redeemCode)
+    {
+        var reply = await Attempt<CodeRedemptionResponse>(
+            Endpointbuilder.RedeemCode, "PUT", new CodeRedemptionRequest { redeemCode = redeemCode });
+        return reply.Answer switch
+        {
+            { codeName: SavedElsewhereCode } => (new(SaveResult.SavedElsewhere), null),
+            { } reward => (new(SaveResult.Done), reward),
+            null => (new(reply.Outcome, reply.Words), null),
+        };
+    }
 
     public Task<GetAchievementsResponse?> GetPlayersAchievements() =>
         SendGetRequest<GetAchievementsResponse>(Endpointbuilder.GetAchievements);
@@ -109,12 +124,14 @@ public sealed partial class ApiManager
     public Task<SimpleBoolResponse?> UpdateSeenNews(ViewedNewsRequest request) =>
         SendPostRequest<ViewedNewsRequest, SimpleBoolResponse>(Endpointbuilder.UpdateNews, request);
 
-    // A refusal in the server's own words comes from no login, so it takes nothing from the one that there may be.
+    // A refusal in the server's own words comes from no login, nor does one for being busy or broken, so it takes nothing
+    // from the one that there may be.
     private LoginResponse? TakeTokens(LoginResponse? answer)
     {
-        if (answer is { ServerWords: "" })
+        if (answer is { ServerWords: "", Status: not (429 or >= 500) })
         {
-            (_jwtToken, _accountId, IsSavedElsewhere, HasLoginEnded) = (answer.token, answer.accountId, false, false);
+            (_jwtToken, _accountId, HasLoginEnded, LoginEndReason) = (answer.token, answer.accountId, false, "");
+            _loginNumber++;
         }
 
         return answer;

@@ -17,6 +17,9 @@ public sealed partial class ApiManager : SingletonMono<ApiManager>
     private string _jwtToken = "";
     private string _accountId = "";
 
+    // Counts the logins and logouts of this run, so that a late answer to an earlier login's request is known for one.
+    private int _loginNumber;
+
     public static bool IsTrainer => Preferences.GetInt(PreferenceKeys.IsTrainer) == 1;
 
     public static bool IsGuest => Preferences.GetInt(PreferenceKeys.IsGuest) == 1;
@@ -62,10 +65,18 @@ public sealed partial class ApiManager : SingletonMono<ApiManager>
         where TResponse : class => Send<TResponse>(actionUrl, "PUT", requestBody);
 
     private async Task<TResponse?> Send<TResponse>(string actionUrl, string method, object? body)
+        where TResponse : class => (await Attempt<TResponse>(actionUrl, method, body)).Answer;
+
+    /// <summary>What became of one request: its answer, or why there is none.</summary>
+    /// <param name="Outcome">Done when there is an answer; otherwise refused, not reached, or the end of this login.</param>
+    /// <param name="Words">The server's own sentence for a refusal, as the player is shown it; may be empty.</param>
+    private readonly record struct Reply<TResponse>(TResponse? Answer, SaveResult Outcome, string Words = "");
+
+    private async Task<Reply<TResponse>> Attempt<TResponse>(string actionUrl, string method, object? body)
         where TResponse : class
     {
         using var request = CreateApiRequest(actionUrl, method, body);
-        var (account, isSignedIn) = (_accountId, _jwtToken.Length > 0);
+        var (login, isSignedIn) = (_loginNumber, _jwtToken.Length > 0);
         using var deadline = new CancellationTokenSource(Timeout);
         var (http, address) = (Application.Http, Application.ApiAddress);
         try
@@ -84,14 +95,20 @@ public sealed partial class ApiManager : SingletonMono<ApiManager>
                 _ => problem.Message,
             };
             Log.Warning($"{method} {actionUrl} failed. {reason}");
-
-            // The server refuses a bearer token only once its login has ended, and none of this login's will work again.
-            if (problem is HttpRequestException { StatusCode: HttpStatusCode.Unauthorized } && isSignedIn && account == _accountId)
+            if (problem is not Refused refusal)
             {
-                HasLoginEnded = true;
+                return new(null, SaveResult.NotReached);
             }
 
-            return null;
+            // The server refuses a bearer token only once its login has ended, and none of this login's will work again.
+            // A refusal of a token from a login before this one says nothing of this one.
+            var endsLogin = refusal.StatusCode == HttpStatusCode.Unauthorized && isSignedIn && login == _loginNumber;
+            if (endsLogin)
+            {
+                (HasLoginEnded, LoginEndReason) = (true, refusal.Words);
+            }
+
+            return new(null, endsLogin ? SaveResult.LoginEnded : SaveResult.Refused, refusal.Words);
         }
     }
 
@@ -110,15 +127,15 @@ public sealed partial class ApiManager : SingletonMono<ApiManager>
         return (response.StatusCode, await response.Content.ReadAsByteArrayAsync(deadline));
     }
 
-    private static TResponse Read<TResponse>(HttpStatusCode status, byte[] text)
+    private static Reply<TResponse> Read<TResponse>(HttpStatusCode status, byte[] text)
         where TResponse : class
     {
         var isError = (int)status is < 200 or > 299;
 
-        // Only a refused login or registration says more than its status: it carries a result code.
+        // Only a refused login or registration says more than its status and the server's words: it carries a result code.
         if (isError && typeof(TResponse) != typeof(LoginResponse))
         {
-            throw new HttpRequestException($"The server answered with status {(int)status}.", null, status);
+            throw new Refused(status, WordsOf(text));
         }
 
         // A refusal for a reason that has no result code carries the server's own sentence in its place.
@@ -126,15 +143,30 @@ public sealed partial class ApiManager : SingletonMono<ApiManager>
             && JsonSerializer.Deserialize<Refusal>(text, GameJson.Options) is { errorMessage: null } refusal
             && Shown(refusal.error) is { Length: > 0 } words)
         {
-            return (TResponse)(object)new LoginResponse { errorMessage = ErrorCases.UnknownError, ServerWords = words };
+            var answer = new LoginResponse { errorMessage = ErrorCases.UnknownError, ServerWords = words, Status = (int)status };
+            return new((TResponse)(object)answer, SaveResult.Done, words);
         }
 
         return GameJson.Read<TResponse>(DataText.Decode(text)) switch
         {
             LoginResponse { errorMessage: ErrorCases.AllGood } login when isError || login.savedData is null =>
                 throw new JsonException(),
-            var answer => answer ?? throw new JsonException(),
+            LoginResponse login => new((TResponse)(object)login.From(status, isError ? WordsOf(text) : ""), SaveResult.Done),
+            var answer => new(answer ?? throw new JsonException(), SaveResult.Done),
         };
+    }
+
+    // The words of a refusal that names no result code: its "error" key, if it can be read.
+    private static string WordsOf(byte[] text)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<Refusal>(text, GameJson.Options) is { } refusal ? Shown(refusal.error) : "";
+        }
+        catch (JsonException)
+        {
+            return "";
+        }
     }
 
     /// <summary>
@@ -158,5 +190,12 @@ public sealed partial class ApiManager : SingletonMono<ApiManager>
     {
         public ErrorCases? errorMessage = null;
         public string error = "";
+    }
+
+    /// <summary>An answer with an HTTP error status, and the server's words with it.</summary>
+    private sealed class Refused(HttpStatusCode status, string words)
+        : HttpRequestException($"The server answered with status {(int)status}.", null, status)
+    {
+        public string Words => words;
     }
 }

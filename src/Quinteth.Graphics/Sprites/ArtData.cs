@@ -73,7 +73,7 @@ internal static class ArtData
             }
             catch (JsonException error)
             {
-                throw new AssetException(Named(file), DataJson.Explain(error, $"record {index + 1}", hasLines: false));
+                throw new AssetException(Named(file), DataJson.Explain(error, $"record {index + 1}", hasLines: false, typeof(T)));
             }
 
             records.Add((name(record) is { Length: > 0 } named ? AssetException.Quote(named) : $"record {index + 1}", record));
@@ -93,18 +93,19 @@ internal static class ArtData
         {
             throw new AssetException(Named(file), exception.Message);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            throw new AssetException(Named(file), $"the file cannot be read. {exception.Message}");
-        }
     }
 
     private sealed class ColourConverter : JsonConverter<SKColor>
     {
+        // A null is a value of the wrong kind too, which this converter tells in the file's words.
+        public override bool HandleNull => true;
+
         public override SKColor Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
-            SKColor.TryParse(reader.GetString(), out var colour)
-                ? colour
-                : throw new JsonException($"\"{AssetException.Quote(reader.GetString() ?? "")}\" is not a colour.");
+            reader.TokenType != JsonTokenType.String
+                ? throw new JsonException("must be a colour, such as \"#D9B86C\".")
+                : SKColor.TryParse(reader.GetString(), out var colour)
+                    ? colour
+                    : throw new JsonException($"\"{AssetException.Quote(reader.GetString() ?? "")}\" is not a colour.");
 
         public override void Write(Utf8JsonWriter writer, SKColor value, JsonSerializerOptions options) =>
             writer.WriteStringValue(value.ToString());

@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using System.Text;
+using System.Text.Json;
+using System.Text.Unicode;
 using SkiaSharp;
 
 namespace Quinteth.Graphics.Sprites;
@@ -16,27 +18,28 @@ internal sealed class Silhouettes
     private readonly Dictionary<string, Range> _outlines;
     private readonly ConcurrentDictionary<string, SKPath> _parsed = new();
 
+    private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
     /// <exception cref="AssetException">
-    /// The file is missing, holds no shape that can be found, or one that cannot be drawn in its square.
+    /// The file is missing, no JSON, holds no shape, a shape twice or one that cannot be drawn in its square.
     /// </exception>
     public Silhouettes(string folder)
     {
         _source = ArtData.ReadBytes(folder, File);
-        try
-        {
-            _outlines = Index(_source);
-        }
-        catch (ArgumentOutOfRangeException)
-        {
-            throw new AssetException(ArtData.Named(File), "a shape is cut short");
-        }
-
+        // Taking the file's sum takes longer than finding its outlines by their landmarks, so the two run side by side.
+        var summing = Task.Run(() => ShippedFiles.IsShipped(ArtData.Named(File), _source));
+        var found = Landmarks(_source);
+        var isShipped = summing.Result;
+        _outlines = isShipped && found is not null ? found : Index(_source);
         if (_outlines.Count == 0)
         {
-            throw new AssetException(ArtData.Named(File), "there is no shape in it");
+            throw Fault("there is no shape in it");
         }
 
-        RefuseUndrawable();
+        if (!isShipped)
+        {
+            RefuseUndrawable();
+        }
     }
 
     public bool Has(string name) => _outlines.ContainsKey(name);
@@ -53,19 +56,22 @@ internal sealed class Silhouettes
     /// </summary>
     private void RefuseUndrawable()
     {
-        var faulty = new ConcurrentBag<string>();
+        var faulty = new ConcurrentDictionary<string, string>(StringComparer.Ordinal);
         Parallel.ForEach(_outlines.Keys, name =>
         {
             using var path = Parse(name);
             if (path is null || !IsInSquare(path))
             {
-                faulty.Add(name);
+                faulty[name] = "has an outline that cannot be drawn";
+            }
+            else if (IsThin(path))
+            {
+                faulty[name] = "is too thin to be seen";
             }
         });
-        if (faulty.Order(StringComparer.Ordinal).FirstOrDefault() is { } name)
+        if (faulty.Keys.Order(StringComparer.Ordinal).FirstOrDefault() is { } name)
         {
-            throw new AssetException(
-                ArtData.Named(File), $"the shape \"{AssetException.Quote(name)}\" has an outline that cannot be drawn");
+            throw Fault($"the shape \"{AssetException.Quote(name)}\" {faulty[name]}");
         }
     }
 
@@ -78,31 +84,192 @@ internal sealed class Silhouettes
             && bounds.Left <= Side && bounds.Right >= 0 && bounds.Top <= Side && bounds.Bottom >= 0;
     }
 
-    // Every entry reads "name": { "body": "<path ... d=\"outline\"/>" }. Searching for these landmarks keeps six megabytes
-    // of JSON out of the time to the first frame.
-    private static Dictionary<string, Range> Index(ReadOnlySpan<byte> source)
+    /// <summary>
+    /// Whether the shape is a line, a point or a hair, which leaves its picture blank: narrower than a sixty-fourth of its
+    /// square in either direction, or covering less than a 256th of it. The game's own shapes are at least a fifth of the
+    /// square wide and fill a twentieth of it. The area is reckoned from the corners and control points of each outline,
+    /// which is close enough to tell a hair from a figure.
+    /// </summary>
+    private static bool IsThin(SKPath path)
     {
-        var opening = " d=\\\""u8;
-        var outlines = new Dictionary<string, Range>();
+        const float Narrowest = Side / 64;
+        const float Least = Side * Side / 256;
+        var bounds = path.TightBounds;
+        if (bounds.Width < Narrowest || bounds.Height < Narrowest)
+        {
+            return true;
+        }
+
+        using var iterator = path.CreateRawIterator();
+        var points = new SKPoint[4];
+        var (area, outline) = (0d, 0d);
+        var (first, last) = (SKPoint.Empty, SKPoint.Empty);
+        SKPathVerb verb;
+        while ((verb = iterator.Next(points)) != SKPathVerb.Done)
+        {
+            var count = verb switch
+            {
+                SKPathVerb.Line => 1,
+                SKPathVerb.Quad or SKPathVerb.Conic => 2,
+                SKPathVerb.Cubic => 3,
+                _ => 0,
+            };
+            if (verb == SKPathVerb.Move)
+            {
+                area += Math.Abs(outline + Cross(last, first));
+                (first, last, outline) = (points[0], points[0], 0);
+            }
+
+            foreach (var point in points.AsSpan(1, count))
+            {
+                (outline, last) = (outline + Cross(last, point), point);
+            }
+        }
+
+        return area + Math.Abs(outline + Cross(last, first)) < 2 * Least;
+
+        static double Cross(SKPoint from, SKPoint to) => ((double)from.X * to.Y) - ((double)to.X * from.Y);
+    }
+
+    /// <summary>
+    /// Where each shape's outline lies in the shipped file, by name, found by the landmarks of its entries,
+    /// "name": { "body": "&lt;path ... d=\"outline\"/&gt;" }; null where a landmark is missing. Reading its six megabytes as
+    /// JSON, character by character, would keep the first frame waiting; the tests read it so and find the same outlines.
+    /// </summary>
+    internal static Dictionary<string, Range>? Landmarks(ReadOnlySpan<byte> source)
+    {
+        var outlines = new Dictionary<string, Range>(StringComparer.Ordinal);
         var position = 0;
         while (source[position..].IndexOf("\"body\""u8) is >= 0 and var distance)
         {
             var body = position + distance;
             var nameEnd = source[..body].LastIndexOf((byte)'"');
-            var nameStart = source[..nameEnd].LastIndexOf((byte)'"') + 1;
-            var start = body + Find(source[body..], opening) + opening.Length;
-            position = start + Find(source[start..], "\\"u8);
-            var name = Encoding.ASCII.GetString(source[nameStart..nameEnd]);
-            if (!outlines.TryAdd(name, start..position))
+            var nameStart = nameEnd > 0 ? source[..nameEnd].LastIndexOf((byte)'"') + 1 : 0;
+            var markup = body + source[body..].IndexOf("\"<"u8) + 1;
+            if (nameStart == 0 || markup == body || Outline(source[markup..]) is not { } outline || !outlines.TryAdd(
+                Encoding.ASCII.GetString(source[nameStart..nameEnd]), (markup + outline.Start.Value)..(markup + outline.End.Value)))
             {
-                // Whichever one won, a picture would take the other's shape without a word.
-                throw new AssetException(ArtData.Named(File), $"the shape \"{AssetException.Quote(name)}\" is given twice");
+                return null;
+            }
+
+            position = markup + outline.End.Value;
+        }
+
+        return outlines;
+    }
+
+    /// <summary>
+    /// Where each shape's outline lies in the file, by name. The file is read as JSON, token by token, and only the outlines
+    /// are kept. A fault of the JSON itself is told as the game's reader of data files tells it, by reading the file again
+    /// that way, which takes its time only then.
+    /// </summary>
+    internal static Dictionary<string, Range> Index(byte[] source)
+    {
+        try
+        {
+            return Outlines(source);
+        }
+        catch (JsonException)
+        {
+            try
+            {
+                using var _ = DataJson.Parse(DataText.Decode(source));
+            }
+            catch (DataFileException exception)
+            {
+                throw Fault(exception.Message);
+            }
+
+            throw Fault("it is not JSON");
+        }
+    }
+
+    // The file reads { "icons": { "name": { "body": "<path ... d=\"outline\"/>" }, ... }, ... }.
+    private static Dictionary<string, Range> Outlines(byte[] source)
+    {
+        if (!Utf8.IsValid(source))
+        {
+            throw new JsonException();
+        }
+
+        var skipped = source.AsSpan().StartsWith(ByteOrderMark) ? ByteOrderMark.Length : 0;
+        var reader = new Utf8JsonReader(source.AsSpan(skipped));
+        var outlines = new Dictionary<string, Range>(StringComparer.Ordinal);
+
+        // The keys met in each object that is open (none for a list), and the key under which it was opened.
+        var open = new List<(HashSet<string>? Keys, string Under)>();
+        var key = "";
+        string? shape = null;
+        while (reader.Read())
+        {
+            var isAmongShapes = open.Count == 2 && open[1] is { Keys: not null, Under: "icons" };
+            switch (reader.TokenType)
+            {
+                case JsonTokenType.PropertyName:
+                    key = reader.GetString()!;
+                    if (!open[^1].Keys!.Add(key))
+                    {
+                        throw isAmongShapes ? GivenTwice(outlines, key) : new JsonException();
+                    }
+
+                    break;
+                case JsonTokenType.StartObject:
+                    shape = isAmongShapes ? key : null;
+                    open.Add((new HashSet<string>(DataJson.Keys), key));
+                    break;
+                case JsonTokenType.EndObject:
+                    open.RemoveAt(open.Count - 1);
+                    if (shape is not null && !outlines.ContainsKey(shape))
+                    {
+                        throw NoOutline(shape);
+                    }
+
+                    shape = null;
+                    break;
+                case JsonTokenType.EndArray:
+                    open.RemoveAt(open.Count - 1);
+                    break;
+                case var _ when isAmongShapes:
+                    throw NoOutline(key);
+                case JsonTokenType.StartArray:
+                    open.Add((null, key));
+                    break;
+                case JsonTokenType.String when shape is not null && key == "body" && open.Count == 3:
+                    var start = skipped + (int)reader.TokenStartIndex + 1;
+                    outlines[shape] = Outline(reader.ValueSpan) is { } found
+                        ? (start + found.Start.Value)..(start + found.End.Value)
+                        : throw NoOutline(shape);
+                    break;
+                default:
+                    break;
             }
         }
 
         return outlines;
     }
 
-    private static int Find(ReadOnlySpan<byte> source, ReadOnlySpan<byte> landmark) =>
-        source.IndexOf(landmark) is >= 0 and var found ? found : throw new ArgumentOutOfRangeException(nameof(source));
+    // Whichever one won, a picture would take the other's shape without a word.
+    private static AssetException GivenTwice(Dictionary<string, Range> outlines, string name)
+    {
+        var first = outlines.Keys.FirstOrDefault(shape => DataJson.Keys.Equals(shape, name)) ?? name;
+        var earlier = first == name ? "" : $", first as \"{AssetException.Quote(first)}\"";
+        return Fault($"the shape \"{AssetException.Quote(name)}\" is given twice{earlier}");
+    }
+
+    private static AssetException NoOutline(string name) => Fault($"the shape \"{AssetException.Quote(name)}\" has no outline");
+
+    /// <summary>Where the outline lies in the markup of a shape, as JSON writes it, its quotes escaped.</summary>
+    private static Range? Outline(ReadOnlySpan<byte> markup)
+    {
+        var opening = " d=\\\""u8;
+        if (markup.IndexOf(opening) is not (>= 0 and var at))
+        {
+            return null;
+        }
+
+        var start = at + opening.Length;
+        return markup[start..].IndexOf("\\\""u8) is >= 0 and var length ? start..(start + length) : null;
+    }
+
+    private static AssetException Fault(string fault) => new(ArtData.Named(File), fault);
 }

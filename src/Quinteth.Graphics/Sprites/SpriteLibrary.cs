@@ -22,10 +22,24 @@ public sealed class SpriteLibrary : ISpriteLibrary
     public SpriteLibrary(string? artFolder = null)
     {
         artFolder ??= ArtData.ShippedFolder;
-        _silhouettes = new Silhouettes(artFolder);
-        ReadElements(artFolder);
+
+        // The silhouettes, by far the largest file, are read while the small files are. Read first, they are refused first.
+        var silhouettes = Task.Run(() => new Silhouettes(artFolder));
+        List<(string Name, ElementStyle Record)> elements;
+        List<(string Name, BadgeStyle Record)> badges;
+        try
+        {
+            elements = ArtData.Read<ElementStyle>(artFolder, ElementsFile, element => element.Name);
+            badges = ArtData.Read<BadgeStyle>(artFolder, BadgesFile, badge => badge.Path);
+        }
+        finally
+        {
+            _silhouettes = silhouettes.GetAwaiter().GetResult();
+        }
+
+        ReadElements(elements);
         AddElements();
-        AddFurnishings(artFolder);
+        AddFurnishings(badges);
         AddAnimations();
     }
 
@@ -62,9 +76,9 @@ public sealed class SpriteLibrary : ISpriteLibrary
         recipe(new Easel(canvas, width, height, _silhouettes));
     }
 
-    private void ReadElements(string folder)
+    private void ReadElements(List<(string Name, ElementStyle Record)> elements)
     {
-        foreach (var (name, element) in ArtData.Read<ElementStyle>(folder, ElementsFile, element => element.Name))
+        foreach (var (name, element) in elements)
         {
             if (element.Name.Length == 0)
             {
@@ -110,9 +124,9 @@ public sealed class SpriteLibrary : ISpriteLibrary
         }
     }
 
-    private void AddFurnishings(string folder)
+    private void AddFurnishings(List<(string Name, BadgeStyle Record)> badges)
     {
-        foreach (var (name, badge) in ArtData.Read<BadgeStyle>(folder, BadgesFile, badge => badge.Path))
+        foreach (var (name, badge) in badges)
         {
             if (badge.Path.Length == 0)
             {

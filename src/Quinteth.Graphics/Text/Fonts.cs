@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using SkiaSharp;
 
 namespace Quinteth.Graphics.Text;
@@ -20,8 +19,8 @@ internal static class Fonts
 
     private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
     private static readonly SKFont Display = Create(Load(Folder, "Cinzel_700Bold"), MeasuringSize);
-    private static readonly SKFont Body = Create(Load(Folder, "Alegreya_500Medium"), MeasuringSize);
-    private static readonly SKFont BodyBold = Create(Load(Folder, "Alegreya_700Bold"), MeasuringSize);
+    private static readonly SKFont Body = Create(Load(Folder, "Alegreya_500Medium", LiningFigureOffset), MeasuringSize);
+    private static readonly SKFont BodyBold = Create(Load(Folder, "Alegreya_700Bold", LiningFigureOffset), MeasuringSize);
     private static readonly Dictionary<(Font, char), Glyph> Glyphs = [];
 
     public static SKTypeface DisplayTypeface => Display.Typeface;
@@ -30,9 +29,14 @@ internal static class Fonts
     /// <exception cref="TypeInitializationException">A font is faulty, as the inner <see cref="AssetException"/> says.</exception>
     public static void Check() => GC.KeepAlive(Display);
 
-    /// <summary>The typeface of a font file, which must be whole: a font cut short draws nothing of what it has lost.</summary>
-    /// <exception cref="AssetException">The file is missing, cut short, or no font.</exception>
-    public static SKTypeface Load(string folder, string name)
+    /// <summary>
+    /// The typeface of a font file, which must be whole: a font cut short or damaged draws nothing of what it has lost. A file
+    /// that is not the one shipped is checked table by table, and for an outline and a width of every letter, figure and sign
+    /// of plain English text.
+    /// </summary>
+    /// <param name="figureOffset">How far the figures that the game sets lie from the font's own, for the check.</param>
+    /// <exception cref="AssetException">The file is missing, cut short, damaged, no font, or lacks a letter.</exception>
+    public static SKTypeface Load(string folder, string name, ushort figureOffset = 0)
     {
         var file = $"fonts/{name}.ttf";
         byte[]? bytes;
@@ -44,23 +48,27 @@ internal static class Fonts
         {
             throw new AssetException(file, exception.Message);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            throw new AssetException(file, $"the file cannot be read. {exception.Message}");
-        }
 
         if (bytes is null)
         {
             throw new AssetException(file, "the file is missing");
         }
 
-        if (TablesFault(bytes) is { } fault)
+        var isShipped = ShippedFiles.IsShipped(file, bytes);
+        if (FontTables.Fault(bytes, isShipped) is { } fault)
         {
             throw new AssetException(file, fault);
         }
 
         using var data = SKData.CreateCopy(bytes);
-        return SKTypeface.FromData(data) ?? throw new AssetException(file, "the font cannot be read");
+        var typeface = SKTypeface.FromData(data) ?? throw new AssetException(file, "the font cannot be read");
+        if (!isShipped && LetterFault(typeface, figureOffset) is { } missing)
+        {
+            typeface.Dispose();
+            throw new AssetException(file, missing);
+        }
+
+        return typeface;
     }
 
     public static Glyph GlyphOf(Font font, char character)
@@ -100,33 +108,31 @@ internal static class Fonts
         return new(face.Typeface, id, isTextFace && character == ' ' ? advance * BlankScale : advance);
     }
 
-    /// <summary>
-    /// Why a font's list of tables does not fit in its file, if it does not. The list opens the file: each entry gives a table's
-    /// offset and length after its name and check sum, in numbers of four bytes, most significant byte first.
-    /// </summary>
-    private static string? TablesFault(ReadOnlySpan<byte> font)
+    /// <summary>Why some character of plain English text would be drawn blank, or take no room, if one would.</summary>
+    private static string? LetterFault(SKTypeface typeface, ushort figureOffset)
     {
-        const int ListStart = 12;
-        const int EntryBytes = 16;
-        if (font.Length < ListStart || !(font[..4].SequenceEqual(new byte[] { 0, 1, 0, 0 }) || font[..4].SequenceEqual("OTTO"u8)
-            || font[..4].SequenceEqual("true"u8)))
+        using var font = Create(typeface, MeasuringSize);
+        for (var character = ' '; character <= '~'; character++)
         {
-            return "it is no font";
-        }
-
-        var tables = BinaryPrimitives.ReadUInt16BigEndian(font[4..]);
-        if (ListStart + (tables * EntryBytes) > font.Length)
-        {
-            return "the font is cut short";
-        }
-
-        for (var entry = ListStart; entry < ListStart + (tables * EntryBytes); entry += EntryBytes)
-        {
-            var (offset, length) = (BinaryPrimitives.ReadUInt32BigEndian(font[(entry + 8)..]),
-                BinaryPrimitives.ReadUInt32BigEndian(font[(entry + 12)..]));
-            if ((long)offset + length > font.Length)
+            var id = font.GetGlyph(character);
+            var quoted = $"\"{character}\"";
+            if (id == 0)
             {
-                return "the font is cut short";
+                return $"the font has no {quoted}";
+            }
+
+            foreach (var drawn in char.IsAsciiDigit(character) ? [id, (ushort)(id + figureOffset)] : (ushort[])[id])
+            {
+                if (!(font.MeasureText([drawn]) > 0))
+                {
+                    return $"the font gives {quoted} no width";
+                }
+
+                using var outline = font.GetGlyphPath(drawn);
+                if (character != ' ' && (outline is null || outline.IsEmpty))
+                {
+                    return $"the font draws nothing for {quoted}";
+                }
             }
         }
 

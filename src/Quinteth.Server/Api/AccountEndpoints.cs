@@ -13,6 +13,15 @@ internal sealed class AccountEndpoints(
     private static readonly Answer WrongCredentials = Answer.Refusal(Status401Unauthorized, ResultCode.IncorrectPassword);
     private static readonly Answer TooManyAttempts = Answer.Refusal(Status429TooManyRequests, ResultCode.UnknownError);
 
+    // Beside its code, which older games read alone, the words that the game shows when it fetches the newest save.
+    private static readonly Answer TooManyResumes = new(
+        Status429TooManyRequests,
+        new
+        {
+            errorMessage = ResultCode.UnknownError,
+            error = "The server has had too many logins from here just now. Nothing was changed; try again in a while.",
+        });
+
     public Answer RegisterNew(RegisterRequest request, IPAddress? from)
     {
         // The Oracle goes by the player's calendar, which may be a day off the server's.
@@ -27,31 +36,39 @@ internal sealed class AccountEndpoints(
     public Answer LogIn(CredentialLoginRequest request, IPAddress? from)
     {
         var account = accounts.Find(request.Username);
-        var verdict = passwords.Check(request.Username, from, account?.PasswordHash, request.Password);
+        var verdict = passwords.Check(request.Username, from, account?.ReadableHash, request.Password);
         if (verdict == PasswordVerdict.TooManyGuesses)
         {
             return TooManyAttempts;
         }
 
-        return account is not null && verdict == PasswordVerdict.Right
-            ? database.InTransaction(() => KeepsPassword(account) ? Welcome(tokens.StartLogin(account.Id)) : WrongCredentials)
-            : WrongCredentials;
+        if (account is null || verdict != PasswordVerdict.Right)
+        {
+            // A hash that cannot be read fails every password, the right one too, so its owner must hear of the damage:
+            // asking for it throws the damage, after the check has cost its usual work. Other damage shows only once the
+            // password is right.
+            _ = account?.PasswordHash;
+            return WrongCredentials;
+        }
+
+        return database.InTransaction(() => KeepsPassword(account) ? Welcome(StartLogin(account.Id)) : WrongCredentials);
     }
 
     public Answer Resume(LoginTokenRequest request, IPAddress? from)
     {
         if (!passwords.TryCountResume(request.AccessToken, from))
         {
-            return TooManyAttempts;
+            return TooManyResumes;
         }
 
-        var answer = database.InTransaction(() => tokens.ResumeLogin(request.AccessToken) is { } login ? Welcome(login) : null);
+        var answer = database.InTransaction(() =>
+            tokens.ResumeLogin(request.AccessToken, takesNewest: !request.FetchOnly) is { } login ? Welcome(login) : null);
         if (answer is null)
         {
             passwords.CountFailedResume(from);
         }
 
-        return answer ?? Answer.Refusal(Status401Unauthorized, ResultCode.UserMismatch);
+        return answer ?? Answer.LoginEnded(tokens.WhyRefused(request.AccessToken), ResultCode.UserMismatch);
     }
 
     /// <summary>The login token is its own proof, so it can be revoked even after the bearer token has expired.</summary>
@@ -134,6 +151,13 @@ internal sealed class AccountEndpoints(
             : Answer.Refusal(Status409Conflict, ResultCode.UserNameInUse));
     }
 
+    // The logins that it ends are noted first, so that their devices can be told why.
+    private Login StartLogin(long accountId)
+    {
+        tokens.BeforeStartLogin(accountId);
+        return tokens.StartLogin(accountId);
+    }
+
     // A password is checked outside the transaction, since that is slow, and may have been changed in the meantime.
     private bool KeepsPassword(Account account) => accounts.Get(account.Id).PasswordHash == account.PasswordHash;
 
@@ -142,6 +166,6 @@ internal sealed class AccountEndpoints(
         var profile = accounts.Get(login.AccountId).Profile;
         return Answer.Ok(new LoginAnswer(
             profile.Username, login.Token, profile.Email, profile, ResultCode.AllGood, tokens.IssueBearer(login),
-            login.AccountId.ToString()));
+            login.AccountId.ToString(), tokens.ProfileVersion(login.AccountId)));
     }
 }

@@ -1,3 +1,4 @@
+using System.Net;
 using Quinteth.Server.Content;
 using Quinteth.Server.Rules;
 using Quinteth.Server.Storage;
@@ -7,8 +8,11 @@ namespace Quinteth.Server.Api;
 /// <summary>Saves, statistics, redeem codes, achievements and the arena.</summary>
 internal sealed class ProgressEndpoints(
     Database database, AccountStore accounts, TokenStore tokens, ProgressStore progress, Arena arena, OperatorFile content,
-    CardList cards, TimeProvider time)
+    CardList cards, PasswordGuard limits, TimeProvider time)
 {
+    public static readonly Answer TooManyRedemptions = Answer.Error(
+        StatusCodes.Status429TooManyRequests, "Too many codes were tried just now. Wait a minute, then try again.");
+
     /// <summary>The answer to a device that lacks the newest save, which must log in again before a code can pay it.</summary>
     private static readonly RedeemCode SavedElsewhere = new("SavedElsewhere");
 
@@ -23,7 +27,7 @@ internal sealed class ProgressEndpoints(
         {
             // A device that has not seen what another saved since it logged in would save over it with an older copy.
             // The game takes the refusal as a failed save, and its next login brings the newest.
-            if (tokens.HasNewestProfile(caller) is false)
+            if (tokens.HasNewestProfile(caller, request.GrownFrom) is false)
             {
                 return Answer.Ok(new SaveAnswer("", WasSuccess: false));
             }
@@ -35,7 +39,7 @@ internal sealed class ProgressEndpoints(
 
             accounts.SaveProfile(caller.AccountId, request.SavedData);
             tokens.HoldsNewestProfile(caller);
-            return Answer.Ok(new SaveAnswer(token));
+            return Answer.Ok(new SaveAnswer(token, ProfileVersion: tokens.ProfileVersion(caller.AccountId)));
         });
     }
 
@@ -63,8 +67,15 @@ internal sealed class ProgressEndpoints(
     /// Spends a code on a device that holds the newest save, and only there: the game saves the reward with its own copy of
     /// the profile, which any other device would have refused. Tested with the spending, so that no save slips between.
     /// </summary>
-    public Answer Redeem(Caller caller, RedeemRequest request) => database.InTransaction(() =>
-        tokens.HasNewestProfile(caller) switch
+    public Answer Redeem(Caller caller, RedeemRequest request, IPAddress? from)
+    {
+        // Counted before the transaction, so that those refused wait for no write.
+        if (!limits.TryCountRedemption(caller.AccountId, from))
+        {
+            return TooManyRedemptions;
+        }
+
+        return database.InTransaction(() => tokens.HasNewestProfile(caller) switch
         {
             null => Answer.Unauthorised,
             false => Answer.Ok(SavedElsewhere),
@@ -72,6 +83,10 @@ internal sealed class ProgressEndpoints(
                 ? code
                 : RedeemCode.NotValid),
         });
+    }
+
+    /// <summary>Whether the address has a redemption left, which a redemption from it then counts.</summary>
+    public bool MayRedeemFrom(IPAddress? from) => limits.HasRedemptionsLeft(from);
 
     public Answer CountDuel(Caller caller, DuelReport report)
     {

@@ -8,7 +8,7 @@ using Quinteth.Server.Storage;
 namespace Quinteth.Server.Api;
 
 /// <summary>The table of endpoints, and what they share: reading the body, knowing the caller, writing the answer.</summary>
-internal sealed class Routes(WebApplication app, TokenStore tokens, ILogger log)
+internal sealed class Routes(WebApplication app, Database database, TokenStore tokens, ILogger log)
 {
     private const string Scheme = "Bearer";
 
@@ -27,6 +27,11 @@ internal sealed class Routes(WebApplication app, TokenStore tokens, ILogger log)
         "The server's disk is full, so it cannot save anything or log anyone in just now. Nothing was changed; try again "
         + "later.");
 
+    private static readonly Answer ReadOnlyDisk = Answer.Error(
+        StatusCodes.Status503ServiceUnavailable,
+        "The server's disk takes no changes just now, so it cannot save anything or log anyone in. Nothing was changed; try "
+        + "again later.");
+
     private static readonly Answer TooLarge = Answer.Error(
         StatusCodes.Status413PayloadTooLarge, "What was sent is larger than the server takes, so nothing was changed.");
 
@@ -43,12 +48,16 @@ internal sealed class Routes(WebApplication app, TokenStore tokens, ILogger log)
     // The accounts whose damaged profile has been logged in this run.
     private readonly ConcurrentDictionary<long, byte> _damagedProfiles = [];
 
+    // Each fault of the disk that fails every request that writes, with the count of changes written when it was logged.
+    private readonly ConcurrentDictionary<string, long> _diskFaults = [];
+
     private int _isDamageLogged;
 
     private delegate Task<Answer> Handler(HttpRequest request);
 
     public static void Map(WebApplication app) => new Routes(
-        app, app.Services.GetRequiredService<TokenStore>(), app.Services.GetRequiredService<ILogger<Routes>>()).Map(
+        app, app.Services.GetRequiredService<Database>(), app.Services.GetRequiredService<TokenStore>(),
+        app.Services.GetRequiredService<ILogger<Routes>>()).Map(
         app.Services.GetRequiredService<AccountEndpoints>(),
         app.Services.GetRequiredService<ProgressEndpoints>(),
         app.Services.GetRequiredService<NewsEndpoints>());
@@ -67,7 +76,12 @@ internal sealed class Routes(WebApplication app, TokenStore tokens, ILogger log)
         Add("PUT", Endpointbuilder.UpdateUserData, SignedInFrom<UpdateUserRequest>(accounts.Update));
         Add("PUT", Endpointbuilder.UpdateSaveData, SignedIn<SavedProfile>(progress.Save));
         Add("PUT", Endpointbuilder.ResetSaveData, SignedIn<SavedProfile>(progress.Reset));
-        Add("PUT", Endpointbuilder.RedeemCode, SignedIn<RedeemRequest>(progress.Redeem));
+        // An address whose codes are used up is refused before its token is looked up, so that a flood costs the others
+        // nothing of the database.
+        var redeem = SignedInFrom<RedeemRequest>(progress.Redeem);
+        Add("PUT", Endpointbuilder.RedeemCode, request => progress.MayRedeemFrom(request.HttpContext.Connection.RemoteIpAddress)
+            ? redeem(request)
+            : Task.FromResult(ProgressEndpoints.TooManyRedemptions));
         Add("PUT", Endpointbuilder.UpdateGameStats, SignedIn<DuelReport>(progress.CountDuel));
         Add("GET", Endpointbuilder.GetAchievements, SignedIn(progress.Achievements));
         Add("POST", Endpointbuilder.NewsNotification, SignedIn(news.HasSeenLatest));
@@ -111,9 +125,14 @@ internal sealed class Routes(WebApplication app, TokenStore tokens, ILogger log)
         }
         catch (SqliteException problem) when (Database.IsFull(problem))
         {
-            // The transaction has been rolled back. One line, since a full disk fails every request that writes.
-            log.LogWarning("{Path} was refused: the disk of the database is full.", request.Path);
+            // The transaction has been rolled back.
+            LogDiskFault("The disk of the database is full");
             return DiskFull;
+        }
+        catch (SqliteException problem) when (Database.IsOnReadOnlyDisk(problem))
+        {
+            LogDiskFault("The disk of the database is read-only");
+            return ReadOnlyDisk;
         }
         catch (SqliteException problem) when (Database.IsDamaged(problem))
         {
@@ -148,6 +167,25 @@ internal sealed class Routes(WebApplication app, TokenStore tokens, ILogger log)
     }
 
     /// <summary>
+    /// Logs a fault of the disk, which fails every request that writes, once: again only after a change has reached the disk
+    /// since, so that the operator hears when it comes back, and the log does not fill with it.
+    /// </summary>
+    private void LogDiskFault(string fault)
+    {
+        var written = database.Written;
+        if (_diskFaults.TryGetValue(fault, out var logged) && logged == written)
+        {
+            return;
+        }
+
+        _diskFaults[fault] = written;
+        log.LogWarning(
+            "{Fault}, so requests that write are refused and change nothing. This is logged again only if it comes back after "
+            + "the disk has taken a change.",
+            fault);
+    }
+
+    /// <summary>
     /// Refuses what only a web page would send: a name that this server does not serve, or a request that changes something
     /// in a form that a page may send to any server without asking it first. The game sends all its requests as JSON.
     /// </summary>
@@ -162,10 +200,12 @@ internal sealed class Routes(WebApplication app, TokenStore tokens, ILogger log)
         return HttpMethods.IsGet(request.Method) || IsJson(request.ContentType) ? null : NotJson;
     }
 
+    // A charset may be quoted, as any parameter of a media type may.
     private static bool IsJson(string? contentType) =>
         MediaTypeHeaderValue.TryParse(contentType, out var type)
         && type.MediaType.Equals("application/json", StringComparison.OrdinalIgnoreCase)
-        && (!type.Charset.HasValue || type.Charset.Equals("utf-8", StringComparison.OrdinalIgnoreCase));
+        && (!type.Charset.HasValue
+            || HeaderUtilities.RemoveQuotes(type.Charset).Equals("utf-8", StringComparison.OrdinalIgnoreCase));
 
     private static Handler Open(Func<HttpRequest, Answer> endpoint) => request => Task.FromResult(endpoint(request));
 
@@ -194,16 +234,20 @@ internal sealed class Routes(WebApplication app, TokenStore tokens, ILogger log)
     };
 
     private Handler SignedIn(Func<Caller, Answer> endpoint) =>
-        Open(request => Identify(request) is { } caller ? endpoint(caller) : Answer.Unauthorised);
+        Open(request => Identify(request) is { } caller ? endpoint(caller) : Refusal(request));
 
     private Handler SignedIn<TBody>(Func<Caller, TBody, Answer> endpoint) =>
         SignedInFrom<TBody>((caller, body, _) => endpoint(caller, body));
 
     // The token is checked again once the body is in: a sender can hold that back until after the token has been revoked.
     private Handler SignedInFrom<TBody>(Func<Caller, TBody, IPAddress?, Answer> endpoint) => request => Identify(request) is null
-        ? Task.FromResult(Answer.Unauthorised)
-        : Open<TBody>((body, from) => Identify(request) is { } caller ? endpoint(caller, body, from) : Answer.Unauthorised)(
+        ? Task.FromResult(Refusal(request))
+        : Open<TBody>((body, from) => Identify(request) is { } caller ? endpoint(caller, body, from) : Refusal(request))(
             request);
+
+    // A token that was sent has ended its login, and the game shows why.
+    private Answer Refusal(HttpRequest request) =>
+        BearerToken(request) is { Length: > 0 } token ? Answer.LoginEnded(tokens.WhyRefused(token)) : Answer.Unauthorised;
 
     private Caller? Identify(HttpRequest request) =>
         tokens.Identify(BearerToken(request)) is { } caller && request.Headers["Account"] == caller.AccountId.ToString()

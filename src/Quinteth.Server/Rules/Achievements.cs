@@ -35,7 +35,9 @@ internal static class Achievements
             .Union(Enumerable.Range(0, defeatedInProfile.Length).Where(level => defeatedInProfile[level]))
             .Count();
         var arenaWins = Math.Max(WinsAt(LevelRecord.ArenaLevel), profile.ArenaWins);
-        var kinds = CardCode.Read(profile.InventoryCards + profile.CurrentDeck).DistinctBy(stack => stack.Id).Count();
+        // Each list on its own, since two may hold more cards together than one code may.
+        var kinds = CardCode.Read(profile.InventoryCards).Concat(CardCode.Read(profile.CurrentDeck))
+            .DistinctBy(stack => stack.Id).Count();
         var trades = (profile.HasBoughtCardBazaar ? 1 : 0) + (profile.HasSoldCardBazaar ? 1 : 0);
 
         // An achievement's number is its place here, so new ones go at the end.

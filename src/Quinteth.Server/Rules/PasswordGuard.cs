@@ -10,7 +10,10 @@ internal enum PasswordVerdict
     TooManyGuesses,
 }
 
-/// <summary>Hashes and checks passwords, and limits how fast they can be guessed and how fast accounts can be made.</summary>
+/// <summary>
+/// Hashes and checks passwords, and limits how fast they can be guessed, how fast accounts can be made and how fast codes
+/// can be redeemed.
+/// </summary>
 internal sealed class PasswordGuard : IDisposable
 {
     // Tokens are 43 characters long; a longer text is not one, and must not take more room among the keys.
@@ -23,6 +26,8 @@ internal sealed class PasswordGuard : IDisposable
     private readonly Allowance _resumesByAddress = new(60, TimeSpan.FromMinutes(1));
     private readonly Allowance _failuresByAddress = new(30, TimeSpan.FromMinutes(1));
     private readonly Allowance _registrationsByAddress = new(60, TimeSpan.FromHours(1));
+    private readonly Allowance _redemptionsByAccount = new(30, TimeSpan.FromMinutes(1));
+    private readonly Allowance _redemptionsByAddress = new(150, TimeSpan.FromMinutes(1));
 
     public string Hash(string password) => _hasher.HashPassword(this, password);
 
@@ -64,6 +69,15 @@ internal sealed class PasswordGuard : IDisposable
     /// <summary>A registration needs no token, yet costs a hash and room on the disk, and tells whether a name exists.</summary>
     public bool TryCountRegistration(IPAddress? from) => _registrationsByAddress.TryTake($"{from}");
 
+    /// <summary>
+    /// A redemption is a write, and writes wait for one another, so one account, or many behind one address, could keep
+    /// the others' saves waiting. A player types a code now and then; an address has room for many players.
+    /// </summary>
+    public bool TryCountRedemption(long accountId, IPAddress? from) =>
+        _redemptionsByAccount.TryTake($"{accountId}") && _redemptionsByAddress.TryTake($"{from}");
+
+    public bool HasRedemptionsLeft(IPAddress? from) => _redemptionsByAddress.HasLeft($"{from}");
+
     public void Dispose()
     {
         _attemptsByName.Dispose();
@@ -72,6 +86,8 @@ internal sealed class PasswordGuard : IDisposable
         _resumesByAddress.Dispose();
         _failuresByAddress.Dispose();
         _registrationsByAddress.Dispose();
+        _redemptionsByAccount.Dispose();
+        _redemptionsByAddress.Dispose();
     }
 
     private bool HasGuessLeft(IPAddress? from) => _failuresByAddress.HasLeft($"{from}");

@@ -41,6 +41,9 @@ internal sealed record Profile
     public bool HasDefeatedLevel1 { get; init; }
     public bool HasDefeatedLevel2 { get; init; }
 
+    /// <summary>When the game made and saved this progress, kept so that another device can tell the copies apart.</summary>
+    public DateTimeOffset? SavedAt { get; init; }
+
     /// <summary>A profile without progress, whose first Oracle visit is the day after <paramref name="now"/>.</summary>
     public static Profile Fresh(DateTimeOffset now) => new()
     {
@@ -51,12 +54,18 @@ internal sealed record Profile
     };
 
     /// <summary>
-    /// Whether the game can hold the profile: its numbers within the bounds at which the game stops them, its marks elements
-    /// with a mark, its card lists well formed, and its arena deck of cards that the catalogue has. The game keeps ids
-    /// that it does not know in its own deck and collection, since a newer version may have removed the card or a server
-    /// may be older than the game, and only the arena deck meets other players.
+    /// Whether the game can hold the profile: <see cref="HasForm"/>, and its arena deck of cards that the catalogue has. The
+    /// game keeps ids that it does not know in its own deck and collection, since a newer version may have removed the card
+    /// or a server may be older than the game, and only the arena deck meets other players.
     /// </summary>
-    public bool IsWellFormed(CardList cards)
+    public bool IsWellFormed(CardList cards) =>
+        HasForm() && CardCode.Read(ArenaT50Deck).TrueForAll(group => cards.Has(group.Id));
+
+    /// <summary>
+    /// Whether the profile keeps the form that the game reads, whatever the catalogue: its numbers within the bounds at which
+    /// the game stops them, its marks elements with a mark, its card lists well formed, and its texts within their sizes.
+    /// </summary>
+    public bool HasForm()
     {
         string[] cardCodes = [CurrentDeck, ArenaT50Deck, InventoryCards];
         int[] counts = [Electrum, GamesWon, GamesLost, ArenaWins, ArenaLosses, PlayerScore, CurrentQuestIndex, PetCount];
@@ -64,7 +73,6 @@ internal sealed record Profile
         return MarkElement.HasMark()
             && ArenaT50Mark.HasMark()
             && cardCodes.All(CardCode.IsWellFormed)
-            && CardCode.Read(ArenaT50Deck).TrueForAll(group => cards.Has(group.Id))
             && counts.All(ProfileBounds.Holds)
             && SavedDecks.Length <= MaxSavedDecks
             && SavedDecks.All(deck => deck is { Length: <= MaxSavedDeckLength })

@@ -6,42 +6,69 @@ using Quinteth.Server.Rules;
 namespace Quinteth.Server.Storage;
 
 /// <summary>
-/// An account as stored. Its profile is read when it is first asked for, so that one that cannot be read, as after damage by
-/// a failing disk, refuses only what needs it, and only after the password has been checked.
+/// An account as stored. Its profile, name and e-mail address are read when they are first asked for, so that one that cannot
+/// be read, as after damage by a failing disk, refuses only what needs it, and only after the password has been checked.
+/// Each is kept as it is stored, which damage may have left of another type.
 /// </summary>
-internal sealed class Account(long id, string username, string email, string passwordHash, string storedProfile)
+internal sealed class Account(long id, object username, object email, object passwordHash, object storedProfile)
 {
     private Profile? _profile;
 
     public long Id => id;
 
-    public string Username => username;
+    /// <exception cref="DamagedProfileException">The name cannot be read.</exception>
+    public string Username => username as string ?? throw new DamagedProfileException(id, "its name is no text");
 
-    public string PasswordHash => passwordHash;
+    /// <summary>The hash of the password; null when it cannot be read, when no password is right.</summary>
+    public string? ReadableHash => passwordHash is string hash && IsHash(hash) ? hash : null;
 
-    /// <summary>Bears the account's own id, name and e-mail address, whatever the client saved in it.</summary>
-    /// <exception cref="DamagedProfileException">The stored text is no profile.</exception>
+    /// <exception cref="DamagedProfileException">The hash cannot be read.</exception>
+    public string PasswordHash => ReadableHash ?? throw new DamagedProfileException(id, "its password hash cannot be read");
+
+    /// <summary>
+    /// Bears the account's own id, name and e-mail address, whatever the client saved in it. A profile that a save would not
+    /// store is damage too: the game could not read it, and would fail at every login.
+    /// </summary>
+    /// <exception cref="DamagedProfileException">The stored text is no profile that a save stores.</exception>
     public Profile Profile => _profile ??= Read();
 
     private Profile Read()
     {
+        if (username is not string name || email is not string address)
+        {
+            throw new DamagedProfileException(id, "its name or e-mail address is no text");
+        }
+
+        Profile? profile;
         try
         {
-            return JsonSerializer.Deserialize<Profile>(storedProfile, ServerJson.Options) is { } profile
-                ? profile with { Id = id, Username = username, Email = email }
-                : throw new DamagedProfileException(id, "it is null");
+            profile = JsonSerializer.Deserialize<Profile>(storedProfile as string ?? "", ServerJson.Options);
         }
         catch (JsonException problem)
         {
             // The reader's message quotes no more than a character of the text.
             throw new DamagedProfileException(id, problem.Message);
         }
+
+        return profile switch
+        {
+            null => throw new DamagedProfileException(id, "it is null"),
+            _ when !profile.HasForm() => throw new DamagedProfileException(
+                id, "it holds what no save stores, a number, mark or list of cards that the game cannot hold"),
+            _ => profile with { Id = id, Username = name, Email = address },
+        };
     }
+
+    // The hasher throws on a text that is not base 64; a hash that reads as base 64 but is no hash just fails every password.
+    private static bool IsHash(string hash) => Convert.TryFromBase64String(hash, new byte[hash.Length], out _);
 }
 
-/// <summary>A stored profile that cannot be read. Its account cannot be played until a copy from before the damage is back.</summary>
+/// <summary>
+/// A stored account, its profile most often, that cannot be read. Its account cannot be played until a copy from before the
+/// damage is back.
+/// </summary>
 internal sealed class DamagedProfileException(long accountId, string problem)
-    : Exception($"The stored profile of account {accountId} cannot be read, so its logins are refused: {problem}")
+    : Exception($"What is stored of account {accountId} cannot be read, so its logins are refused: {problem}")
 {
     public long AccountId => accountId;
 }
@@ -147,12 +174,7 @@ internal sealed class AccountStore(Database database, CardList cards)
     private static string ToJson(Profile profile) =>
         JsonSerializer.Serialize(profile with { Id = 0, Username = "", Email = "" }, ServerJson.Options);
 
-    // Damage may have left a value of another type, which reads as no profile.
-    private static Account ReadAccount(SqliteDataReader row)
-    {
-        var id = (long)row["id"];
-        return row["username"] is string username && row["email"] is string email && row["password_hash"] is string hash
-            ? new Account(id, username, email, hash, row["profile"] as string ?? "")
-            : throw new DamagedProfileException(id, "its name, e-mail address or password is no text");
-    }
+    // Damage may have left a value of another type, which the account tells when it is asked for.
+    private static Account ReadAccount(SqliteDataReader row) =>
+        new((long)row["id"], row["username"], row["email"], row["password_hash"], row["profile"]);
 }

@@ -16,9 +16,17 @@ internal sealed class Database : IDisposable
     private const long LeastRoom = 64 * 1024;
 
     private const string DiskIsFull = "the disk is full. Make room on it, then start again.";
+    private const string ReadOnlyDisk = "its disk is read-only.";
+    private const string NoRoomForFiles = "the disk has no room for another file. Make room on it, then start again.";
+
+    // The system's own number of the error under a fault of SQLite, kept with the exception.
+    private const string SystemError = "SystemError";
+    private const int ReadOnlyFileSystem = 30;
 
     private readonly Lock _lock = new();
+    private readonly string _path;
     private SqliteConnection _connection = null!;
+    private long _written;
 
     /// <param name="checkWhole">
     /// Whether to read the whole file for damage first, which takes a while on a large one. Damage that is not looked for
@@ -29,6 +37,7 @@ internal sealed class Database : IDisposable
     /// </exception>
     public Database(string path, bool checkWhole)
     {
+        _path = path;
         try
         {
             Start(path, checkWhole, alone: false);
@@ -46,10 +55,21 @@ internal sealed class Database : IDisposable
     /// <param name="alone">Whether to hold the file alone, which needs no room on the disk to read it.</param>
     private void Start(string path, bool checkWhole, bool alone)
     {
-        // SQLite would wait for ever on a pipe, and make a file at the end of a link that leads nowhere.
+        // SQLite would wait for ever on a pipe, and make a file at the end of a link that leads nowhere. It opens the files
+        // beside the database itself, a journal left by a writer that was killed at once.
         if (DataFile.FaultOfPlace(path) is { } fault)
         {
             throw new InvalidDataException($"{path} cannot be opened: {fault}. Put the server's database back in its place.");
+        }
+
+        foreach (var beside in new[] { path + "-journal", path + "-wal", path + "-shm" })
+        {
+            if (DataFile.FaultOfPlace(beside) is { } besideFault)
+            {
+                throw new InvalidDataException(
+                    $"{path} cannot be opened: {Path.GetFileName(beside)} beside it cannot be used: {besideFault}. Move it "
+                    + "away, then start again.");
+            }
         }
 
         if (File.Exists(path))
@@ -71,7 +91,11 @@ internal sealed class Database : IDisposable
             // A file that can be read but not written opens all the same, and would fail every request that writes.
             if (SQLitePCL.raw.sqlite3_db_readonly(_connection.Handle, "main") != 0)
             {
-                throw Unwritable(path, "it is read-only.");
+                throw IsOfNewerFormat(path)
+                    ? new InvalidDataException(
+                        $"{path} is of a newer format of SQLite than this server can write, and has been left as it was. "
+                        + "Use it with the version of the server that wrote it.")
+                    : Unwritable(path, "it is read-only.");
             }
 
             // Before anything is written, so that a file that is refused is left as it was.
@@ -96,12 +120,24 @@ internal sealed class Database : IDisposable
                 Refuse(path, "cannot be brought up to date", () => InTransaction(() => UpdateLayout(found)));
             }
         }
+        catch (SqliteException problem)
+        {
+            _connection.Dispose();
+            throw Refusal(path, "cannot be opened", problem);
+        }
         catch
         {
             _connection.Dispose();
             throw;
         }
     }
+
+    /// <summary>
+    /// Runs <paramref name="work"/> at the start, before the server serves anything, so that a fault that it meets in the
+    /// file is told with the file's name.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The file is damaged or cannot be read; the message names it.</exception>
+    public void AtStart(string failing, Action work) => Refuse(_path, failing, work);
 
     /// <summary>Whether <paramref name="problem"/> says that the part of the file that it read is damaged.</summary>
     public static bool IsDamaged(SqliteException problem) =>
@@ -110,49 +146,84 @@ internal sealed class Database : IDisposable
     /// <summary>Whether <paramref name="problem"/> says that the disk has no room left for a change.</summary>
     public static bool IsFull(SqliteException problem) => problem.SqliteErrorCode == SQLitePCL.raw.SQLITE_FULL;
 
+    /// <summary>
+    /// Whether <paramref name="problem"/> comes of a disk that takes no writes, as the system makes one that fails. SQLite tells
+    /// that as a fault of reading or writing the file; the system's own error says what it was.
+    /// </summary>
+    public static bool IsOnReadOnlyDisk(SqliteException problem) =>
+        problem.Data[SystemError] is ReadOnlyFileSystem
+        && problem.SqliteErrorCode
+            is SQLitePCL.raw.SQLITE_READONLY or SQLitePCL.raw.SQLITE_IOERR or SQLitePCL.raw.SQLITE_CANTOPEN;
+
+    /// <summary>
+    /// How many times a change has reached the disk since the start. It moves on once a disk that took no changes takes them
+    /// again.
+    /// </summary>
+    public long Written => Interlocked.Read(ref _written);
+
     /// <returns>The number of rows changed.</returns>
-    public int Execute(FormattableString statement)
+    public int Execute(FormattableString statement) => Writing(() =>
     {
-        lock (_lock)
-        {
-            using var command = Command(statement);
-            return command.ExecuteNonQuery();
-        }
-    }
+        using var command = Command(statement);
+        return command.ExecuteNonQuery();
+    });
 
-    public List<T> Query<T>(FormattableString statement, Func<SqliteDataReader, T> readRow)
+    public List<T> Query<T>(FormattableString statement, Func<SqliteDataReader, T> readRow) => Writing(() =>
     {
-        lock (_lock)
+        using var command = Command(statement);
+        using var reader = command.ExecuteReader();
+        List<T> rows = [];
+        while (reader.Read())
         {
-            using var command = Command(statement);
-            using var reader = command.ExecuteReader();
-            List<T> rows = [];
-            while (reader.Read())
-            {
-                rows.Add(readRow(reader));
-            }
-
-            return rows;
+            rows.Add(readRow(reader));
         }
-    }
+
+        return rows;
+    });
 
     /// <summary>Commits all the statements of <paramref name="work"/> or, when it throws, none. Does not nest.</summary>
-    public T InTransaction<T>(Func<T> work)
+    public T InTransaction<T>(Func<T> work) => Writing(() =>
     {
-        lock (_lock)
-        {
-            using var transaction = _connection.BeginTransaction();
-            var result = work();
-            transaction.Commit();
-            return result;
-        }
-    }
+        using var transaction = _connection.BeginTransaction();
+        var result = work();
+        transaction.Commit();
+        return result;
+    });
 
     public void Dispose()
     {
         lock (_lock)
         {
             _connection.Dispose();
+        }
+    }
+
+    /// <summary>Runs <paramref name="work"/> alone, and counts in <see cref="Written"/> a change that it committed.</summary>
+    private T Writing<T>(Func<T> work)
+    {
+        lock (_lock)
+        {
+            var before = SQLitePCL.raw.sqlite3_total_changes(_connection.Handle);
+            T result;
+            try
+            {
+                result = work();
+            }
+            catch (SqliteException problem)
+            {
+                // Asked at once, before another statement, such as the rollback, can set it.
+                problem.Data[SystemError] ??= SystemErrorOf(_connection.Handle!.DangerousGetHandle());
+                throw;
+            }
+
+            // Within a transaction the change reaches the disk only at its commit, which the outermost call makes.
+            var isCommitted = SQLitePCL.raw.sqlite3_get_autocommit(_connection.Handle) != 0;
+            if (isCommitted && SQLitePCL.raw.sqlite3_total_changes(_connection.Handle) != before)
+            {
+                _written++;
+            }
+
+            return result;
         }
     }
 
@@ -258,6 +329,9 @@ internal sealed class Database : IDisposable
         }
     }
 
+    [DllImport("e_sqlite3", EntryPoint = "sqlite3_system_errno", CallingConvention = CallingConvention.Cdecl)]
+    private static extern int SystemErrorOf(IntPtr database);
+
     // The SQLite library that the provider loads, which does not wrap this call.
     [DllImport("e_sqlite3", EntryPoint = "sqlite3_file_control", CallingConvention = CallingConvention.Cdecl)]
     private static extern int FileControl(
@@ -347,17 +421,65 @@ internal sealed class Database : IDisposable
         {
             work();
         }
-        catch (SqliteException problem) when (IsDamaged(problem))
-        {
-            throw Damaged(path, problem.Message);
-        }
-        catch (SqliteException problem) when (IsFull(problem))
-        {
-            throw new InvalidDataException($"{path} {failing}: {DiskIsFull}", problem);
-        }
         catch (SqliteException problem)
         {
-            throw Unwritable(path, problem.Message, failing, problem);
+            throw Refusal(path, failing, problem);
+        }
+    }
+
+    /// <summary>
+    /// What is wrong with the file, and what its owner can do. Only a fault of access asks for permissions: any other is
+    /// told by its cause.
+    /// </summary>
+    private static InvalidDataException Refusal(string path, string failing, SqliteException problem)
+    {
+        if (IsDamaged(problem))
+        {
+            return Damaged(path, problem.Message);
+        }
+
+        if (IsFull(problem))
+        {
+            return new InvalidDataException($"{path} {failing}: {DiskIsFull}", problem);
+        }
+
+        if (problem.SqliteErrorCode is SQLitePCL.raw.SQLITE_PERM or SQLitePCL.raw.SQLITE_READONLY
+            or SQLitePCL.raw.SQLITE_CANTOPEN or SQLitePCL.raw.SQLITE_AUTH)
+        {
+            return Unwritable(path, problem.Message, failing, problem);
+        }
+
+        if (problem.SqliteErrorCode == SQLitePCL.raw.SQLITE_IOERR)
+        {
+            return new InvalidDataException(
+                $"{path} {failing}: "
+                + (DiskFault(path) ?? $"{problem.Message} Its disk failed to read or write it; look at the disk, then start "
+                    + "again."),
+                problem);
+        }
+
+        // The file holds what this server did not write, as another program may have left it. Whatever was begun has been
+        // rolled back.
+        return new InvalidDataException(
+            $"{path} {failing} ({problem.Message.TrimEnd('.')}), and has been left as it was. Put back a copy from before "
+            + "it was changed, or move it away to start again without its accounts.",
+            problem);
+    }
+
+    /// <summary>Whether the file's header says that it is of a format of SQLite newer than the one that the server has.</summary>
+    private static bool IsOfNewerFormat(string path)
+    {
+        // Bytes 18 and 19 of the header are the versions of the format that SQLite writes and reads: 1 or 2 today.
+        var header = new byte[20];
+        try
+        {
+            using var file = File.OpenRead(path);
+            return file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) == header.Length
+                && (header[18] > 2 || header[19] > 2);
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 
@@ -387,13 +509,28 @@ internal sealed class Database : IDisposable
             // The disk does not say how much room it has.
         }
 
+        if (OperatingSystem.IsLinux() && FreeFileSlots(folder) == 0)
+        {
+            return NoRoomForFiles;
+        }
+
         const int MayWrite = 2;
-        const int ReadOnlyDisk = 30;
         return !OperatingSystem.IsWindows() && Access(File.Exists(path) ? path : folder, MayWrite) != 0
-            && Marshal.GetLastPInvokeError() == ReadOnlyDisk
-                ? "its disk is read-only."
+            && Marshal.GetLastPInvokeError() == ReadOnlyFileSystem
+                ? ReadOnlyDisk
                 : null;
     }
+
+    /// <returns>How many more files the disk of <paramref name="folder"/> can hold; -1 when it does not say.</returns>
+    private static long FreeFileSlots(string folder)
+    {
+        // The answer of the system is a row of numbers of the processor's word size; the eighth is the files left to a user.
+        var answer = new long[16];
+        return Environment.Is64BitProcess && FileSystemStatus(folder, answer) == 0 ? answer[7] : -1;
+    }
+
+    [DllImport("libc", EntryPoint = "statvfs", SetLastError = true)]
+    private static extern int FileSystemStatus([MarshalAs(UnmanagedType.LPUTF8Str)] string path, long[] answer);
 
     // Asks whether the file may be written, without writing: the system answers that its disk is read-only before it looks
     // at any permission.

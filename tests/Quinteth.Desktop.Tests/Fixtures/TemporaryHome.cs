@@ -29,5 +29,7 @@ internal sealed class TemporaryHome : IDisposable
 
     public void Dispose() => Directory.Delete(Folder, recursive: true);
 
-    private string? Read(string file) => File.Exists(PathOf(file)) ? File.ReadAllText(PathOf(file)) : null;
+    // What is no file, such as a pipe, is not read: a pipe would wait for a writer.
+    private string? Read(string file) =>
+        File.Exists(PathOf(file)) && DataFile.FaultOfPlace(PathOf(file)) is null ? File.ReadAllText(PathOf(file)) : null;
 }

@@ -1,4 +1,6 @@
+using System.Text;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using Quinteth.Abilities;
 using Quinteth.Core;
 using Quinteth.Graphics.Sprites;
@@ -280,6 +282,18 @@ public sealed class AssetLoadingTests : IDisposable
         Assert.Equal($"assets/{file}: {UnboundedFile.Kinds.Single(row => (string)row[0] == kind)[1]}", refusal.Message);
     }
 
+    [Theory]
+    [InlineData("cards/water.json")]
+    [InlineData("art/elements.json")]
+    public void A_data_file_that_cannot_be_read_stops_the_start_by_its_name_as_unreadable_not_damaged(string file)
+    {
+        UnboundedFile.Make(Path.Combine(_folder, file), UnboundedFile.Unreadable, 0);
+
+        var exception = Assert.Throws<AssetException>(() => StartWithArt().Dispose());
+
+        Assert.Equal($"assets/{file}: {UnboundedFile.UnreadableTold}", exception.Message);
+    }
+
     [Fact]
     public void A_byte_order_mark_is_read_as_the_text_that_it_marks_in_every_data_file()
     {
@@ -313,17 +327,45 @@ public sealed class AssetLoadingTests : IDisposable
         Assert.Equal($"assets/art/{file}: record {index + 1}, {typed}: there is no such field", exception.Message);
     }
 
-    [Fact]
-    public void A_quoted_value_is_shown_whole_with_what_would_cut_the_message_short_or_turn_it_escaped()
+    [Theory]
+    [InlineData("null", "record 1, clouds: must be one of \"")]
+    [InlineData("\"\"", "record 1, clouds: must be one of \"")]
+    [InlineData("null", "record 1, colour: must be a colour", "colour")]
+    [InlineData("\"yes\"", "record 1, isPale: must be true or false", "isPale")]
+    public void A_value_of_an_art_file_of_another_kind_is_told_by_what_the_field_holds(
+        string json, string told, string field = "clouds")
     {
-        var path = Path.Combine(_folder, "art", "badges.json");
+        var path = Path.Combine(_folder, "art", "elements.json");
         var records = JsonNode.Parse(File.ReadAllText(path))!.AsArray();
-        records[3]!["colour"] = "#3A42\u000060\u202E";
+        records[0]![field] = JsonNode.Parse(json);
         File.WriteAllText(path, records.ToJsonString());
 
         var exception = Assert.Throws<AssetException>(() => StartWithArt().Dispose());
 
-        Assert.Equal(@"assets/art/badges.json: record 4, colour: ""#3A42\u000060\u202E"" is not a colour", exception.Message);
+        Assert.StartsWith($"assets/art/elements.json: {told}", exception.Message);
+        Assert.DoesNotContain("Quinteth.", exception.Message);
+    }
+
+    [Theory]
+    [InlineData(
+        "art/badges.json", 3, "colour", "#3A42\u000060\u202E", @"record 4, colour: ""#3A42\u000060\u202E"" is not a colour")]
+    [InlineData(
+        "cards/fire.json",
+        0,
+        "CardElement",
+        "Fi\u200Bre\u00AD\u2060\uFEFF",
+        @"card 5f0, CardElement: ""Fi\u200Bre\u00AD\u2060\uFEFF"" is no Element")]
+    public void A_quoted_value_is_shown_whole_with_what_would_cut_the_message_short_hide_or_turn_it_escaped(
+        string file, int index, string field, string value, string fault)
+    {
+        var path = Path.Combine(_folder, file);
+        var records = JsonNode.Parse(File.ReadAllText(path))!.AsArray();
+        records[index]![field] = value;
+        File.WriteAllText(path, records.ToJsonString());
+
+        var exception = Assert.Throws<AssetException>(() => StartWithArt().Dispose());
+
+        Assert.Equal($"assets/{file}: {fault}", exception.Message);
     }
 
     [Theory]
@@ -395,6 +437,42 @@ public sealed class AssetLoadingTests : IDisposable
     }
 
     [Theory]
+    [InlineData("text between entries", "the JSON breaks at line 7, character 3")]
+    [InlineData("no last brace", "the file is cut short")]
+    [InlineData("a byte that is no UTF-8", "line 5736 holds bytes that are not UTF-8")]
+    [InlineData("a name given twice in another case", "the shape \"hood\" is given twice, first as \"Hood\"")]
+    [InlineData("no outline", "the shape \"hood\" has no outline")]
+    [InlineData("M0 0L512 0", "the shape \"hood\" is too thin to be seen")] // a line across
+    [InlineData("M0 0L512 512", "the shape \"hood\" is too thin to be seen")] // a line corner to corner
+    [InlineData("M256 256z", "the shape \"hood\" is too thin to be seen")] // a point
+    [InlineData("M0 0h512v1h-512z", "the shape \"hood\" is too thin to be seen")] // a hair
+    [InlineData("", null)] // a space more at the end, and so no longer the shipped file, checked whole
+    public void A_damaged_copy_of_the_silhouettes_is_refused_by_what_is_wrong(string damage, string? fault)
+    {
+        var path = Path.Combine(_folder, "art", "silhouettes.json");
+        var text = File.ReadAllText(path);
+        var hood = new Regex(@"(?<=""hood"": \{\s*""body"": ""<path[^>]*? d=\\"")[^\\]*");
+        Assert.Matches(hood, text);
+        File.WriteAllBytes(path, damage switch
+        {
+            "text between entries" => Encoding.UTF8.GetBytes(text.Replace("},\n\t\t\"3d-hammer\"", "},\n\t\tx \"3d-hammer\"")),
+            "no last brace" => Encoding.UTF8.GetBytes(text.TrimEnd()[..^1]),
+            "a byte that is no UTF-8" => [.. Encoding.UTF8.GetBytes(hood.Replace(text, "M0 0h512v512h-512z#"))
+                .Select(value => value == '#' ? (byte)0xFF : value)],
+            "a name given twice in another case" => Encoding.UTF8.GetBytes(
+                text.Replace("\"icons\": {", "\"icons\": { \"Hood\": { \"body\": \"<path d=\\\"M0 0h512v512z\\\"/>\" },")),
+            "no outline" => Encoding.UTF8.GetBytes(new Regex(@"(?<=""hood"": \{\s*""body"": "")[^""]*").Replace(text, "<path/>")),
+            "" => Encoding.UTF8.GetBytes(text + " "),
+            _ => Encoding.UTF8.GetBytes(hood.Replace(text, damage)),
+        });
+
+        var exception = Record.Exception(() => StartWithArt().Dispose());
+
+        Assert.StartsWith(
+            fault is null ? "no refusal" : $"assets/art/silhouettes.json: {fault}", exception?.Message ?? "no refusal");
+    }
+
+    [Theory]
     [InlineData("M0 0 L zz")] // cannot be read
     [InlineData("")] // draws nothing
     [InlineData("M1e39 -1e39L9 4e38z")] // beyond any number that is drawn
@@ -403,7 +481,9 @@ public sealed class AssetLoadingTests : IDisposable
     {
         File.WriteAllText(
             Path.Combine(_folder, "art", "silhouettes.json"),
-            $$"""{ "icons": { "imp": { "body": "<path d=\"M0 0h9\"/>" }, "wolf": { "body": "<path d=\"{{outline}}\"/>" } } }""");
+            $$"""
+            { "icons": { "imp": { "body": "<path d=\"M0 0h512v512z\"/>" }, "wolf": { "body": "<path d=\"{{outline}}\"/>" } } }
+            """);
 
         var exception = Assert.Throws<AssetException>(() => StartWithArt().Dispose());
 
@@ -423,6 +503,22 @@ public sealed class AssetLoadingTests : IDisposable
         var exception = Assert.Throws<AssetException>(() => new HeadlessHost(new() { AssetFolder = _folder }).Dispose());
 
         Assert.Equal($"assets/{file}: the file is missing", exception.Message);
+    }
+
+    [Theory]
+    [InlineData("cards/zz.json", "..")] // a loop: the card folder within the folder that holds it
+    [InlineData("cards/more", "/usr")] // a large folder
+    [InlineData("opponents/Level2/Fire.json", "../Level3")]
+    public async Task A_link_to_a_folder_among_the_data_files_stops_the_start_by_its_name_unwalked(string link, string target)
+    {
+        var path = Path.Combine(_folder, link);
+        File.Delete(path);
+        Directory.CreateSymbolicLink(path, target);
+
+        var refusal = await UnboundedFile.Refusal<AssetException>(
+            () => new HeadlessHost(new() { AssetFolder = _folder }).Dispose());
+
+        Assert.Equal($"assets/{link}: it is a link to a folder, which the game does not follow", refusal.Message);
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public sealed class ProfileTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void A_new_profile_has_the_stored_form()
+    public void A_new_profile_has_the_stored_form_and_the_time_it_was_saved()
     {
         const string Json = """
             {"id":0,"markElement":0,"currentDeck":"X","arenaT50Mark":0,"arenaT50Deck":"","inventoryCards":"X","electrum":0,
@@ -25,10 +25,12 @@ public sealed class ProfileTests : IDisposable
             "currentQuestIndex":0,"savedDecks":[],"nextFalseGod":"","petName":"","petCount":0,"playedOracleToday":false,
             "oracleLastPlayed":"2024-05-17T00:00:00.0000000+02:00","lastOracleDay":0,"hasDefeatedLevel0":false,
             "removedCardFromDeck":false,"hasBoughtCardBazaar":false,"hasSoldCardBazaar":false,"hasDefeatedLevel1":false,
-            "hasDefeatedLevel2":false}
+            "hasDefeatedLevel2":false,"savedAt":"2024-05-17T21:05:00+02:00"}
             """;
         PlayerData.Shared = new();
 
+        // Without a time it is written as older games write it, so that the fingerprints that they stored still hold.
+        Assert.DoesNotContain("savedAt", PlayerData.Shared.ToJson(), StringComparison.Ordinal);
         PlayerData.SaveData();
 
         Assert.Equal(Json.ReplaceLineEndings(""), Stored);
@@ -220,6 +222,7 @@ public sealed class ProfileTests : IDisposable
                 string => "old",
                 bool => true,
                 List<string> => new List<string> { "old" },
+                null => DateTimeOffset.UnixEpoch,
                 _ => 3,
             });
         }

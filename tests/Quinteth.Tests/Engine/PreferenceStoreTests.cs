@@ -167,6 +167,20 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_file_that_the_system_gives_no_bytes_of_is_no_damage_so_it_is_left_as_it_is_and_nothing_is_saved()
+    {
+        UnboundedFile.Make(FileName, UnboundedFile.Unreadable, 0);
+
+        var store = Open();
+        store["new"] = 1d;
+        store.SaveChanges();
+
+        Assert.Equal(($"{FileName} cannot be read, so nothing will be saved this time.", null), (store.Fault, store.DamagedFile));
+        Assert.Equal("/proc/self/mem", new FileInfo(FileName).LinkTarget);
+        Assert.Single(Directory.GetFileSystemEntries(_home.FullName));
+    }
+
+    [Fact]
     public void A_store_that_may_not_write_reads_the_file_says_why_and_leaves_even_a_damaged_file_as_it_is()
     {
         File.WriteAllText(FileName, """{"a": 1}""");

@@ -40,6 +40,50 @@ public sealed class DataFileTests : IDisposable
         Assert.Equal(1, document.RootElement.GetProperty("a").GetInt32());
     }
 
+    [Fact]
+    public async Task A_link_swapped_for_a_pipe_between_looking_and_reading_is_refused_and_never_waited_on()
+    {
+        var (file, pipe, next) = (FileName + ".real", FileName + ".pipe", FileName + ".next");
+        File.WriteAllText(file, "{}");
+        UnboundedFile.Make(pipe, UnboundedFile.Pipe, 0);
+        using var stop = new CancellationTokenSource();
+        var swapping = Task.Run(() =>
+        {
+            for (var turn = 0; !stop.IsCancellationRequested; turn++)
+            {
+                File.Delete(next);
+                File.CreateSymbolicLink(next, turn % 2 == 0 ? pipe : file);
+                File.Move(next, FileName, overwrite: true);
+            }
+        });
+        try
+        {
+            var told = await UnboundedFile.Read(() => Enumerable.Range(0, 20_000)
+                .Select(_ => Record.Exception(() => DataFile.Read(FileName))?.Message ?? "read").ToHashSet());
+
+            Assert.Equal(["it is a pipe, where the file should be", "read"], told.Order());
+        }
+        finally
+        {
+            await stop.CancelAsync();
+            await swapping;
+        }
+    }
+
+    [Fact]
+    public void What_the_opened_file_holds_is_read_to_its_end_or_one_byte_past_the_bound_whatever_size_it_was_said_to_have()
+    {
+        // The system says that these files hold nothing, and fills them as they are read, as a file that grows meanwhile is.
+        File.CreateSymbolicLink(FileName, "/proc/self/status");
+        Assert.StartsWith("Name:", Encoding.UTF8.GetString(DataFile.Read(FileName)!));
+        var tooLong = Assert.Throws<DataFileException>(() => DataFile.Read(FileName, 16));
+        Assert.StartsWith("it is larger than 16 bytes", tooLong.Message);
+
+        UnboundedFile.Make(FileName, UnboundedFile.Unreadable, 0);
+        var refusal = Assert.Throws<UnreadableFileException>(() => DataJson.Read(FileName));
+        Assert.Equal((UnboundedFile.UnreadableTold, false), (refusal.Message, refusal.IsForbidden));
+    }
+
     [Theory]
     [InlineData("\uFEFF{ \"a\": [1] }", null)]
     [InlineData("{ \"a\": 1, \"a\": 2 }", "a: the field is given twice")]
@@ -84,6 +128,9 @@ public sealed class DataFileTests : IDisposable
     [InlineData("#3A42\u000060", "#3A42\\u000060")]
     [InlineData("\u202Egnp.exe\u202C", "\\u202Egnp.exe\\u202C")]
     [InlineData("a\r\nb\u2028c\u0085", "a\\u000D\\u000Ab\\u2028c\\u0085")]
+    [InlineData("Fi\u200Bre\u00AD\u2060\uFEFF", "Fi\\u200Bre\\u00AD\\u2060\\uFEFF")]
+    [InlineData("a\u034Fb\uFE0F\u3164\uE000\uFFFF", "a\\u034Fb\\uFE0F\\u3164\\uE000\\uFFFF")]
+    [InlineData("tag\U000E0041\U000E0100", "tag\\uDB40\\uDC41\\uDB40\\uDD00")]
     [InlineData("Zoë 🐉 Ω", "Zoë 🐉 Ω")]
     public void A_quoted_value_shows_every_character_that_would_cut_or_turn_the_message_as_an_escape(
         string value, string shown)

@@ -34,6 +34,14 @@ public sealed class SpriteLibraryTests
             icon => Assert.Contains(Paint($"Sprites/Icons/{icon.Name}", 12, 12), pixel => pixel.Alpha > 0));
     }
 
+    [Fact]
+    public void The_shipped_silhouettes_are_found_by_their_landmarks_where_their_JSON_has_them()
+    {
+        var source = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "assets", "art", Silhouettes.File));
+
+        Assert.Equal(Silhouettes.Index(source), Silhouettes.Landmarks(source));
+    }
+
     [Theory]
     [InlineData("Sprites/Elements/Original/{0}")]
     [InlineData("Sprites/Elements/Alt/{0}")]

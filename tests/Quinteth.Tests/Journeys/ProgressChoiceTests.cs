@@ -1,4 +1,5 @@
 using Quinteth.Core;
+using Quinteth.Net;
 using Quinteth.Screens;
 using Quinteth.Testing;
 using static Quinteth.Testing.TestServer;
@@ -41,11 +42,69 @@ public sealed class ProgressChoiceTests : IDisposable
         var file = Assert.Single(_home.GetFiles("progress-set-aside-*.json"));
         Assert.True(host.Shows(file.FullName));
         Assert.Equal(setAside, PlayerData.FromJson(File.ReadAllText(file.FullName)).electrum);
+        if (!OperatingSystem.IsWindows())
+        {
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file.FullName));
+        }
+
+        Assert.Empty(_home.GetFiles("*.tmp"));
+
+        // What stands behind the notice is the copy kept, before it is read.
+        host.RunFor(1);
+        Assert.True(host.Shows($"{kept}"));
         host.Click("OK");
 
         host.RunUntilScene(SceneNames.Dashboard);
         host.RunUntil(() => host.Shows("Save Success"), "a save that the server takes", seconds: 2);
         Assert.Equal((kept, kept, kept), (PlayerData.Shared.electrum, host.LocalSave.electrum, server.StoredProfile().electrum));
+    }
+
+    [Fact]
+    public void Copies_alike_in_every_figure_show_the_cards_by_name_the_deck_the_quests_and_when_each_was_saved()
+    {
+        using var server = new TestServer();
+        using var host = server.HostWithAccount(new() { Preferences = Store(), Scene = SceneNames.Dashboard });
+        host.RunUntil(() => host.Shows("Save Success"), "the first save", seconds: 2);
+        var moved = PlayerData.Shared.GetDeck()[0];
+        server.SaveElsewhere(profile =>
+        {
+            // A card moved from the deck to storage, and the first quest done.
+            var deck = profile.GetDeck();
+            deck.Remove(moved);
+            (profile.currentDeck, profile.inventoryCards, profile.currentQuestIndex) = ("X", "X", 1);
+            profile.SetDeck(deck);
+            profile.SetInventory([moved]);
+            profile.savedAt = host.Now.AddHours(-3);
+        });
+
+        // A code's reward here: one card in storage on either side, and the same electrum, wins and score.
+        host.Now = host.Now.AddMinutes(5);
+        PlayerData.Shared.AddToInventory("5id");
+        PlayerData.SaveData();
+        host.Load(SceneNames.Dashboard);
+        host.RunUntil(() => host.Shows("Which Progress Do You Keep?"), "the choice", seconds: 2);
+
+        var name = (string id) => CardDatabase.Instance.GetCardFromId(id).CardName;
+        Assert.True(host.Shows($"1 x {name("5id")}"), "the reward card, only here");
+        Assert.True(host.Shows($"1 x {name(moved)}"), "the card in the deck here and in storage there");
+        Assert.True(host.Shows("39 cards") && host.Shows("40 cards"), "the two decks");
+        Assert.True(host.Shows("1 of 7 done") && host.Shows("None of 7 done"), "the quests");
+        Assert.True(host.Shows("Saved today at 18:35") && host.Shows("Saved today at 15:30"), "the times of saving");
+    }
+
+    [Fact]
+    public void Copies_that_differ_only_in_when_they_were_saved_are_alike_and_ask_nothing()
+    {
+        using var server = new TestServer();
+        using var host = server.HostWithAccount(new() { Preferences = Store(), Scene = SceneNames.Dashboard });
+        host.RunUntil(() => host.Shows("Save Success"), "the first save", seconds: 2);
+        server.SaveElsewhere(profile => (profile.electrum, profile.savedAt) = (77, host.Now.AddHours(-1)));
+        PlayerData.Shared.electrum = 77;
+        PlayerData.SaveData();
+
+        host.Load(SceneNames.Dashboard);
+        host.RunUntil(() => host.Shows("Nothing played here is missing"), "the notice", seconds: 2);
+        Assert.False(host.Shows("Which Progress Do You Keep?"));
     }
 
     [Fact]
@@ -59,6 +118,7 @@ public sealed class ProgressChoiceTests : IDisposable
         host.Load(SceneNames.Dashboard);
         host.RunUntil(() => host.Shows("Nothing played here is missing"), "the notice", seconds: 2);
         Assert.False(host.Shows("Which Progress Do You Keep?"));
+        Assert.Empty(_home.GetFiles("progress-set-aside-*.json"));
         host.Click("OK");
         host.RunUntil(() => host.Shows("Save Success"), "a save of the newest", seconds: 2);
         Assert.Equal((5000, 5000), (PlayerData.Shared.electrum, server.StoredProfile().electrum));
@@ -83,13 +143,7 @@ public sealed class ProgressChoiceTests : IDisposable
     public void Unsent_progress_met_by_a_newer_save_at_a_login_is_asked_about_and_a_close_before_the_choice_drops_nothing()
     {
         using var server = new TestServer();
-        var store = Store();
-        using (var crashing = server.HostWithAccount(new() { Preferences = store }))
-        {
-            PlayerData.Shared.electrum = 20;
-            PlayerData.SaveData();
-            server.SaveElsewhere(profile => profile.electrum = 30);
-        }
+        var store = UnsentBehindTheNewest(server);
 
         using (var closing = LogIn(server, store))
         {
@@ -166,6 +220,146 @@ public sealed class ProgressChoiceTests : IDisposable
         Assert.Equal(160, server.StoredProfile().electrum);
     }
 
+    [Fact]
+    public void A_copy_that_no_file_can_hold_is_not_said_to_be_kept_and_both_stay_until_one_can_be()
+    {
+        // A store that writes no file, as where the disk refused the saves from the start.
+        using var server = new TestServer();
+        using var host = OnDashboardBehindTheNewest(server, profile => profile.electrum = 5000, new PreferenceStore());
+        host.Load(SceneNames.Dashboard);
+        host.RunUntil(() => host.Shows("Which Progress Do You Keep?"), "the choice");
+
+        host.Click(KeepHere);
+        host.RunUntil(() => host.Shows("Nothing Changed Yet"), "the notice");
+        Assert.False(host.Shows("Progress Kept"));
+        Assert.Equal((10, 5000), (PlayerData.Shared.electrum, server.StoredProfile().electrum));
+        host.Click("OK");
+        Assert.True(host.Shows("Which Progress Do You Keep?"));
+    }
+
+    [Fact]
+    public void No_save_goes_out_while_the_choice_is_open_not_even_one_that_the_server_would_take()
+    {
+        using var server = new TestServer();
+        var store = UnsentBehindTheNewest(server);
+
+        // A fresh login holds the newest save, so the server itself would take this one over it.
+        using var host = LogIn(server, store);
+        host.RunUntil(() => host.Shows("Which Progress Do You Keep?"), "the choice at the login");
+        Assert.Equal(SaveResult.SavedElsewhere, host.Await(ProfileKeeper.Save).Result);
+        host.RunFor(800);
+
+        Assert.Equal((20, 30), (host.LocalSave.electrum, server.StoredProfile().electrum));
+        Assert.Single(host.Visible, node => node.Name == "Which Progress Do You Keep?");
+    }
+
+    [Fact]
+    public void This_devices_copy_kept_while_the_server_is_out_of_reach_is_sent_at_the_next_start_and_not_replaced_silently()
+    {
+        using var server = new TestServer();
+        var store = Store();
+        using (var host = OnDashboardBehindTheNewest(server, profile => profile.electrum = 5000, store))
+        {
+            host.Load(SceneNames.Bazaar);
+            host.Click("Main Menu");
+            host.RunUntil(() => host.Shows("Which Progress Do You Keep?"), "the choice");
+            server.Stop();
+            host.Click(KeepHere);
+            host.RunUntil(() => host.Shows("Progress Kept"), "the notice");
+            Assert.True(host.Shows("The server could not be reached, so it is kept on this device and sent with the next save."));
+        }
+
+        server.Restart();
+        using var restarted = server.Host(new() { Preferences = store, Scene = SceneNames.SplashScreen });
+        restarted.RunUntil(() => restarted.Scene == SceneNames.Dashboard, "the dashboard", seconds: 20);
+        restarted.RunUntil(() => restarted.Shows("Save Success"), "the save of the kept copy", seconds: 2);
+        Assert.False(restarted.Shows("Which Progress Do You Keep?"));
+        Assert.Equal((10, 10), (PlayerData.Shared.electrum, server.StoredProfile().electrum));
+        var file = Assert.Single(_home.GetFiles("progress-set-aside-*.json"));
+        Assert.Equal(5000, PlayerData.FromJson(File.ReadAllText(file.FullName)).electrum);
+    }
+
+    [Theory]
+    [InlineData(true, 5000)]
+    [InlineData(false, 30)]
+    public void A_start_asks_nothing_and_sets_nothing_aside_when_nothing_played_here_is_missing_from_the_newest(
+        bool savedHere, int newest)
+    {
+        // Saved here and then played elsewhere; or never sent, with the very change made elsewhere too.
+        using var server = new TestServer();
+        var store = Store();
+        using (var host = server.HostWithAccount(new() { Preferences = store }))
+        {
+            PlayerData.Shared.electrum = 30;
+            if (savedHere)
+            {
+                Assert.True(host.Await(ProfileKeeper.Save).IsDone);
+            }
+
+            PlayerData.SaveData();
+            server.SaveElsewhere(profile => profile.electrum = newest);
+        }
+
+        using var restarted = server.Host(new() { Preferences = store, Scene = SceneNames.SplashScreen });
+        restarted.RunUntil(() => restarted.Scene == SceneNames.Dashboard, "the dashboard", seconds: 20);
+        restarted.RunFor(1);
+
+        Assert.False(restarted.Shows("Which Progress Do You Keep?"));
+        Assert.Equal(newest, PlayerData.Shared.electrum);
+        Assert.Empty(_home.GetFiles("progress-set-aside-*.json"));
+    }
+
+    [Fact]
+    public void Another_accounts_unsent_copy_is_never_offered()
+    {
+        using var server = new TestServer();
+        using (server.HostWithAccount(username: "Odile"))
+        {
+            server.SaveElsewhere(profile => profile.electrum = 70, username: "Odile");
+        }
+
+        var store = Store();
+        using (server.HostWithAccount(new() { Preferences = store }))
+        {
+            PlayerData.Shared.electrum = 20;
+            PlayerData.SaveData();
+        }
+
+        using var host = server.Host(new() { Preferences = store, Scene = SceneNames.LoginScreen });
+        host.Fill("Username", "Odile");
+        host.Fill("Password", Password);
+        host.Click("Log In");
+        host.RunUntilScene(SceneNames.Dashboard);
+        host.RunFor(1);
+
+        Assert.False(host.Shows("Which Progress Do You Keep?"));
+        Assert.Equal(70, PlayerData.Shared.electrum);
+    }
+
+    [Theory]
+    [InlineData("the timed save")]
+    [InlineData("a code")]
+    public void An_ended_login_met_by_the_timed_save_or_a_code_says_why_and_keeps_what_was_only_in_memory(string meeting)
+    {
+        using var server = new TestServer();
+        var store = Store();
+        using var host = server.HostWithAccount(new() { Preferences = store, Scene = SceneNames.Dashboard });
+        host.RunUntil(() => host.Shows("Save Success"), "the first save", seconds: 2);
+        server.ChangePasswordElsewhere("N3w-secret");
+        PlayerData.Shared.electrum = 77;
+
+        if (meeting == "a code")
+        {
+            host.Redeem("FIRSTLIGHT");
+        }
+
+        host.RunUntil(() => host.Scene == SceneNames.LoginScreen, "the login screen", seconds: 800);
+        Assert.True(host.Shows(
+            "This login has ended: the password of the account was changed on another device. What you played here is kept "
+            + "on this device. Log in again, and it is sent."));
+        Assert.Equal(77, host.LocalSave.electrum);
+    }
+
     private static HeadlessHost LogIn(TestServer server, PreferenceStore store)
     {
         var host = server.Host(new() { Preferences = store, Scene = SceneNames.LoginScreen });
@@ -173,6 +367,20 @@ public sealed class ProgressChoiceTests : IDisposable
         host.Fill("Password", Password);
         host.Click("Log In");
         return host;
+    }
+
+    // A device that stored 20 electrum without sending it, and closed; another then saved 30.
+    private PreferenceStore UnsentBehindTheNewest(TestServer server)
+    {
+        var store = Store();
+        using (server.HostWithAccount(new() { Preferences = store }))
+        {
+            PlayerData.Shared.electrum = 20;
+            PlayerData.SaveData();
+            server.SaveElsewhere(profile => profile.electrum = 30);
+        }
+
+        return store;
     }
 
     private static void KeepThisDevices(HeadlessHost host)
@@ -184,9 +392,10 @@ public sealed class ProgressChoiceTests : IDisposable
 
     // An account on the dashboard whose first save went through, after which another device saved, and this one then set its
     // electrum to 10.
-    private HeadlessHost OnDashboardBehindTheNewest(TestServer server, Action<PlayerData> elsewhere)
+    private HeadlessHost OnDashboardBehindTheNewest(
+        TestServer server, Action<PlayerData> elsewhere, PreferenceStore? store = null)
     {
-        var host = server.HostWithAccount(new() { Preferences = Store(), Scene = SceneNames.Dashboard });
+        var host = server.HostWithAccount(new() { Preferences = store ?? Store(), Scene = SceneNames.Dashboard });
         host.RunUntil(() => host.Shows("Save Success"), "the first save", seconds: 2);
         server.SaveElsewhere(elsewhere);
         PlayerData.Shared.electrum = 10;

@@ -95,17 +95,23 @@ public sealed class RefusingDiskTests : IDisposable
             Assert.False(host.Shows("log"));
             host.Click("OK");
 
-            // A screen that saves on its way out goes on: the player has heard why, and no server is to blame.
+            // A screen that saves on its way out goes on: the player has heard why, and no server is to blame. The sign that
+            // the saves fail stays on every screen, and no part of a refused write is left behind.
             host.Load(SceneNames.Bazaar);
+            Assert.True(host.Shows(ProfileKeeper.NotSavingSign));
             host.Click("Main Menu");
             host.RunUntilScene(SceneNames.Dashboard);
             AssertNoSuccess(host);
             Assert.False(host.Shows("Not Saved"));
+            Assert.True(host.Shows(ProfileKeeper.NotSavingSign));
+            Assert.False(File.Exists(file + ".tmp"));
 
             PlayerData.Shared.electrum = 321;
             isRefusing = false;
             allow();
             host.RunUntil(() => host.Shows("Save Success"), "the next save", seconds: 800);
+            host.Step();
+            Assert.False(host.Shows(ProfileKeeper.NotSavingSign));
             var onDisk = (string)new PreferenceStore(file, (_, _) => { })[PreferenceKeys.SaveData]!;
             Assert.Equal(321, PlayerData.FromJson(onDisk).electrum);
         }

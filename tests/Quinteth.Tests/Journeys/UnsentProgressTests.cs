@@ -24,7 +24,7 @@ public sealed class UnsentProgressTests
         using (var crashing = server.HostWithAccount(here))
         {
             PlayerData.Shared.electrum = 10;
-            Assert.True(crashing.Await(ProfileKeeper.Save));
+            Assert.True(crashing.Await(ProfileKeeper.Save).IsDone);
             PlayerData.Shared.electrum = 20;
             PlayerData.SaveData();
         }

@@ -23,14 +23,14 @@ public sealed class ApiManagerTests : IDisposable
         ChangeEveryField(PlayerData.Shared);
 
         // The second save goes out with the token that the first brought back.
-        Assert.True(host.Await(Api.SaveGameData));
-        Assert.True(host.Await(Api.SaveGameData));
+        Assert.True(host.Await(Api.SaveGameData).IsDone);
+        Assert.True(host.Await(Api.SaveGameData).IsDone);
 
         var answer = host.Await(() => Api.LoginController(tokenLogin, Endpointbuilder.UserTokenLogin));
         Assert.Equal(PlayerData.Shared.ToJson(), answer?.savedData?.ToJson());
 
         host.Await(Api.LogoutUser);
-        Assert.False(host.Await(Api.SaveGameData));
+        Assert.Equal(SaveResult.Refused, host.Await(Api.SaveGameData).Result);
         answer = host.Await(() => Api.LoginController(tokenLogin, Endpointbuilder.UserTokenLogin));
         Assert.Equal(ErrorCases.UserMismatch, answer?.errorMessage);
     }
@@ -54,7 +54,7 @@ public sealed class ApiManagerTests : IDisposable
         profile.CountDuel(isWin: true, isArena: true);
         profile.CountDuel(isWin: false, isArena: true);
 
-        Assert.True(host.Await(Api.SaveGameData));
+        Assert.True(host.Await(Api.SaveGameData).IsDone);
         Assert.Equal(profile.ToJson(), _server.StoredProfile().ToJson());
     }
 
@@ -88,7 +88,7 @@ public sealed class ApiManagerTests : IDisposable
         var answer = host.Await(() => Api.UpdateUserData(new() { password = TestServer.Password, newUsername = "Odile" }));
 
         Assert.True(answer?.wasSuccess);
-        Assert.True(host.Await(Api.SaveGameData));
+        Assert.True(host.Await(Api.SaveGameData).IsDone);
         Assert.Equal("Odile", _server.StoredProfile("Odile").username);
     }
 
@@ -130,10 +130,11 @@ public sealed class ApiManagerTests : IDisposable
         Assert.NotEmpty(codes);
         foreach (var code in codes)
         {
-            var reward = new CodeDetails(Assert.IsType<CodeRedemptionResponse>(host.Await(() => Api.CheckCodeRedemption(code))));
+            var answer = host.Await(() => Api.CheckCodeRedemption(code)).Reward;
+            var reward = new CodeDetails(Assert.IsType<CodeRedemptionResponse>(answer));
             var ids = reward.CardRewards.Split(' ', StringSplitOptions.RemoveEmptyEntries);
             Assert.True(reward.ElectrumRewards + ids.Length > 0 && ids.All(CardDatabase.Instance.Has), code);
-            Assert.Equal("NotValid", host.Await(() => Api.CheckCodeRedemption(code))?.codeName);
+            Assert.Equal("NotValid", host.Await(() => Api.CheckCodeRedemption(code)).Reward?.codeName);
         }
     }
 
@@ -180,6 +181,7 @@ public sealed class ApiManagerTests : IDisposable
                 bool => true,
                 Element => Element.Water,
                 string => $"X{index + 1}1i0X",
+                null => new DateTimeOffset(2026, 3, 14, 18, index, 0, TimeSpan.FromHours(1)),
                 _ => new List<string> { "Ünï \"code\":024kk018pk" },
             });
         }

@@ -1,6 +1,7 @@
 using Quinteth.Ai;
 using Quinteth.Core;
 using Quinteth.Net;
+using Quinteth.Screens;
 using Quinteth.Testing;
 
 namespace Quinteth.Tests.Net;
@@ -158,7 +159,7 @@ public sealed class WireTests : IDisposable
         LogIn();
         _wire.Answer(200, body);
 
-        Assert.Equal(saved, _host.Await(Api.SaveGameData));
+        Assert.Equal(saved, _host.Await(Api.SaveGameData).IsDone);
         Assert.Equal(($"Bearer {token}", "7"), NextIdentity());
     }
 
@@ -167,7 +168,7 @@ public sealed class WireTests : IDisposable
     {
         Preferences.SetInt(PreferenceKeys.IsGuest, 1);
 
-        Assert.True(_host.Await(Api.SaveGameData));
+        Assert.True(_host.Await(Api.SaveGameData).IsDone);
 
         Assert.Equal(PlayerData.Shared.ToJson(), Preferences.GetString(PreferenceKeys.SaveData));
         Assert.Empty(_wire.Requests);
@@ -222,9 +223,9 @@ public sealed class WireTests : IDisposable
         Func<Task<bool>>[] gaveNothing =
         [
             async () => await Api.LoginController(new(), Endpointbuilder.UserCredentialLogin) is null,
-            async () => !await Api.SaveGameData(),
+            async () => !(await Api.SaveGameData()).IsDone,
             async () => await Api.ResetSaveData() is null,
-            async () => await Api.CheckCodeRedemption("GIFT") is null,
+            async () => (await Api.CheckCodeRedemption("GIFT")).Reward is null,
             async () => await Api.GetAppInfo() is null,
             async () =>
             {
@@ -240,6 +241,46 @@ public sealed class WireTests : IDisposable
             Assert.True(_host.Await(operation));
             Assert.Contains("failed", Assert.Single(_host.Logged));
         });
+    }
+
+    [Theory]
+    [InlineData(429, """{"errorMessage":5,"error":"Too many logins from here just now."}""", "Too many logins from here")]
+    [InlineData(507, """{"error":"The server's disk is full."}""", "The server's disk is full.")]
+    [InlineData(500, """{"error":"Something went wrong on the server."}""", "Something went wrong on the server.")]
+    public void A_busy_or_broken_server_at_the_fetch_of_the_newest_keeps_the_login_and_says_so_in_its_words(
+        int status, string body, string words)
+    {
+        LogIn();
+        Preferences.SetString(PreferenceKeys.AccessToken, "kept");
+        _wire.Answer(status, body);
+
+        _host.Await(() => ProgressChoice.AfterRefusal(_ => { }));
+
+        // It only fetches: the server is to take no save of this login's until one grown from what it brings.
+        Assert.Equal("""{"username":"","password":"","accessToken":"kept","fetchOnly":true}""", _wire.Requests[^1].Body);
+        Assert.True(_host.Shows(words));
+        Assert.False(_host.Shows("This login has ended"));
+        Assert.True(PlayerData.IsLoaded && !PlayerData.IsChoosing && !Api.HasLoginEnded);
+        Assert.Equal("kept", Preferences.GetString(PreferenceKeys.AccessToken));
+        Assert.Equal(("Bearer first", "7"), NextIdentity());
+    }
+
+    [Fact]
+    public void A_late_refusal_of_an_earlier_login_s_token_leaves_a_newer_login_of_the_same_account_standing()
+    {
+        LogIn();
+        _host.WaitsForAnswers = false;
+        var late = _wire.Hold();
+        Task<SaveOutcome> save = Task.FromResult(new SaveOutcome(SaveResult.Done));
+        _host.Runtime.Call(() => save = Api.SaveGameData());
+        _wire.AwaitRequests(2);
+        LogIn();
+
+        late.SetResult((401, """{"error":"This login has ended."}"""));
+
+        Assert.Equal(SaveResult.Refused, _host.Await(() => save).Result);
+        Assert.False(Api.HasLoginEnded);
+        Assert.Equal(("Bearer first", "7"), NextIdentity());
     }
 
     private void LogIn()

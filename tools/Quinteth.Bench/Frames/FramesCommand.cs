@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text.Json;
 using Quinteth.Graphics;
 using Quinteth.Graphics.Sprites;
+using Quinteth.Graphics.Text;
 using Quinteth.Testing;
 using SkiaSharp;
 
@@ -22,8 +23,9 @@ internal static class FramesCommand
         var (width, height) = arguments.Size("size") ?? (1600, 900);
         var reading = Stopwatch.GetTimestamp();
         _ = new SpriteLibrary();
+        _ = new TextMetrics();
         var readingMs = Stopwatch.GetElapsedTime(reading).TotalMilliseconds;
-        Console.WriteLine($"Reading the art files, with every silhouette parsed once, took {readingMs:0} ms.");
+        Console.WriteLine($"Reading and checking the art files and fonts took {readingMs:0} ms.");
 
         var times = new double[Math.Max(1, arguments.Number("frames") ?? 600)];
         using var duel = FullBoard.Open();

@@ -1,14 +1,16 @@
 using System.Diagnostics;
 using System.Text;
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 using Quinteth.Server;
 
 namespace Quinteth.Bench.Server;
 
 /// <summary>
 /// Times one player's saves while others do their worst within the rules: a flood of wrong passwords from many logins,
-/// a ladder of the largest profiles drawn from without pause, and one login saved thousands of times. Everything goes to
-/// a server of its own on loopback, so the flood comes from the bystander's own address.
+/// redemptions from a few logins without pause, a ladder of the largest profiles drawn from without pause, and one login
+/// saved thousands of times; and the first login after many logins have lapsed. Everything goes to a server of its own on
+/// loopback, so the flood comes from the bystander's own address.
 /// </summary>
 internal static class ServerCommand
 {
@@ -30,12 +32,16 @@ internal static class ServerCommand
         var saves = arguments.Number("saves") ?? 6000;
         var textLength = arguments.Number("text-length") ?? 1024;
         var flood = new Flood(arguments.Number("flood-logins") ?? 200, arguments.Number("flood-guesses") ?? 10);
+        var redeemers = arguments.Number("redeemers") ?? 8;
+        var lapsed = arguments.Number("lapsed") ?? 100_000;
 
         var home = Directory.CreateTempSubdirectory("quinteth-bench-").FullName;
         try
         {
             var span = TimeSpan.FromSeconds(seconds);
             Task.Run(() => MeasureFlood(Path.Combine(home, "flood"), flood)).GetAwaiter().GetResult();
+            Task.Run(() => MeasureRedemptions(Path.Combine(home, "codes"), redeemers, span / 2)).GetAwaiter().GetResult();
+            Task.Run(() => MeasureLapsed(Path.Combine(home, "lapsed"), lapsed)).GetAwaiter().GetResult();
             return Task.Run(() => Measure(Path.Combine(home, "ladder"), decks, deckLength, textLength, span, saves))
                 .GetAwaiter().GetResult();
         }
@@ -123,6 +129,78 @@ internal static class ServerCommand
             + $"{answers.Count(status => status == 429)} refused before hashing, "
             + $"{answers.Count(status => status is not (200 or 429))} other, in {elapsed.TotalSeconds:0.0} s");
         ReportMemory();
+    }
+
+    /// <summary>A few logins of a few accounts redeeming codes as fast as they are answered, while a bystander saves.</summary>
+    private static async Task MeasureRedemptions(string home, int redeemers, TimeSpan span)
+    {
+        await using var server = await GameServer.StartAsync(home);
+        var bystander = await Player.Register(server.Uri, "bystander", Profile(electrum: 1));
+        var logins = new List<Player>();
+        for (var i = 0; i < redeemers; i++)
+        {
+            logins.Add(await Player.Register(server.Uri, $"redeemer{i}", Profile(electrum: 1)));
+        }
+
+        Report("bystander's saves, alone", await TimeSaves(bystander, span / 4, CancellationToken.None));
+        using var stop = new CancellationTokenSource();
+        var flood = logins.Select(login => login.Redeem(stop.Token)).ToList();
+        var busy = await TimeSaves(bystander, span, CancellationToken.None);
+        await stop.CancelAsync();
+        var statuses = (await Task.WhenAll(flood)).SelectMany(list => list).ToList();
+        Report($"bystander's saves, beside {redeemers} logins redeeming without pause", busy);
+        Console.WriteLine($"  redemptions: {statuses.Count(status => status == 200)} answered, "
+            + $"{statuses.Count(status => status == 429)} refused as too many, "
+            + $"{statuses.Count(status => status is not (200 or 429))} other, {statuses.Count / span.TotalSeconds:0} a second");
+    }
+
+    /// <summary>The first login after many logins have lapsed, and a save beside it.</summary>
+    private static async Task MeasureLapsed(string home, int lapsed)
+    {
+        Player bystander;
+        await using (var server = await GameServer.StartAsync(home))
+        {
+            bystander = await Player.Register(server.Uri, "bystander", Profile(electrum: 1));
+            await Player.Register(server.Uri, "returning", Profile(electrum: 1));
+            await Player.Register(server.Uri, "long-gone", Profile(electrum: 1));
+        }
+
+        var settings = new SqliteConnectionStringBuilder { DataSource = Path.Combine(home, "server.db"), Pooling = false };
+        using (var connection = new SqliteConnection(settings.ToString()))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = $"""
+                WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {lapsed})
+                INSERT INTO logins (account_id, token_hash, expires_at) SELECT 3, randomblob(32), 0 FROM n
+                """;
+            command.ExecuteNonQuery();
+        }
+
+        await using (var server = await GameServer.StartAsync(home))
+        {
+            bystander = bystander.At(server.Uri);
+            // The bystander saves one save after another while the login is under way.
+            using var stop = new CancellationTokenSource();
+            var saves = TimeSaves(bystander, TimeSpan.FromMinutes(1), stop.Token);
+            var clock = Stopwatch.StartNew();
+            await Player.LogIn(server.Uri, "returning");
+            var login = clock.Elapsed.TotalMilliseconds;
+            await stop.CancelAsync();
+            var beside = await saves;
+            Console.WriteLine($"the first login after {lapsed} logins lapsed: {login:0} ms; the slowest of the {beside.Count} "
+                + $"saves beside it: {beside.Max():0.0} ms");
+            List<double> logins = [];
+            // A name may log in ten times a minute.
+            for (var i = 0; i < 9; i++)
+            {
+                var start = Stopwatch.GetTimestamp();
+                await Player.LogIn(server.Uri, "returning");
+                logins.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
+
+            Console.WriteLine($"  the 9 logins after it: slowest {logins.Max():0} ms");
+        }
     }
 
     private static async Task<List<double>> TimeSaves(Player player, TimeSpan span, CancellationToken cancel)
@@ -215,6 +293,25 @@ internal static class ServerCommand
             other._token = $"{answer!["token"]}";
             other._account = $"{answer["accountId"]}";
             return other;
+        }
+
+        /// <summary>The same login, on a server started again at another address.</summary>
+        public Player At(Uri other) => new(other, profile) { _token = _token, _account = _account };
+
+        public static async Task<Player> LogIn(Uri server, string username) =>
+            await new Player(server, Profile(electrum: 1)).LogInAgain(username);
+
+        /// <summary>Redeems a code that is not there, one request after another, until stopped.</summary>
+        /// <returns>The status of each answer.</returns>
+        public async Task<List<int>> Redeem(CancellationToken stop)
+        {
+            List<int> statuses = [];
+            while (!stop.IsCancellationRequested)
+            {
+                statuses.Add((await Send("PUT", "save-data/redeem", new JsonObject { ["redeemCode"] = "NOSUCHCODE" })).Status);
+            }
+
+            return statuses;
         }
 
         /// <summary>Sends wrong passwords with a change of name, one after another.</summary>

@@ -8,6 +8,13 @@ public sealed class LoginRequest
     public string username = "";
     public string password = "";
     public string accessToken = "";
+
+    /// <summary>
+    /// A token login that only fetches the newest save for a choice: the server takes none of this login's saves until one
+    /// grown from that save comes.
+    /// </summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
+    public bool fetchOnly;
 }
 
 public sealed class RegisterRequest
@@ -45,6 +52,34 @@ public sealed class LoginResponse
     /// </summary>
     [JsonIgnore]
     public string ServerWords { get; init; } = "";
+
+    /// <summary>
+    /// The server's words beside the result code of a refusal, such as why a login token is refused, when it gives them;
+    /// cut as <see cref="ServerWords"/> are. The login forms show the code's own message.
+    /// </summary>
+    [JsonIgnore]
+    public string RefusalWords { get; private set; } = "";
+
+    /// <summary>The HTTP status of the answer: a refusal of the login token itself is 401.</summary>
+    [JsonIgnore]
+    public int Status { get; internal set; } = 200;
+
+    /// <summary>
+    /// The version of <see cref="savedData"/> on the server, which a save grown from it names; null from a server that does not
+    /// say.
+    /// </summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public long? profileVersion;
+
+    /// <summary>Whether the server refused the login token: the login has ended.</summary>
+    [JsonIgnore]
+    public bool HasLoginEnded => Status == 401;
+
+    internal LoginResponse From(System.Net.HttpStatusCode status, string words)
+    {
+        (Status, RefusalWords) = ((int)status, words);
+        return this;
+    }
 }
 
 public sealed class LogoutRequest

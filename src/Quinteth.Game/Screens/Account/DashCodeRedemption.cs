@@ -21,9 +21,6 @@ public sealed class DashCodeRedemption : Component
     public required CardDisplayDetail cardDisplayDetail;
     public required DashboardPlayerData dashboardPlayerData;
 
-    /// <summary>The server's answer to a code from a login that lacks the newest save: nothing was spent.</summary>
-    public const string SavedElsewhere = "SavedElsewhere";
-
     private List<Card> _offered = [];
     private Card? _picked;
     private bool _isQuitting;
@@ -56,19 +53,35 @@ public sealed class DashCodeRedemption : Component
         }
 
         HideRedeem();
-        var answer = await TouchBlocker.While(ApiManager.Instance.CheckCodeRedemption(input.Text));
-        if (answer is null && ApiManager.Instance.HasLoginEnded)
+        var (outcome, reward) = await TouchBlocker.While(ApiManager.Instance.CheckCodeRedemption(input.Text));
+        if (outcome.Result == SaveResult.SavedElsewhere)
         {
-            ProgressChoice.TellLoginEnded();
+            // The server spent nothing: its reward could not have been saved over the newer progress.
+            errorMessage.Text = "The code was not used. Redeem it again once you have chosen.";
         }
-        else if (answer is null)
-        {
-            errorMessage.Text = "The server did not answer. Please try again later.";
-        }
-        else
-        {
-            await CodeRedepmtionHandler(new CodeDetails(answer));
-        }
+
+        await ProfileKeeper.Follow(outcome, new(
+            Saved: () => CodeRedepmtionHandler(new CodeDetails(reward!)).Forget(),
+            NotSaved: refusal => errorMessage.Text = refusal switch
+            {
+                { Result: SaveResult.Refused, ServerWords.Length: > 0 } => refusal.ServerWords,
+                _ => "The server did not answer. Please try again later.",
+            },
+            Chosen: isReplaced =>
+            {
+                if (isReplaced)
+                {
+                    Node.Active = false;
+                    SceneTransitionManager.Instance.LoadScene(SceneNames.Dashboard);
+                }
+                else if (IsAlive)
+                {
+                    errorMessage.Text = "The code was not used yet. Redeem it again now.";
+                }
+            },
+            ChoiceReason:
+                "The code was not used, because your progress was saved on another device since this one last saved. Keep "
+                + "one of the two, then redeem the code again. The other is set aside in a file."));
     }
 
     public void DisplayCardDetail(Card card)
@@ -87,8 +100,7 @@ public sealed class DashCodeRedemption : Component
 
         PlayerData.Shared.AddToInventory(_picked.Id);
         HideRedeem();
-        Node.Active = false;
-        await ProfileKeeper.SaveAndTell(this);
+        await ProfileKeeper.SaveAndTell(this, Redeemed);
     }
 
     public void HideRedeem()
@@ -123,28 +135,6 @@ public sealed class DashCodeRedemption : Component
             return;
         }
 
-        if (response.CodeName == SavedElsewhere)
-        {
-            // The server spent nothing: its reward could not have been saved over the newer progress.
-            errorMessage.Text = "The code was not used. Redeem it again once you have chosen.";
-            await ProgressChoice.AfterRefusal(
-                isReplaced =>
-                {
-                    if (isReplaced)
-                    {
-                        Node.Active = false;
-                        SceneTransitionManager.Instance.LoadScene(SceneNames.Dashboard);
-                    }
-                    else if (IsAlive)
-                    {
-                        errorMessage.Text = "The code was not used yet. Redeem it again now.";
-                    }
-                },
-                "The code was not used, because your progress was saved on another device since this one last saved. Keep "
-                + "one of the two, then redeem the code again. The other is set aside in a file.");
-            return;
-        }
-
         if (response.ElectrumRewards > 0)
         {
             PlayerData.Shared.AddElectrum(response.ElectrumRewards);
@@ -167,11 +157,14 @@ public sealed class DashCodeRedemption : Component
         }
 
         invitation.Active = cards.Count == 0;
-        await ProfileKeeper.SaveAndTell(this, () =>
-        {
-            dashboardPlayerData.UpdateDashboard();
-            errorMessage.Text = "Code Successfully Redeemed!";
-        });
+        await ProfileKeeper.SaveAndTell(this, Redeemed);
+    }
+
+    // The panel stays open on what was gained, whether the save went through or the player was told that it did not.
+    private void Redeemed()
+    {
+        dashboardPlayerData.UpdateDashboard();
+        errorMessage.Text = "Code Successfully Redeemed!";
     }
 
     private void SetupCardRewardView(List<Card> cardObjects)

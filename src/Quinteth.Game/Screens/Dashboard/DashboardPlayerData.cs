@@ -60,30 +60,40 @@ public sealed class DashboardPlayerData : Component
     // A quest claimed since the last save exists only on this device.
     private async Task LogOut(bool mayAsk)
     {
-        // A guest's refused save is no news: the keeper has said why this device stores nothing.
-        var hasAccount = ApiManager.HasAccount;
-        var isSaved = await TouchBlocker.While(ProfileKeeper.Save());
-        var (isSavedElsewhere, hasLoginEnded) = (ApiManager.Instance.IsSavedElsewhere, ApiManager.Instance.HasLoginEnded);
-        if (!isSaved && isSavedElsewhere && !hasLoginEnded && mayAsk)
+        var outcome = await TouchBlocker.While(ProfileKeeper.Save());
+        if (outcome.Result == SaveResult.SavedElsewhere && !mayAsk)
         {
-            // Before the login goes, since only it can fetch the newest save and send the one kept.
-            await ProgressChoice.AfterRefusal(_ => LogOut(mayAsk: false).Forget());
+            // Asked once already: what was kept stays on this device, and goes with the next login's save.
+            await Leave(outcome);
             return;
         }
 
+        // Before the login goes, since only it can fetch the newest save and send the one kept.
+        await ProfileKeeper.Follow(outcome, new(
+            Saved: () => Leave(outcome).Forget(),
+            NotSaved: refusal => Leave(refusal).Forget(),
+            Chosen: _ => LogOut(mayAsk: false).Forget()));
+    }
+
+    private static async Task Leave(SaveOutcome outcome)
+    {
+        // A guest's refused save is no news: the keeper has said why this device stores nothing.
+        var hasAccount = ApiManager.HasAccount;
         await TouchBlocker.While(ApiManager.Instance.LogoutUser());
         PlayerData.Unload();
         SceneTransitionManager.Instance.LoadScene(SceneNames.LoginScreen);
-        if (!isSaved && hasLoginEnded)
+        if (!outcome.IsDone && hasAccount)
         {
-            SceneManager.KeepAcrossScenes(Ui.Notice(ProgressChoice.LoginEndedHeading, ProgressChoice.LoginEnded));
-        }
-        else if (!isSaved && !isSavedElsewhere && hasAccount)
-        {
+            var why = outcome switch
+            {
+                { Result: SaveResult.NotReached } => "The server could not be reached, so your latest progress was not sent.",
+                { ServerWords.Length: > 0 } => $"The server did not take your latest progress: {outcome.ServerWords}",
+                _ => "The server did not take your latest progress.",
+            };
             SceneManager.KeepAcrossScenes(Ui.Notice(
                 "Not Saved Online",
-                "The server did not take your latest progress. It will be sent when you next log in on this device, unless "
-                + "a guest or another account plays here first."));
+                $"{why} It is kept on this device, and sent when you next log in here, unless a guest or another account "
+                + "plays here first."));
         }
     }
 
@@ -95,27 +105,26 @@ public sealed class DashboardPlayerData : Component
             return;
         }
 
-        var isSaved = await ApiManager.Instance.SaveGameData();
-        if (isSaved && IsAlive)
+        var outcome = await ApiManager.Instance.SaveGameData();
+        if (!IsAlive)
         {
-            saveStatus.Parent!.Active = true;
-            saveStatus.Text = "Save Success";
-            Invoke(HideSaveStatus, StatusSeconds);
+            return;
         }
-        else if (IsAlive && ApiManager.Instance.HasLoginEnded)
-        {
-            ProgressChoice.TellLoginEnded();
-        }
-        else if (IsAlive && ApiManager.Instance.IsSavedElsewhere)
-        {
-            await ProgressChoice.AfterRefusal(isReplaced =>
+
+        await ProfileKeeper.Follow(outcome, new(
+            Saved: () =>
+            {
+                saveStatus.Parent!.Active = true;
+                saveStatus.Text = "Save Success";
+                Invoke(HideSaveStatus, StatusSeconds);
+            },
+            Chosen: isReplaced =>
             {
                 if (isReplaced && IsAlive)
                 {
                     SceneTransitionManager.Instance.LoadScene(SceneNames.Dashboard);
                 }
-            });
-        }
+            }));
     }
 
     private void HideSaveStatus() => saveStatus.Parent!.Active = false;

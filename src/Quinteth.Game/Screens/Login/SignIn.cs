@@ -21,7 +21,7 @@ public static class SignIn
         (profile.username, profile.email) = (username, response.emailAddress);
         Preferences.SetString(PreferenceKeys.AccessToken, response.accessToken);
         Preferences.SetString(PreferenceKeys.SavedUser, username);
-        PlayerData.LoadFromApi(profile);
+        PlayerData.LoadFromApi(profile, response.profileVersion);
         Adopt(PlayerData.Shared);
         if (tookOverLocalSave)
         {
