@@ -6,6 +6,9 @@ public static class Preferences
     /// <summary>Where a damaged preference file was put at this start, if there was one.</summary>
     public static string? DamagedFile => Store.DamagedFile;
 
+    /// <inheritdoc cref="PreferenceStore.DroppedKeys"/>
+    public static IReadOnlyList<string> DroppedKeys => Store.DroppedKeys;
+
     /// <summary>Why changes are not being stored, while they are not.</summary>
     public static string? Fault => Store.Fault;
 

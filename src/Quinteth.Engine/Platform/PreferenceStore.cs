@@ -14,6 +14,7 @@ public sealed class PreferenceStore
     private static readonly JsonWriterOptions Readable = new() { Indented = true };
 
     private readonly Dictionary<string, object> _values = [];
+    private readonly List<string> _dropped = [];
     private readonly Action<Severity, string>? _log;
     private readonly string? _file;
     private bool _changed;
@@ -52,6 +53,26 @@ public sealed class PreferenceStore
                     log(Severity.Warning, "The preferences are damaged, and are left as they are.");
                 }
             }
+            else if (DroppedKeys.Count > 0)
+            {
+                // The next write leaves the dropped values out, so the file as it was is kept first.
+                try
+                {
+                    DamagedFile = readOnly is null ? SetAside(file, keepsFile: true) : null;
+                }
+                catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+                {
+                    // Without the copy a write would lose them for good, so this time the file is only read.
+                    _file = null;
+                    Fault = $"{file} holds settings that cannot be read, and no copy of it can be kept, so nothing will be "
+                        + $"saved this time: {exception.Message}";
+                }
+
+                var kept = DamagedFile is null ? "the file is left as it is" : $"the file as it was is kept as {DamagedFile}";
+                var keys = string.Join(", ", DroppedKeys.Select(key => $"\"{DataText.Quote(key)}\""));
+                var (values, are) = DroppedKeys.Count > 1 ? ("values", "are") : ("value", "is");
+                log(Severity.Warning, $"The preference {values} of {keys} could not be read, and {are} left out; {kept}.");
+            }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or UnreadableFileException)
         {
@@ -63,8 +84,14 @@ public sealed class PreferenceStore
         }
     }
 
-    /// <summary>Where the file was moved to, if it was found damaged.</summary>
+    /// <summary>
+    /// Where the file as it was found is kept, if it was found damaged: moved there when nothing of it could be read, copied
+    /// there when only <see cref="DroppedKeys"/> could not.
+    /// </summary>
     public string? DamagedFile { get; }
+
+    /// <summary>The keys of the file whose values are neither a finite number nor a text: left out, while the rest is read.</summary>
+    public IReadOnlyList<string> DroppedKeys => _dropped;
 
     /// <summary>Why the values are not reaching the file, for the player; none while they are, or once a write succeeds.</summary>
     public string? Fault { get; private set; }
@@ -151,18 +178,34 @@ public sealed class PreferenceStore
         return aside;
     }
 
-    private static string SetAside(string file)
+    private static string SetAside(string file, bool keepsFile = false)
     {
         var aside = Enumerable.Range(1, int.MaxValue)
             .Select(number => Path.ChangeExtension(file, $"damaged-{number}.json"))
             .First(name => !Path.Exists(name));
-        File.Move(file, aside);
+        if (keepsFile)
+        {
+            WriteWhole(
+                aside,
+                stream =>
+                {
+                    using var source = File.OpenRead(file);
+                    source.CopyTo(stream);
+                },
+                overwrite: false);
+        }
+        else
+        {
+            File.Move(file, aside);
+        }
+
         return aside;
     }
 
     /// <summary>
-    /// Reads the file into the store. True when it holds a set of numbers and texts, each named once, or when nothing is there;
-    /// false, with the store empty, when anything else is.
+    /// Reads the file into the store. True when it holds an object whose keys are each named once, or when nothing is there: a
+    /// value that is no finite number or text is left out, into <see cref="DroppedKeys"/>, and the rest is read. False, with
+    /// the store empty, when anything else is there.
     /// </summary>
     /// <exception cref="UnreadableFileException">The file cannot be read.</exception>
     private bool TryRead(string file)
@@ -177,26 +220,50 @@ public sealed class PreferenceStore
 
             foreach (var entry in document.RootElement.EnumerateObject())
             {
-                var value = entry.Value;
-                _values[entry.Name] = value.ValueKind == JsonValueKind.String ? value.GetString()! : value.GetDouble();
+                // One setting that an edit or a fault has spoilt must not cost the player's progress beside it.
+                if (ValueOf(entry.Value) is { } value)
+                {
+                    _values[entry.Name] = value;
+                }
+                else
+                {
+                    _dropped.Add(entry.Name);
+                }
             }
 
-            if (_values.Values.OfType<double>().All(double.IsFinite))
-            {
-                return true;
-            }
+            return true;
         }
         catch (DataFileException exception) when (exception is not UnreadableFileException)
         {
             _log?.Invoke(Severity.Info, $"The preference file cannot be used: {exception.Message}.");
         }
-        catch (Exception exception) when (exception is InvalidOperationException or FormatException)
+        catch (InvalidOperationException)
         {
-            _log?.Invoke(Severity.Info, "The preference file is not a JSON object of numbers and texts.");
+            _log?.Invoke(Severity.Info, "The preference file is not a JSON object.");
         }
 
         _values.Clear();
+        _dropped.Clear();
         return false;
+    }
+
+    /// <summary>A finite number or a whole text; null for anything else.</summary>
+    private static object? ValueOf(JsonElement value)
+    {
+        if (value.ValueKind == JsonValueKind.Number)
+        {
+            return value.TryGetDouble(out var number) && double.IsFinite(number) ? number : null;
+        }
+
+        try
+        {
+            return value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+        }
+        catch (InvalidOperationException)
+        {
+            // Half of a character.
+            return null;
+        }
     }
 
     private void Write(string file) => WriteWhole(file, stream =>

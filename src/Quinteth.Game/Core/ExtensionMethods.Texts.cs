@@ -29,4 +29,8 @@ public static partial class ExtensionMethods
 
     public static string FastCardTypeString(this CardType cardType) =>
         Enum.GetName(cardType) ?? throw new ArgumentOutOfRangeException(nameof(cardType), cardType, null);
+
+    /// <summary>The items as a sentence lists them: "a", "a and b", "a, b and c".</summary>
+    public static string InSentence(this IReadOnlyList<string> items) =>
+        items.Count > 1 ? $"{string.Join(", ", items.SkipLast(1))} and {items[^1]}" : string.Concat(items);
 }

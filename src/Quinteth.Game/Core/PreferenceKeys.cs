@@ -47,4 +47,25 @@ public static class PreferenceKeys
 
     /// <summary>Text: a stored profile that could not be read. Later ones add a number to this key, from 2 up.</summary>
     public const string DamagedSaveData = "DamagedSaveData";
+
+    /// <summary>What a key holds, in the player's words, as a notice names it.</summary>
+    public static string InWords(string key) => key switch
+    {
+        AnimSpeed => "the duel pace",
+        BGMVolume => "the music volume",
+        SFXVolume => "the effects volume",
+        QuickPlay => "what a card click does",
+        IsAltArt => "the choice of element icons",
+        IsGuest => "whether a guest was playing",
+        IsTrainer => "whether the trainer's sandbox was open",
+        HasKeysStored => "the record that your first settings were made",
+        HasSeenSplash => "the record that you have seen the title",
+        ShouldShowRareCard => "your choice of a rare weapon",
+        AccessToken => "your login",
+        SavedUser => "the name you last logged in with",
+        SaveData => "your progress",
+        SaveDataOrigin => "which of your account's saves your progress here grew from",
+        _ when key.StartsWith(DamagedSaveData, StringComparison.Ordinal) => "a copy of damaged progress kept earlier",
+        _ => $"the setting \"{DataText.Quote(key)}\"",
+    };
 }

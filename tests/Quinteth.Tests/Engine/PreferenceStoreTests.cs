@@ -48,8 +48,6 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("")]
     [InlineData("""{"a": 1, "b": "cut o""")]
     [InlineData("[1]")]
-    [InlineData("""{"a": 1, "b": null}""")]
-    [InlineData("""{"a": 1e999}""")]
     public void A_damaged_file_is_set_aside_beside_any_earlier_one_and_the_store_starts_empty(string damaged)
     {
         File.WriteAllText(FileName, "earlier damage");

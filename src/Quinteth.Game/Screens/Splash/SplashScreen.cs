@@ -22,17 +22,23 @@ public sealed class SplashScreen : Component, IPointerHandler
 
     private static bool HasSeenSplash => Preferences.GetFloat(PreferenceKeys.HasSeenSplash) == 1;
 
-    /// <summary>Writes the settings that a new player starts with, once.</summary>
+    /// <summary>
+    /// Writes the settings that a new player starts with, once, and again for any of them that a damaged file has lost: the
+    /// player's own choices are never replaced.
+    /// </summary>
     public static void StoreFirstRunDefaults()
     {
-        if (Preferences.GetInt(PreferenceKeys.HasKeysStored) != 1)
+        (string Key, float Value)[] defaults =
+        [
+            (PreferenceKeys.QuickPlay, 1), (PreferenceKeys.AnimSpeed, 1), (PreferenceKeys.BGMVolume, 100),
+            (PreferenceKeys.SFXVolume, 100),
+        ];
+        foreach (var (key, value) in defaults.Where(setting => !Preferences.HasKey(setting.Key)))
         {
-            Preferences.SetInt(PreferenceKeys.HasKeysStored, 1);
-            Preferences.SetInt(PreferenceKeys.QuickPlay, 1);
-            Preferences.SetFloat(PreferenceKeys.AnimSpeed, 1);
-            Preferences.SetFloat(PreferenceKeys.BGMVolume, 100);
-            Preferences.SetFloat(PreferenceKeys.SFXVolume, 100);
+            Preferences.SetFloat(key, value);
         }
+
+        Preferences.SetInt(PreferenceKeys.HasKeysStored, 1);
     }
 
     public void OnPointerClick() => SkipSplashAnimation();
@@ -137,7 +143,20 @@ public sealed class SplashScreen : Component, IPointerHandler
     {
         titleImage.Fade = 1;
         _isLoadingNextScene = true;
-        if (Preferences.DamagedFile is { } file)
+        if (Preferences.DroppedKeys is { Count: > 0 } dropped)
+        {
+            var names = dropped.Select(PreferenceKeys.InWords).ToList();
+            var kept = Preferences.DamagedFile is { } copy
+                ? $"The file as it was is kept as {Path.GetFileName(copy)}."
+                : "The file is left as it is.";
+            Ui.Notice(
+                "A damaged file",
+                $"Part of what this device stores could not be read: {names.InSentence()}. "
+                + $"{(names.Count > 1 ? "They start" : "It starts")} again as for a new player; everything else is as you left "
+                + $"it. {kept}",
+                () => LoadNextScene().Forget());
+        }
+        else if (Preferences.DamagedFile is { } file)
         {
             Ui.Notice(
                 "A damaged file",
