@@ -358,6 +358,32 @@ public sealed class DatabaseTests : ApiFixture
         }
     }
 
+    [FailingDiskFact]
+    public async Task A_disk_that_fails_to_write_under_the_server_is_told_to_each_request_that_meets_it_and_logged_once()
+    {
+        await Stop();
+        using var disk = new SickDisk();
+        var log = new LogRecorder();
+        await using var server = await GameServer.StartAsync(disk.Folder, logging: log);
+        var maren = await new ApiClient(server.Uri).Register("Maren", Profile(("electrum", 70)));
+        disk.Fail();
+        Reply[] refused =
+        [
+            await maren.Save(Profile(("electrum", 5))), await maren.Save(Profile(("electrum", 6))),
+            await new ApiClient(server.Uri).TryLogIn("Maren"),
+            await maren.Send("PUT", "save-data/redeem", new { redeemCode = "FIRSTLIGHT" }),
+            await new ApiClient(server.Uri).Send("POST", "register/new", new { username = "Odile", password = Password }),
+        ];
+
+        // What needs no write is served on, from what the system still holds of the file.
+        Assert.Equal(200, (await maren.Send("GET", "achievements")).Status);
+        Assert.All(refused, reply => Assert.Equal(
+            (503, "The server's disk failed to read or write, so this could not be done. Try again later."),
+            (reply.Status, $"{reply["error"]}")));
+        Assert.Single(log.Lines, line => line.Contains("input/output error"));
+        Assert.DoesNotContain(log.Lines, line => line.Contains("   at "));
+    }
+
     [UnwritableFact]
     public async Task A_file_that_cannot_be_made_is_refused_with_its_name()
     {
