@@ -336,13 +336,7 @@ public sealed class DatabaseTests : ApiFixture
         {
             maren = await new ApiClient(server.Uri).Register("Maren", Profile(("electrum", 70)));
             disk.TurnReadOnly();
-            Reply[] refused =
-            [
-                await maren.Save(Profile(("electrum", 5))), await maren.Save(Profile(("electrum", 6))),
-                await new ApiClient(server.Uri).TryLogIn("Maren"),
-                await maren.Send("PUT", "save-data/redeem", new { redeemCode = "FIRSTLIGHT" }),
-                await new ApiClient(server.Uri).Send("POST", "register/new", new { username = "Odile", password = Password }),
-            ];
+            var refused = await EveryKindOfWrite(maren);
 
             const string Told = "The server's disk takes no changes just now, so it cannot save anything or log anyone in.";
             Assert.All(refused, reply => Assert.Equal((503, true), (reply.Status, $"{reply["error"]}".StartsWith(Told))));
@@ -367,13 +361,7 @@ public sealed class DatabaseTests : ApiFixture
         await using var server = await GameServer.StartAsync(disk.Folder, logging: log);
         var maren = await new ApiClient(server.Uri).Register("Maren", Profile(("electrum", 70)));
         disk.Fail();
-        Reply[] refused =
-        [
-            await maren.Save(Profile(("electrum", 5))), await maren.Save(Profile(("electrum", 6))),
-            await new ApiClient(server.Uri).TryLogIn("Maren"),
-            await maren.Send("PUT", "save-data/redeem", new { redeemCode = "FIRSTLIGHT" }),
-            await new ApiClient(server.Uri).Send("POST", "register/new", new { username = "Odile", password = Password }),
-        ];
+        var refused = await EveryKindOfWrite(maren);
 
         // What needs no write is served on, from what the system still holds of the file.
         Assert.Equal(200, (await maren.Send("GET", "achievements")).Status);
@@ -571,6 +559,15 @@ public sealed class DatabaseTests : ApiFixture
 
         return plan;
     }
+
+    /// <summary>Two saves of Maren's, a login and a redemption of hers, and a registration: each writes.</summary>
+    private static async Task<Reply[]> EveryKindOfWrite(ApiClient maren) =>
+    [
+        await maren.Save(Profile(("electrum", 5))), await maren.Save(Profile(("electrum", 6))),
+        await new ApiClient(maren.Server).TryLogIn("Maren"),
+        await maren.Send("PUT", "save-data/redeem", new { redeemCode = "FIRSTLIGHT" }),
+        await new ApiClient(maren.Server).Send("POST", "register/new", new { username = "Odile", password = Password }),
+    ];
 
     private static long Scalar(SqliteConnection connection, string query)
     {
