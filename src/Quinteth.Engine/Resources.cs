@@ -1,4 +1,3 @@
-using System.IO.Enumeration;
 using System.Text.Json;
 
 namespace Quinteth.Engine;
@@ -38,9 +37,8 @@ public static class Resources
     }
 
     /// <summary>
-    /// Every data file in and below a folder of assets, named as <see cref="LoadText"/> takes them, in order. A data file is
-    /// a JSON file; what else lies there, such as an editor's backup or a file manager's notes, is passed by, and so are
-    /// hidden files and folders.
+    /// Every data file in and below a folder of assets, named as <see cref="LoadText"/> takes them, as
+    /// <see cref="DataFolder.List"/> finds them.
     /// </summary>
     /// <exception cref="AssetException">A folder below it is a link to a folder, or cannot be read.</exception>
     public static List<string> ListFiles(string folder)
@@ -51,37 +49,17 @@ public static class Resources
             return [];
         }
 
-        // A folder is walked only where it really is: a link to one may lead to a whole disk, or round in a loop for ever. Such
-        // a link is listed, to be refused, and a data file is; nothing else is.
-        var entries = new FileSystemEnumerable<(string Name, bool IsLinkedFolder)>(
-            path,
-            (ref entry) => (Path.GetRelativePath(Host.AssetFolder, entry.ToFullPath()).Replace('\\', '/'), entry.IsDirectory),
-            new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = 0 })
-        {
-            ShouldIncludePredicate = (ref entry) => !entry.FileName.StartsWith('.') && (entry.IsDirectory
-                ? entry.Attributes.HasFlag(FileAttributes.ReparsePoint)
-                : entry.FileName.EndsWith(".json", StringComparison.Ordinal)),
-            ShouldRecursePredicate = (ref entry) =>
-                !entry.FileName.StartsWith('.') && !entry.Attributes.HasFlag(FileAttributes.ReparsePoint),
-        };
-        List<string> names = [];
         try
         {
-            foreach (var (name, isLinkedFolder) in entries)
-            {
-                if (isLinkedFolder)
-                {
-                    throw new AssetException(name, "it is a link to a folder, which the game does not follow");
-                }
-
-                names.Add(name);
-            }
+            return DataFolder.List(path, Host.AssetFolder);
+        }
+        catch (LinkedFolderException exception)
+        {
+            throw new AssetException(exception.Name, exception.Message);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             throw new AssetException(folder, $"the folder cannot be read. {exception.Message}");
         }
-
-        return [.. names.Order(StringComparer.Ordinal)];
     }
 }

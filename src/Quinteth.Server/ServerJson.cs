@@ -46,6 +46,26 @@ internal static class ServerJson
         }
     }
 
+    /// <summary>The paths of the data files in and below a folder, as the game lists its own, in ordinal order.</summary>
+    /// <exception cref="InvalidDataException">
+    /// The folder cannot be read, or a link to a folder stands among its files; the message names it.
+    /// </exception>
+    public static List<string> ListFiles(string folder)
+    {
+        try
+        {
+            return DataFolder.List(folder, folder).ConvertAll(name => Path.Combine(folder, name));
+        }
+        catch (LinkedFolderException problem)
+        {
+            throw Refusal(Path.Combine(folder, problem.Name), problem);
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException($"{folder} cannot be read: {problem.Message}", problem);
+        }
+    }
+
     private static string? ReadText(string path) => Reading(path, () => DataFile.ReadText(path));
 
     private static T Reading<T>(string path, Func<T> read)
@@ -56,13 +76,18 @@ internal static class ServerJson
         }
         catch (DataFileException problem)
         {
-            var told = problem switch
-            {
-                UnreadableFileException { IsForbidden: true } => " cannot be read: let the user that runs the server read it",
-                UnreadableFileException => $": {problem.Message}",
-                _ => $" is not valid: {problem.Message}",
-            };
-            throw new InvalidDataException($"{path}{told}.", problem);
+            throw Refusal(path, problem);
         }
+    }
+
+    private static InvalidDataException Refusal(string path, DataFileException problem)
+    {
+        var told = problem switch
+        {
+            UnreadableFileException { IsForbidden: true } => " cannot be read: let the user that runs the server read it",
+            UnreadableFileException => $": {problem.Message}",
+            _ => $" is not valid: {problem.Message}",
+        };
+        return new InvalidDataException($"{path}{told}.", problem);
     }
 }

@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json.Nodes;
 using Quinteth.Server.Content;
+using Quinteth.Tests.Shared;
 using static Quinteth.Server.Tests.ApiClient;
 
 namespace Quinteth.Server.Tests;
@@ -73,15 +74,41 @@ public sealed class ContentTests : ApiFixture
     }
 
     [Fact]
-    public void A_hidden_file_beside_the_card_files_is_passed_by()
+    public void A_card_file_in_a_folder_below_is_read_as_the_game_reads_it_and_a_hidden_file_is_passed_by()
     {
         var folder = Directory.CreateTempSubdirectory("quinteth-cards-");
         try
         {
             File.Copy(ServerJson.AssetPath("cards", "fire.json"), Path.Combine(folder.FullName, "fire.json"));
             File.WriteAllBytes(Path.Combine(folder.FullName, "._fire.json"), [0, 5, 22, 7, 0, 2]);
+            var below = folder.CreateSubdirectory("more").FullName;
+            File.Copy(ServerJson.AssetPath("cards", "water.json"), Path.Combine(below, "water.json"));
 
-            Assert.True(CardList.Load(folder.FullName).Has("5f0"));
+            var cards = CardList.Load(folder.FullName);
+
+            Assert.True(cards.Has("5f0") && cards.Has("5i4"));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("zz.json", "..")] // a loop: the card folder within the folder that holds it
+    [InlineData("more", "/usr")] // a large folder
+    public async Task A_link_to_a_folder_among_the_card_files_stops_the_start_by_its_name_unwalked(string link, string target)
+    {
+        var folder = Directory.CreateTempSubdirectory("quinteth-cards-");
+        try
+        {
+            File.Copy(ServerJson.AssetPath("cards", "fire.json"), Path.Combine(folder.FullName, "fire.json"));
+            var path = Path.Combine(folder.FullName, link);
+            Directory.CreateSymbolicLink(path, target);
+
+            var refusal = await UnboundedFile.Refusal<InvalidDataException>(() => CardList.Load(folder.FullName));
+
+            Assert.Equal($"{path} is not valid: it is a link to a folder, which the game does not follow.", refusal.Message);
         }
         finally
         {

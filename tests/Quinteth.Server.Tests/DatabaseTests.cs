@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.Text;
 using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
 using Quinteth.Server.Storage;
@@ -161,14 +163,25 @@ public sealed class DatabaseTests : ApiFixture
     [Fact]
     public async Task A_shared_server_on_a_damaged_file_refuses_only_what_meets_the_damage_saying_so_and_logs_it_once()
     {
-        // Profiles of a kilobyte, so that the accounts take several pages and one page holds only a few of them.
-        await Task.WhenAll(Enumerable.Range(0, 30).Select(
+        // Profiles of a kilobyte, so that the accounts take several pages and one page holds only a few of them. Player 7
+        // comes first, so that a copy of its row lingers in the page that was the whole table before it grew, and is now the
+        // root that every login passes through: the damage goes to the one page that holds the row.
+        var marker = "Marker-07-" + new string('p', 1000);
+        await Guest.Register("player7", Profile(("petName", marker)));
+        await Task.WhenAll(Enumerable.Range(0, 30).Where(i => i != 7).Select(
             i => Guest.Register($"player{i}", Profile(("petName", $"Marker-{i:00}-" + new string('p', 1000))))));
         await Stop();
+        long root, id;
+        using (var file = Open(File))
+        {
+            root = Scalar(file, "SELECT rootpage FROM sqlite_schema WHERE name = 'accounts'");
+            id = Scalar(file, "SELECT id FROM accounts WHERE username = 'player7'");
+        }
+
         var bytes = await System.IO.File.ReadAllBytesAsync(File);
-        const int PageSize = 4096;
-        var page = bytes.AsSpan().IndexOf("Marker-07-"u8) / PageSize * PageSize;
-        Array.Fill(bytes, (byte)0x5A, page, PageSize);
+        var page = LeafOfRow(bytes, (int)root, id);
+        Assert.True(page.Span.IndexOf(Encoding.UTF8.GetBytes(marker)) >= 0);
+        page.Span.Fill(0x5A);
         await System.IO.File.WriteAllBytesAsync(File, bytes);
 
         // The server that an operator runs does not read the whole file at its start, which takes long on a large one.
@@ -323,13 +336,7 @@ public sealed class DatabaseTests : ApiFixture
         {
             maren = await new ApiClient(server.Uri).Register("Maren", Profile(("electrum", 70)));
             disk.TurnReadOnly();
-            Reply[] refused =
-            [
-                await maren.Save(Profile(("electrum", 5))), await maren.Save(Profile(("electrum", 6))),
-                await new ApiClient(server.Uri).TryLogIn("Maren"),
-                await maren.Send("PUT", "save-data/redeem", new { redeemCode = "FIRSTLIGHT" }),
-                await new ApiClient(server.Uri).Send("POST", "register/new", new { username = "Odile", password = Password }),
-            ];
+            var refused = await EveryKindOfWrite(maren);
 
             const string Told = "The server's disk takes no changes just now, so it cannot save anything or log anyone in.";
             Assert.All(refused, reply => Assert.Equal((503, true), (reply.Status, $"{reply["error"]}".StartsWith(Told))));
@@ -343,6 +350,26 @@ public sealed class DatabaseTests : ApiFixture
         {
             Assert.Equal(70, (int?)(await (maren with { Server = server.Uri }).StoredProfile())["electrum"]);
         }
+    }
+
+    [FailingDiskFact]
+    public async Task A_disk_that_fails_to_write_under_the_server_is_told_to_each_request_that_meets_it_and_logged_once()
+    {
+        await Stop();
+        using var disk = new SickDisk();
+        var log = new LogRecorder();
+        await using var server = await GameServer.StartAsync(disk.Folder, logging: log);
+        var maren = await new ApiClient(server.Uri).Register("Maren", Profile(("electrum", 70)));
+        disk.Fail();
+        var refused = await EveryKindOfWrite(maren);
+
+        // What needs no write is served on, from what the system still holds of the file.
+        Assert.Equal(200, (await maren.Send("GET", "achievements")).Status);
+        Assert.All(refused, reply => Assert.Equal(
+            (503, "The server's disk failed to read or write, so this could not be done. Try again later."),
+            (reply.Status, $"{reply["error"]}")));
+        Assert.Single(log.Lines, line => line.Contains("input/output error"));
+        Assert.DoesNotContain(log.Lines, line => line.Contains("   at "));
     }
 
     [UnwritableFact]
@@ -531,6 +558,71 @@ public sealed class DatabaseTests : ApiFixture
         }
 
         return plan;
+    }
+
+    /// <summary>Two saves of Maren's, a login and a redemption of hers, and a registration: each writes.</summary>
+    private static async Task<Reply[]> EveryKindOfWrite(ApiClient maren) =>
+    [
+        await maren.Save(Profile(("electrum", 5))), await maren.Save(Profile(("electrum", 6))),
+        await new ApiClient(maren.Server).TryLogIn("Maren"),
+        await maren.Send("PUT", "save-data/redeem", new { redeemCode = "FIRSTLIGHT" }),
+        await new ApiClient(maren.Server).Send("POST", "register/new", new { username = "Odile", password = Password }),
+    ];
+
+    private static long Scalar(SqliteConnection connection, string query)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = query;
+        return (long)command.ExecuteScalar()!;
+    }
+
+    /// <summary>
+    /// The leaf page of a table that holds the row of <paramref name="id"/>, found as SQLite finds it: down the table's tree
+    /// from its root, each interior cell naming a child and the highest id below it. A leaf of a table belongs to that table
+    /// alone. The bytes of a row may also linger where a page no longer uses them, so a search for them can land anywhere.
+    /// </summary>
+    private static Memory<byte> LeafOfRow(byte[] file, int root, long id)
+    {
+        const byte InteriorOfTable = 5, LeafOfTable = 13;
+        var pageSize = BinaryPrimitives.ReadUInt16BigEndian(file.AsSpan(16));
+        for (var number = root; ;)
+        {
+            var page = file.AsMemory((number - 1) * pageSize, pageSize);
+            // The first page begins with the file's header.
+            var header = page.Span[(number == 1 ? 100 : 0)..];
+            if (header[0] == LeafOfTable)
+            {
+                return page;
+            }
+
+            Assert.Equal(InteriorOfTable, header[0]);
+            number = BinaryPrimitives.ReadInt32BigEndian(header[8..]);
+            for (var cell = 0; cell < BinaryPrimitives.ReadUInt16BigEndian(header[3..]); cell++)
+            {
+                var at = page.Span[BinaryPrimitives.ReadUInt16BigEndian(header[(12 + (2 * cell))..])..];
+                if (Varint(at[4..]) >= id)
+                {
+                    number = BinaryPrimitives.ReadInt32BigEndian(at);
+                    break;
+                }
+            }
+        }
+    }
+
+    // Seven bits a byte, the highest first, while the top bit is set; the ninth byte gives all its eight.
+    private static long Varint(ReadOnlySpan<byte> bytes)
+    {
+        long value = 0;
+        for (var i = 0; i < 8; i++)
+        {
+            value = (value << 7) | (bytes[i] & 0x7FL);
+            if (bytes[i] < 0x80)
+            {
+                return value;
+            }
+        }
+
+        return (value << 8) | bytes[8];
     }
 
     private static void Run(SqliteConnection connection, string statements)

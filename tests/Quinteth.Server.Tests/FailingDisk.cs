@@ -78,12 +78,51 @@ internal sealed class FailingDisk : IDisposable
         return true;
     }
 
-    private static bool Run(string tool, params string[] arguments)
+    internal static bool Run(string tool, params string[] arguments)
     {
         using var process = Process.Start(
             new ProcessStartInfo(tool, arguments) { RedirectStandardError = true, RedirectStandardOutput = true })!;
         process.WaitForExit();
         return process.ExitCode == 0;
+    }
+}
+
+/// <summary>
+/// A disk whose every write, once it has failed, meets an input/output error, as a disk that wears out does, while it goes on
+/// taking them: its image lies on a <see cref="FailingDisk"/>, which takes no more writes once turned read-only. The disk
+/// keeps no journal, and goes on after an error, so that the system does not turn it read-only in its turn.
+/// </summary>
+internal sealed class SickDisk : IDisposable
+{
+    private readonly FailingDisk _under = new();
+
+    public SickDisk()
+    {
+        var image = Path.Combine(_under.Folder, "sick.img");
+        using (var file = File.Create(image))
+        {
+            file.SetLength(8 << 20);
+        }
+
+        Folder = Directory.CreateTempSubdirectory("quinteth-sick-").FullName;
+        if (!FailingDisk.Run("mkfs.ext4", "-q", "-F", "-O", "^has_journal", image)
+            || !FailingDisk.Run("mount", "-o", "loop,errors=continue", image, Folder))
+        {
+            Directory.Delete(Folder);
+            _under.Dispose();
+            throw new InvalidOperationException("A disk on another disk cannot be made and mounted here.");
+        }
+    }
+
+    public string Folder { get; }
+
+    public void Fail() => _under.TurnReadOnly();
+
+    public void Dispose()
+    {
+        FailingDisk.Run("umount", Folder);
+        Directory.Delete(Folder, recursive: true);
+        _under.Dispose();
     }
 }
 

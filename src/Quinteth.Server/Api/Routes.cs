@@ -32,6 +32,10 @@ internal sealed class Routes(WebApplication app, Database database, TokenStore t
         "The server's disk takes no changes just now, so it cannot save anything or log anyone in. Nothing was changed; try "
         + "again later.");
 
+    private static readonly Answer FailingDisk = Answer.Error(
+        StatusCodes.Status503ServiceUnavailable,
+        "The server's disk failed to read or write, so this could not be done. Try again later.");
+
     private static readonly Answer TooLarge = Answer.Error(
         StatusCodes.Status413PayloadTooLarge, "What was sent is larger than the server takes, so nothing was changed.");
 
@@ -134,6 +138,15 @@ internal sealed class Routes(WebApplication app, Database database, TokenStore t
             LogDiskFault("The disk of the database is read-only");
             return ReadOnlyDisk;
         }
+        catch (SqliteException problem) when (Database.IsOnFailingDisk(problem))
+        {
+            // Whether what failed to be written reached the disk after all, only the disk can tell, so the operator is asked
+            // to look at it.
+            LogDiskFault(
+                "The disk of the database fails to read or write (the system tells of an input/output error)",
+                "requests that meet it are refused. Look at the disk");
+            return FailingDisk;
+        }
         catch (SqliteException problem) when (Database.IsDamaged(problem))
         {
             // Damage that the start did not look for, or that came later. The operator needs to hear of it once, and each
@@ -167,10 +180,10 @@ internal sealed class Routes(WebApplication app, Database database, TokenStore t
     }
 
     /// <summary>
-    /// Logs a fault of the disk, which fails every request that writes, once: again only after a change has reached the disk
+    /// Logs a fault of the disk, which fails every request that meets it, once: again only after a change has reached the disk
     /// since, so that the operator hears when it comes back, and the log does not fill with it.
     /// </summary>
-    private void LogDiskFault(string fault)
+    private void LogDiskFault(string fault, string refused = "requests that write are refused and change nothing")
     {
         var written = database.Written;
         if (_diskFaults.TryGetValue(fault, out var logged) && logged == written)
@@ -180,9 +193,9 @@ internal sealed class Routes(WebApplication app, Database database, TokenStore t
 
         _diskFaults[fault] = written;
         log.LogWarning(
-            "{Fault}, so requests that write are refused and change nothing. This is logged again only if it comes back after "
-            + "the disk has taken a change.",
-            fault);
+            "{Fault}, so {Refused}. This is logged again only if it comes back after the disk has taken a change.",
+            fault,
+            refused);
     }
 
     /// <summary>

@@ -8,14 +8,14 @@ internal sealed class CardList
     public static CardList Load() => Load(ServerJson.AssetPath("cards"));
 
     /// <summary>
-    /// Reads the card files of a folder. A hidden file is no card file, whatever its name: systems and editors leave such files
-    /// beside the ones they copy or edit, and the game passes them by too.
+    /// Reads the card files in and below a folder, as the game finds its own. A hidden file is no card file, whatever its name:
+    /// systems and editors leave such files beside the ones they copy or edit, and the game passes them by too.
     /// </summary>
+    /// <exception cref="InvalidDataException">A card file, or the folder, cannot be read; the message names it.</exception>
     public static CardList Load(string folder)
     {
         var list = new CardList();
-        var files = Directory.EnumerateFiles(folder, "*.json").Where(file => !Path.GetFileName(file).StartsWith('.'));
-        foreach (var card in files.SelectMany(ServerJson.ReadFile<Entry[]>))
+        foreach (var card in ServerJson.ListFiles(folder).SelectMany(ServerJson.ReadFile<Entry[]>))
         {
             list._isPillarById[card.Id] = card.Type == "Pillar";
             if (card.Upgraded is not null)

@@ -21,6 +21,7 @@ internal sealed class Database : IDisposable
 
     // The system's own number of the error under a fault of SQLite, kept with the exception.
     private const string SystemError = "SystemError";
+    private const int InputOutputError = 5;
     private const int ReadOnlyFileSystem = 30;
 
     private readonly Lock _lock = new();
@@ -154,6 +155,14 @@ internal sealed class Database : IDisposable
         problem.Data[SystemError] is ReadOnlyFileSystem
         && problem.SqliteErrorCode
             is SQLitePCL.raw.SQLITE_READONLY or SQLitePCL.raw.SQLITE_IOERR or SQLitePCL.raw.SQLITE_CANTOPEN;
+
+    /// <summary>
+    /// Whether <paramref name="problem"/> comes of a disk that fails to read or write, as a worn or failing one does, and not of
+    /// one that is full or read-only: SQLite tells a fault of reading or writing, and the system's own error is one of input
+    /// or output.
+    /// </summary>
+    public static bool IsOnFailingDisk(SqliteException problem) =>
+        problem.SqliteErrorCode == SQLitePCL.raw.SQLITE_IOERR && problem.Data[SystemError] is InputOutputError;
 
     /// <summary>
     /// How many times a change has reached the disk since the start. It moves on once a disk that took no changes takes them
