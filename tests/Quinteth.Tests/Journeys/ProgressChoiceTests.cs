@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Quinteth.Core;
 using Quinteth.Net;
 using Quinteth.Screens;
@@ -307,6 +308,39 @@ public sealed class ProgressChoiceTests : IDisposable
         Assert.False(restarted.Shows("Which Progress Do You Keep?"));
         Assert.Equal(newest, PlayerData.Shared.electrum);
         Assert.Empty(_home.GetFiles("progress-set-aside-*.json"));
+    }
+
+    [Fact]
+    public void A_set_aside_copy_brought_back_by_hand_as_the_readme_says_is_offered_again_at_the_next_start()
+    {
+        using var server = new TestServer();
+        var store = Store();
+        using (var host = server.HostWithAccount(new() { Preferences = store, Scene = SceneNames.Bazaar }))
+        {
+            server.SaveElsewhere(profile => profile.electrum = 5000);
+            PlayerData.Shared.electrum = 10;
+            host.Click("Main Menu");
+            host.RunUntil(() => host.Shows("Which Progress Do You Keep?"), "the choice");
+            host.Click(KeepOther);
+            host.RunUntil(() => host.Shows("Progress Kept"), "the notice");
+            host.Click("OK");
+            host.RunUntilScene(SceneNames.Dashboard);
+        }
+
+        // With the game closed, the player makes the set-aside file's whole text the stored save, and marks it restored.
+        var file = Assert.Single(_home.GetFiles("progress-set-aside-*.json"));
+        var path = Path.Combine(_home.FullName, "preferences.json");
+        var preferences = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        preferences["SaveData"] = File.ReadAllText(file.FullName);
+        preferences["SaveDataOrigin"] = "restored";
+        File.WriteAllText(path, preferences.ToJsonString());
+
+        using var restarted = server.Host(new() { Preferences = Store(), Scene = SceneNames.SplashScreen });
+        restarted.RunUntil(() => restarted.Shows("Which Progress Do You Keep?"), "the choice at the start", seconds: 20);
+        Assert.True(restarted.Shows("10") && restarted.Shows("5000"));
+        KeepThisDevices(restarted);
+        restarted.RunUntilScene(SceneNames.Dashboard);
+        Assert.Equal(10, server.StoredProfile().electrum);
     }
 
     [Fact]
